@@ -1,0 +1,12 @@
+namespace Pelunor.Engine;
+
+/// <summary>What the program, a tool or a test gives the engine to run on.</summary>
+public sealed record RuntimeOptions(string DataFolder)
+{
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>The user's locale, such as "ja_JP.UTF-8" or "pt-BR".</summary>
+    public string Locale { get; init; } = "en_US";
+}

@@ -1,0 +1,12 @@
+namespace Pelunor.Content;
+
+/// <summary>One kind of generated content, and the command that builds it.</summary>
+public sealed record Builder(string Name, string Description, Action Build);
+
+public static class Builders
+{
+    /// <summary>In building order: a builder may read what an earlier one wrote.</summary>
+    public static readonly IReadOnlyList<Builder> All =
+    [
+    ];
+}
