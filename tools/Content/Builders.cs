@@ -1,3 +1,5 @@
+using Pelunor.Content.Tables;
+
 namespace Pelunor.Content;
 
 /// <summary>One kind of generated content, and the command that builds it.</summary>
@@ -8,5 +10,6 @@ public static class Builders
     /// <summary>In building order: a builder may read what an earlier one wrote.</summary>
     public static readonly IReadOnlyList<Builder> All =
     [
+        new("tables", "Gathers the tables into Data.json.", TablesBuilder.Build),
     ];
 }
