@@ -1,0 +1,75 @@
+using System.IO.Compression;
+using Pelunor.Engine.Storage;
+
+namespace Pelunor.Engine.Assets;
+
+/// <summary>A zip of assets from outside the game. It is read whole into memory, so nothing is left to close.</summary>
+public sealed class AssetPack
+{
+    public const int MaxEntries = 4096;
+
+    /// <summary>The most that a pack may unpack to.</summary>
+    public const int MaxBytes = 64 << 20;
+
+    private readonly Dictionary<string, byte[]> _files = [];
+    private readonly Dictionary<string, object> _loaded = [];
+
+    private AssetPack(ZipArchive zip)
+    {
+        if (zip.Entries.Count > MaxEntries)
+            throw new InvalidDataException($"It has more than {MaxEntries} entries.");
+
+        long room = MaxBytes;
+        foreach (var entry in zip.Entries.Where(entry => entry.Name.Length > 0))
+        {
+            if (entry.FullName[0] is '/' or '\\' || !SafePath.StaysInside(entry.FullName))
+                throw new InvalidDataException($"The entry \"{entry.FullName}\" leaves the pack.");
+            if (entry.Length < 0 || (room -= entry.Length) < 0)
+                throw new InvalidDataException($"It unpacks to more than {MaxBytes} bytes.");
+
+            using var content = entry.Open();
+            content.ReadExactly(_files[entry.FullName] = new byte[entry.Length]);
+        }
+    }
+
+    /// <summary>The names of the assets, without their extensions.</summary>
+    public IEnumerable<string> Names => _files.Keys.Select(file => Path.ChangeExtension(file, null)).Distinct();
+
+    /// <summary>Null, with a warning, when the file is missing or is not a sound pack.</summary>
+    public static AssetPack? Open(string file) => Open(file, () => File.OpenRead(file));
+
+    /// <summary>Null, with a warning, when the bytes are not a sound pack.</summary>
+    public static AssetPack? Open(byte[] bytes) => Open("in memory", () => new MemoryStream(bytes));
+
+    /// <summary>Null when the pack has no such asset. One name is one object.</summary>
+    public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
+
+    public object? Load(string name, Type type)
+    {
+        foreach (var format in AssetFormat.Of(type))
+        {
+            var file = name + format.Extension;
+            if (_loaded.TryGetValue(file, out var asset))
+                return asset;
+            if (_files.TryGetValue(file, out var bytes))
+                return _loaded[file] = format.Create(Path.GetFileName(name), bytes);
+        }
+
+        return null;
+    }
+
+    private static AssetPack? Open(string source, Func<Stream> open)
+    {
+        try
+        {
+            using var stream = open();
+            using var zip = new ZipArchive(stream);
+            return new AssetPack(zip);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The asset pack {source} can't be used: {exception.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Pelunor.Engine.Storage;
+
+public enum WriteStep
+{
+    Create,
+    Write,
+    Flush,
+    Rename,
+}
+
+/// <summary>Replaces a file so that a crash or a full disk leaves either the old content or the new, never a mix.</summary>
+public static class AtomicFile
+{
+    private const string TemporarySuffix = ".tmp";
+
+    static AtomicFile() => Runtime.OnReset(() => BeforeStep = null);
+
+    /// <summary>Called with the target's path before each step. A test throws from it to play a failing disk.</summary>
+    public static Action<WriteStep, string>? BeforeStep { get; set; }
+
+    /// <summary>Writes UTF-8 without a byte-order mark.</summary>
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    /// <summary>Creates missing folders. On a failure it throws, and the old file is whole.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            BeforeStep?.Invoke(WriteStep.Create, path);
+            using (var stream = Create(temporary, ownerOnly))
+            {
+                BeforeStep?.Invoke(WriteStep.Write, path);
+                stream.Write(content);
+                BeforeStep?.Invoke(WriteStep.Flush, path);
+                stream.Flush(flushToDisk: true);
+            }
+
+            BeforeStep?.Invoke(WriteStep.Rename, path);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch when (File.Exists(temporary))
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    private static FileStream Create(string path, bool ownerOnly)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+        // What a crash left behind would keep its own permissions if it were reused.
+        File.Delete(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, options);
+    }
+}

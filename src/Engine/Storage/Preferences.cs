@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Pelunor.Engine.Storage;
+
+/// <summary>Small named values, on disk as soon as they are set. A change that can't be stored is logged and gives false.</summary>
+public static class Preferences
+{
+    public const string FileName = "Preferences";
+
+    private static Dictionary<string, string>? _values;
+
+    static Preferences() => Runtime.OnReset(() => _values = null);
+
+    private static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
+
+    private static Dictionary<string, string> Values => _values ??= Read();
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static bool SetString(string key, string value) =>
+        Values.GetValueOrDefault(key) == value || Store(new(Values) { [key] = value });
+
+    public static bool SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static bool SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static bool Delete(string key) => !Has(key) || Store(Values.Where(entry => entry.Key != key).ToDictionary());
+
+    public static bool DeleteAll() => Store([]);
+
+    private static bool Store(Dictionary<string, string> values)
+    {
+        try
+        {
+            AtomicFile.Write(FilePath, string.Concat(values.Select(entry => Line(entry.Key, entry.Value))), ownerOnly: true);
+            _values = values;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not store preference value: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static Dictionary<string, string> Read()
+    {
+        var values = new Dictionary<string, string>();
+        try
+        {
+            foreach (var line in File.Exists(FilePath) ? File.ReadAllLines(FilePath) : [])
+            {
+                if (line.Split(' ') is [var key, var value, var sum] && sum == Checksum($"{key} {value}"))
+                    values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
+                else
+                    Log.Warning($"Skipped a damaged entry of {FilePath}.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read the preferences: {exception.Message}");
+        }
+
+        return values;
+    }
+
+    // One entry to a line, each with its own checksum, so that damage costs only the entry that it touches.
+    private static string Line(string key, string value)
+    {
+        var entry = $"{Uri.EscapeDataString(key)} {Uri.EscapeDataString(value)}";
+        return $"{entry} {Checksum(entry)}\n";
+    }
+
+    /// <summary>The 32-bit FNV-1a hash.</summary>
+    private static string Checksum(string text) =>
+        text.Aggregate(2166136261, (hash, character) => (hash ^ character) * 16777619).ToString("x8");
+}

@@ -1,0 +1,128 @@
+using System.Net;
+using System.Text;
+
+namespace Pelunor.Engine.Web;
+
+/// <summary>One http, https or file transfer. It runs on a worker; its result appears on the main thread, once.</summary>
+public sealed class WebRequest(HttpMethod method, string url)
+{
+    public const string TimeoutError = "Request timeout";
+    public const string AbortError = "Request aborted";
+
+    private static Run _currentRun = new();
+
+    private Run? _run;
+    private Transfer? _transfer;
+    private Task<WebResult>? _work;
+    private Action<WebRequest>? _onDone;
+    private WebResult? _result;
+
+    static WebRequest() => Runtime.OnReset(() => Interlocked.Exchange(ref _currentRun, new Run()).End.Cancel());
+
+    /// <summary>How many transfers of this run have not yet handed their result to the next frame.</summary>
+    public static int InFlight => Volatile.Read(ref _currentRun.InFlight);
+
+    public HttpMethod Method => method;
+
+    public string Url => url;
+
+    /// <summary>The headers to send.</summary>
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The body to send.</summary>
+    public byte[]? Body { get; set; }
+
+    /// <summary>Real seconds for the whole transfer; 0 or less sets no limit.</summary>
+    public float Timeout { get; set; }
+
+    /// <summary>A longer answer fails the request.</summary>
+    public int MaxBytes { get; set; } = 64 << 20;
+
+    public bool IsDone => _result != null;
+
+    /// <summary>Null unless the transfer failed or its status is 400 or above.</summary>
+    public string? Error => _result?.Error;
+
+    /// <summary>The HTTP status, or 0 when no whole answer came.</summary>
+    public int Status => _result?.Status ?? 0;
+
+    public bool IsNetworkError => Error != null && Status == 0;
+
+    public bool IsHttpError => Error != null && Status != 0;
+
+    /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
+    public float Progress => IsDone ? 1 : _transfer?.Progress ?? 0;
+
+    public byte[] Bytes => _result?.Bytes ?? [];
+
+    /// <summary>The answer as UTF-8, without a byte-order mark.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    public static WebRequest Get(string url) => new(HttpMethod.Get, url);
+
+    public static WebRequest Head(string url) => new(HttpMethod.Head, url);
+
+    public static WebRequest Post(string url, byte[] body, string contentType) =>
+        new(HttpMethod.Post, url) { Body = body, Headers = { ["Content-Type"] = contentType } };
+
+    /// <summary>A POST with a URL-encoded form.</summary>
+    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form)
+    {
+        var fields = form.Select(entry => $"{WebUtility.UrlEncode(entry.Key)}={WebUtility.UrlEncode(entry.Value)}");
+        return Post(url, Encoding.UTF8.GetBytes(string.Join('&', fields)), "application/x-www-form-urlencoded");
+    }
+
+    /// <summary>The address of a local file or folder, whatever characters its path holds.</summary>
+    public static string FileUrl(string path) =>
+        "file:///" + string.Join('/', Path.GetFullPath(path).TrimStart('/').Split('/', Path.DirectorySeparatorChar)
+            .Select(Uri.EscapeDataString));
+
+    /// <summary>A header of the answer, whatever its letter case; null when there is none.</summary>
+    public string? ResponseHeader(string name) => _result?.Headers.GetValueOrDefault(name);
+
+    /// <summary>Starts the transfer. Every failure, a bad address too, arrives later as <see cref="Error"/>.</summary>
+    public WebRequest Send(Action<WebRequest>? onDone = null)
+    {
+        if (_run != null)
+            throw new InvalidOperationException("A request is sent only once.");
+
+        var run = _run = _currentRun;
+        var transfer = _transfer = new Transfer(this);
+        _onDone = onDone;
+        Interlocked.Increment(ref run.InFlight);
+        _work = Task.Run(async () =>
+        {
+            var result = await transfer.RunAsync(run.End.Token);
+            Runtime.Post(() => Finish(result));
+            Interlocked.Decrement(ref run.InFlight);
+            return result;
+        });
+        return this;
+    }
+
+    /// <summary>Blocks until the transfer has ended, sending it first if need be. Meant for local files.</summary>
+    public WebRequest Wait()
+    {
+        Finish((_work ?? Send()._work!).Result);
+        return this;
+    }
+
+    /// <summary>Gives up a transfer under way: it ends with <see cref="AbortError"/>.</summary>
+    public void Abort() => _transfer?.Abort();
+
+    private void Finish(WebResult result)
+    {
+        if (IsDone || _run != _currentRun)
+            return;
+
+        _result = _transfer!.IsAborted ? WebResult.Failure(AbortError) : result;
+        _onDone?.Invoke(this);
+    }
+
+    /// <summary>The transfers of one run of the engine, which end with it.</summary>
+    private sealed class Run
+    {
+        public readonly CancellationTokenSource End = new();
+        public int InFlight;
+    }
+}
