@@ -1,3 +1,4 @@
+using Pelunor.Content.Fonts;
 using Pelunor.Content.Tables;
 
 namespace Pelunor.Content;
@@ -11,5 +12,6 @@ public static class Builders
     public static readonly IReadOnlyList<Builder> All =
     [
         new("tables", "Gathers the tables into Data.json.", TablesBuilder.Build),
+        new("fonts", "Cuts the Chinese and Japanese fonts down to the characters in use.", FontsBuilder.Build),
     ];
 }
