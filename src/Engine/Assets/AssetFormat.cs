@@ -1,3 +1,4 @@
+using Pelunor.Engine.Audio;
 using Pelunor.Engine.Drawing;
 
 namespace Pelunor.Engine.Assets;
@@ -8,6 +9,8 @@ internal sealed record AssetFormat(string Extension, Type Type, Func<string, byt
     private static readonly AssetFormat[] All =
     [
         new(".svg", typeof(Sprite), (name, bytes) => new Sprite(name, bytes)),
+        new(".wav", typeof(AudioClip), (name, bytes) => new AudioClip(name, bytes)),
+        new(".ogg", typeof(AudioClip), (name, bytes) => new AudioClip(name, bytes)),
         new(".json", typeof(TextAsset), (name, bytes) => new TextAsset(name, bytes)),
         new(".txt", typeof(TextAsset), (name, bytes) => new TextAsset(name, bytes)),
         new(".bytes", typeof(TextAsset), (name, bytes) => new TextAsset(name, bytes)),
