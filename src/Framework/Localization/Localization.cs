@@ -1,0 +1,101 @@
+using System.Globalization;
+using Pelunor.Engine;
+using Pelunor.Framework.Resources;
+
+namespace Pelunor.Framework.Localization;
+
+public delegate void LanguageChange(LanguageEnum old, LanguageEnum newer);
+
+/// <summary>The current language, with its asset folder and its culture.</summary>
+public static class Localization
+{
+    private const string FallbackCulture = "en-US";
+
+    private static readonly Dictionary<LanguageEnum, string> Cultures = new()
+    {
+        [LanguageEnum.zh] = "zh-CN",
+        [LanguageEnum.zht] = "zh-TW",
+        [LanguageEnum.en] = "en-US",
+        [LanguageEnum.fr] = "fr-FR",
+        [LanguageEnum.vi] = "vi-VN",
+        [LanguageEnum.jp] = "ja-JP",
+        [LanguageEnum.kr] = "ko-KR",
+        [LanguageEnum.de] = "de-DE",
+        [LanguageEnum.ru] = "ru-RU",
+        [LanguageEnum.pt] = "pt-PT",
+        [LanguageEnum.es] = "es-ES",
+        [LanguageEnum.it] = "it-IT",
+        [LanguageEnum.nl] = "nl-NL",
+        [LanguageEnum.th] = "th-TH",
+        [LanguageEnum.tr] = "tr-TR",
+        [LanguageEnum.pl] = "pl-PL",
+        [LanguageEnum.ar] = "ar-EG",
+    };
+
+    private static LanguageEnum _language;
+
+    static Localization() => Runtime.OnReset(() =>
+    {
+        OnLanguageChanged = null;
+        Apply(LanguageEnum.unkonwn);
+    });
+
+    /// <summary>Raised after every assignment, even of the same language.</summary>
+    public static event LanguageChange? OnLanguageChanged;
+
+    /// <summary>Setting it also sets the calling thread's culture.</summary>
+    public static LanguageEnum Language
+    {
+        get => _language;
+        set
+        {
+            Log.Info("设置语言:" + value);
+            var old = _language;
+            Apply(value);
+            OnLanguageChanged?.Invoke(old, value);
+        }
+    }
+
+    /// <summary>The language's folder, such as "en/"; empty until a language is set.</summary>
+    public static string CurrentPath => Cultures.ContainsKey(Language) ? Language + "/" : "";
+
+    /// <summary>The language that the streaming asset "language.txt" names, else that of the user's locale.</summary>
+    public static LanguageEnum SystemLang
+    {
+        get
+        {
+            var file = UResources.LoadStreamingAsset("language.txt");
+            if (file.Error is null)
+            {
+                if (Enum.TryParse<LanguageEnum>(file.Text, out var named) && Enum.IsDefined(named))
+                {
+                    Log.Info($"使用StreamingAsset中的语言:{file.Text} => {named}");
+                    return named;
+                }
+
+                Log.Warning("language.txt does not name a language; the system's is used.");
+            }
+
+            var language = FromLocale(Runtime.Locale);
+            Log.Info($"没有找到StreamingAsset中的语言,使用系统语言:{Runtime.Locale} => {language}");
+            return language;
+        }
+    }
+
+    public static void Init(LanguageEnum lang) => Language = lang;
+
+    public static string ConvertAssetPath(string path) => CurrentPath + path;
+
+    private static void Apply(LanguageEnum language)
+    {
+        _language = language;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(Cultures.GetValueOrDefault(language, FallbackCulture));
+    }
+
+    private static LanguageEnum FromLocale(string locale) => locale.ToLowerInvariant().Split('_', '-', '.', '@') switch
+    {
+        ["zh", "hant" or "tw" or "hk" or "mo", ..] => LanguageEnum.zht,
+        ["zh", ..] => LanguageEnum.zh,
+        var parts => Cultures.FirstOrDefault(entry => entry.Value[..2] == parts[0]).Key,
+    };
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using Pelunor.Engine;
+using Pelunor.Engine.Storage;
+
+namespace Pelunor.Framework.Storage;
+
+/// <summary>Files under the data folder, by relative path. Nothing here throws, and no path leaves the folder.</summary>
+public static class CacheFile
+{
+    static CacheFile() => Runtime.OnReset(() => Spared.RemoveWhere(name => name != Preferences.FileName));
+
+    public static string RootDir => Runtime.DataFolder + "/";
+
+    /// <summary>Names in the data folder that are not the game's to clear: the preferences and what the host adds.</summary>
+    public static HashSet<string> Spared { get; } = [Preferences.FileName];
+
+    /// <summary>False when the file is missing; false and logged when it can't be read.</summary>
+    public static bool Read(string file, [NotNullWhen(true)] out string? content)
+    {
+        string? text = null;
+        Attempt(file, path => text = File.Exists(path) ? File.ReadAllText(path) : null, Log.Exception);
+        content = text;
+        return content != null;
+    }
+
+    public static bool Save(string file, string content) => Save(file, Encoding.UTF8.GetBytes(content));
+
+    /// <summary>Creates or replaces a file. A failure is logged and leaves the old file whole.</summary>
+    public static bool Save(string file, byte[] data) => Attempt(file, path => AtomicFile.Write(path, data), Log.Exception);
+
+    public static bool IsFileExist(string file) => File.Exists(Resolve(file));
+
+    public static bool IsDirExist(string dir) => Directory.Exists(Resolve(dir));
+
+    /// <summary>The file need not exist. Null for a path that leaves the folder.</summary>
+    public static FileInfo? GetFileInfo(string file) => Resolve(file) is { } path ? new FileInfo(path) : null;
+
+    public static bool DeleteFile(string file) => Attempt(file, File.Delete);
+
+    public static bool DeleteDir(string dir) => Attempt(dir, path => Directory.Delete(path, recursive: true));
+
+    /// <summary>Empties the data folder, but for what is <see cref="Spared"/>.</summary>
+    public static void Clear() => Attempt("", root =>
+    {
+        foreach (var entry in Directory.CreateDirectory(root).GetFileSystemInfos().Where(entry => !Spared.Contains(entry.Name)))
+            _ = entry is DirectoryInfo ? DeleteDir(entry.Name) : DeleteFile(entry.Name);
+    });
+
+    private static string? Resolve(string relative) => SafePath.TryCombine(RootDir, relative, out var path) ? path : null;
+
+    private static bool Attempt(string relative, Action<string> operation, Action<Exception>? onFailure = null)
+    {
+        try
+        {
+            operation(SafePath.Combine(RootDir, relative));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            onFailure?.Invoke(exception);
+            return false;
+        }
+    }
+}
