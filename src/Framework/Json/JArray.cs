@@ -113,5 +113,5 @@ public sealed class JArray : JCollection, IList<JToken>
         : throw new JIndexOutOfRangeException($"Index {index} out of array range! (count={Count},name=\"{Name}\")");
 
     private int ToIndex(string name, string operation) =>
-        int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) ? index : throw WrongKind(operation);
+        int.TryParse(name, CultureInfo.InvariantCulture, out var index) ? index : throw WrongKind(operation);
 }

@@ -27,7 +27,8 @@ public static class LResources
 
     public static FileInfo? ReqFile(string path) => UResources.ReqFile(Localization.ConvertAssetPath(path));
 
-    public static WebRequest LoadStreamingAsset(string path) => UResources.LoadStreamingAsset(Localization.ConvertAssetPath(path));
+    public static WebRequest LoadStreamingAsset(string path) =>
+        UResources.LoadStreamingAsset(Localization.ConvertAssetPath(path));
 
     public static void LoadStreamingAssetAsync(string path, Action<WebRequest>? onDone) =>
         UResources.LoadStreamingAssetAsync(Localization.ConvertAssetPath(path), onDone);

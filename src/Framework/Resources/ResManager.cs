@@ -93,7 +93,8 @@ public sealed class ResManager
         }
     }
 
-    private AssetPack? OpenPack(string path) => ReqFile(path.Replace("/", DIR_SPLIT)) is { } file ? AssetPack.Open(file.FullName) : null;
+    private AssetPack? OpenPack(string path) =>
+        ReqFile(path.Replace("/", DIR_SPLIT)) is { } file ? AssetPack.Open(file.FullName) : null;
 
     private void FinishLoad(string path, Type type)
     {

@@ -21,7 +21,8 @@ public static class UResources
 
     public static void LoadAsync(string path, Action<object?>? onDone) => LoadAsync<object>(path, onDone);
 
-    public static void LoadAsync(string path, Type type, Action<object?>? onDone) => ResManager.Ins.LoadAsync(path, type, onDone);
+    public static void LoadAsync(string path, Type type, Action<object?>? onDone) =>
+        ResManager.Ins.LoadAsync(path, type, onDone);
 
     public static FileInfo? ReqFile(string path) => ResManager.Ins.ReqFile(path);
 
@@ -37,7 +38,8 @@ public static class UResources
     /// <summary>Reads an address, or its copy in a folder under the data folder. Blocks until done.</summary>
     public static WebRequest LoadAsset(string dir, string url) => WebFileRequest(dir, url).Wait();
 
-    public static void LoadAssetAsync(string dir, string url, Action<WebRequest>? onDone) => WebFileRequest(dir, url).Send(onDone);
+    public static void LoadAssetAsync(string dir, string url, Action<WebRequest>? onDone) =>
+        WebFileRequest(dir, url).Send(onDone);
 
     /// <summary>Keeps a copy of an answer, unless there is one. A failed request is never kept.</summary>
     public static bool SaveAsset(string dir, string url, WebRequest request) =>
@@ -49,7 +51,9 @@ public static class UResources
     private static WebRequest StreamingRequest(string path) => WebRequest.Get(ResManager.Ins.GetUpdatedStreamingAssetPath(path));
 
     private static WebRequest WebFileRequest(string dir, string url) =>
-        WebRequest.Get(CacheFile.GetFileInfo(CopyOf(dir, url)) is { Exists: true } copy ? WebRequest.FileUrl(copy.FullName) : url);
+        CacheFile.GetFileInfo(CopyOf(dir, url)) is { Exists: true } copy
+            ? WebRequest.Get(WebRequest.FileUrl(copy.FullName))
+            : WebRequest.Get(url);
 
     /// <summary>The copy's path under the data folder; <paramref name="dir"/> may spell that folder out.</summary>
     private static string CopyOf(string dir, string url)

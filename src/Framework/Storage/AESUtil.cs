@@ -16,7 +16,8 @@ public static class AESUtil
     public static string Encrypt(string data, string key, string iv)
     {
         using var aes = Create(key);
-        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(data), Encoding.UTF8.GetBytes(iv), PaddingMode.Zeros));
+        var encrypted = aes.EncryptCbc(Encoding.UTF8.GetBytes(data), Encoding.UTF8.GetBytes(iv), PaddingMode.Zeros);
+        return Convert.ToBase64String(encrypted);
     }
 
     public static string Decrypt(string data, string key, string iv)

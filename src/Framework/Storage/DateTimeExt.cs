@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pelunor.Engine;
 
 namespace Pelunor.Framework.Storage;
@@ -20,14 +19,15 @@ public static class DateTimeExt
     public static long GetDayStart(long timestamp) => ToDateTime(timestamp).Date.ToTimeStamp();
 
     /// <summary>Monday is 1 and Sunday is 7.</summary>
-    public static int GetDayOfWeek(this DateTime dateTime) => dateTime.DayOfWeek == DayOfWeek.Sunday ? 7 : (int)dateTime.DayOfWeek;
+    public static int GetDayOfWeek(this DateTime dateTime) =>
+        dateTime.DayOfWeek == DayOfWeek.Sunday ? 7 : (int)dateTime.DayOfWeek;
 
     /// <summary>The stamp of a time of today, such as "18:30".</summary>
     public static long GetTimestampFromString(string timeString)
     {
         if (timeString.Split(':') is not [var hours, var minutes, ..])
             throw new FormatException($"\"{timeString}\" is not hours, a colon and minutes.");
-        var time = new TimeSpan(int.Parse(hours, CultureInfo.InvariantCulture), int.Parse(minutes, CultureInfo.InvariantCulture), 0);
+        var time = new TimeSpan(int.Parse(hours), int.Parse(minutes), 0);
         return (Clock.Now.Date + time).ToTimeStamp();
     }
 }
