@@ -1,0 +1,88 @@
+using Pelunor.Engine.Storage;
+
+namespace Pelunor.Engine.Tests.Storage;
+
+public sealed class StorageTests : BareRun
+{
+    private string PreferencesFile => Path.Combine(Folder, Preferences.FileName);
+
+    [Theory]
+    [InlineData(WriteStep.Create)]
+    [InlineData(WriteStep.Write)]
+    [InlineData(WriteStep.Flush)]
+    [InlineData(WriteStep.Rename)]
+    public void A_write_that_fails_leaves_the_old_file_and_nothing_else(WriteStep failing)
+    {
+        var path = Path.Combine(Folder, "a", "b", "Save");
+        AtomicFile.Write(path, "old");
+        AtomicFile.BeforeStep = (step, _) => _ = step == failing ? throw new IOException("Disk full") : "";
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, "new"));
+
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(Folder, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("a/b", "/root/a/b")]
+    [InlineData("a/../b", "/root/b")]
+    [InlineData("/etc/passwd", "/root/etc/passwd")]
+    [InlineData("..b", "/root/..b")]
+    [InlineData("..", null)]
+    [InlineData("../root2/a", null)]
+    [InlineData("a/.//../../b", null)]
+    [InlineData(@"..\b", null)]
+    [InlineData(@"a\b/../../c", null)]
+    [InlineData("a\0", null)]
+    public void A_relative_path_stays_in_its_root(string relative, string? expected)
+    {
+        Assert.Equal(expected != null, SafePath.TryCombine("/root", relative, out var path));
+        Assert.Equal(expected == null ? null : Path.GetFullPath(expected), path);
+    }
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_only_their_owner_reads_them()
+    {
+        File.WriteAllText(PreferencesFile + ".tmp", "left by a crash");
+        Preferences.SetString("a key", "two\nlines, 100% 日本語");
+        Preferences.SetString("empty", "");
+        Preferences.SetInt("int", -7);
+        Preferences.SetFloat("float", 0.1f);
+        Preferences.SetInt("gone", 1);
+        Preferences.Delete("gone");
+        Restart();
+
+        Assert.Equal("two\nlines, 100% 日本語", Preferences.GetString("a key"));
+        Assert.Equal("", Preferences.GetString("empty", "default"));
+        Assert.Equal((-7, 0.1f, 5), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetInt("a key", 5)));
+        Assert.False(Preferences.Has("gone"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesFile));
+    }
+
+    [Fact]
+    public void A_damaged_preference_reads_as_its_default_and_the_others_survive()
+    {
+        Preferences.SetInt("first", 111);
+        Preferences.SetInt("second", 222);
+        Preferences.SetInt("third", 333);
+        File.WriteAllText(PreferencesFile, File.ReadAllText(PreferencesFile).Replace(" 222 ", " 292 ") + "\0\0%");
+        Restart();
+
+        Assert.Equal([111, -1, 333], ((string[])["first", "second", "third"]).Select(key => Preferences.GetInt(key, -1)));
+    }
+
+    [Fact]
+    public void A_preference_that_cannot_be_stored_is_reported_and_can_be_set_again()
+    {
+        Preferences.SetInt("key", 1);
+        AtomicFile.BeforeStep = (_, _) => throw new IOException("Disk full");
+        Assert.False(Preferences.SetInt("key", 2));
+        Assert.Contains("Disk full", Assert.Single(Errors));
+
+        AtomicFile.BeforeStep = null;
+        Assert.True(Preferences.SetInt("key", 2));
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("key"));
+    }
+}

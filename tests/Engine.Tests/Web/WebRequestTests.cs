@@ -1,0 +1,134 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Pelunor.Engine.Web;
+
+namespace Pelunor.Engine.Tests.Web;
+
+public sealed class WebRequestTests : BareRun, IAsyncLifetime
+{
+    private WebApplication _server = null!;
+
+    private string Root => _server.Urls.Single();
+
+    public Task InitializeAsync()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        _server = builder.Build();
+        _server.Run(AnswerAsync);
+        return _server.StartAsync();
+    }
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public void A_form_and_headers_travel_and_the_answer_arrives_in_a_frame()
+    {
+        var request = WebRequest.Post($"{Root}/form", [new("name", "a&b=c 日")]);
+        request.Headers["X-Token"] = "42";
+
+        Complete(request);
+
+        Assert.Equal((200, null, "a&b=c 日"), (request.Status, request.Error, request.Text));
+        Assert.Equal("42", request.ResponseHeader("x-echo"));
+    }
+
+    [Theory]
+    [InlineData("{0}/missing", 404, "404")]
+    [InlineData("{0}/endless", 0, "longer than")]
+    [InlineData("file:///no/such/file", 404, "404")]
+    [InlineData("ftp://127.0.0.1/a", 0, "not an http")]
+    [InlineData("", 0, "not an http")]
+    public void A_transfer_that_goes_wrong_says_why(string url, int status, string error)
+    {
+        var request = Complete(new WebRequest(HttpMethod.Get, string.Format(url, Root)) { MaxBytes = 1000 });
+
+        Assert.Empty(request.Bytes);
+        Assert.Contains(error, request.Error);
+        Assert.Equal(status, request.Status);
+    }
+
+    [Fact]
+    public void A_stalled_transfer_times_out() => Assert.Equal(
+        WebRequest.TimeoutError, Complete(new WebRequest(HttpMethod.Get, $"{Root}/stall") { Timeout = 0.1f }).Error);
+
+    [Fact]
+    public void A_transfer_shows_its_progress_and_can_be_aborted()
+    {
+        var request = WebRequest.Get($"{Root}/stall");
+        Complete(request, () =>
+        {
+            Await(() => request.Progress == 0.25f);
+            request.Abort();
+        });
+
+        Assert.Equal(WebRequest.AbortError, request.Error);
+    }
+
+    [Fact]
+    public void A_file_answers_like_a_server()
+    {
+        var path = Path.Combine(Folder, "room #1?%20");
+        File.WriteAllText(path, "pack");
+        var url = WebRequest.FileUrl(path) + "?v=1-12:30 PM";
+
+        Assert.Equal("pack", Complete(WebRequest.Get(url)).Text);
+        var head = WebRequest.Head(url).Wait();
+        Assert.Equal(("4", ""), (head.ResponseHeader("Content-Length"), head.Text));
+    }
+
+    [Fact]
+    public void Nothing_of_an_earlier_run_arrives()
+    {
+        var calls = 0;
+        var request = WebRequest.Get($"{Root}/stall").Send(_ => calls++);
+        Restart();
+        Assert.Equal(0, WebRequest.InFlight);
+
+        request.Wait();
+        Runtime.Tick(0);
+
+        Assert.Equal(0, calls);
+    }
+
+    private static WebRequest Complete(WebRequest request, Action? meanwhile = null)
+    {
+        var calls = 0;
+        request.Send(_ => calls++);
+        meanwhile?.Invoke();
+        Await(() => WebRequest.InFlight == 0);
+        Assert.Equal((0, false), (calls, request.IsDone));
+
+        Runtime.Tick(0);
+        request.Wait();
+        Assert.Equal(1, calls);
+        return request;
+    }
+
+    private static void Await(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+
+    private static async Task AnswerAsync(HttpContext context)
+    {
+        var (request, response) = (context.Request, context.Response);
+        switch (request.Path.Value)
+        {
+            case "/form":
+                response.Headers["X-Echo"] = request.Headers["X-Token"];
+                await response.WriteAsync((await request.ReadFormAsync())["name"]!);
+                break;
+            case "/stall":
+                response.ContentLength = 4;
+                await response.WriteAsync("a");
+                await Task.Delay(Timeout.Infinite, context.RequestAborted);
+                break;
+            case "/endless":
+                while (!context.RequestAborted.IsCancellationRequested)
+                    await response.WriteAsync("more");
+                break;
+            default:
+                response.StatusCode = 404;
+                break;
+        }
+    }
+}
