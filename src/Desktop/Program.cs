@@ -1,1 +1,43 @@
-return 0;
+using Pelunor.Desktop.Devices;
+using Pelunor.Desktop.Startup;
+using Pelunor.Engine;
+
+namespace Pelunor.Desktop;
+
+/// <summary>The program <c>pelunor</c>.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return CommandLine.Run(args, Play);
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine($"pelunor: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static int Play(string dataPath)
+    {
+        // Whatever can refuse the start comes before the first write, and the window before all that is slow.
+        using var signals = new QuitSignals();
+        using var display = new Display();
+        using var data = DataFolder.Claim(dataPath);
+        using var window = new GameWindow();
+        using var log = new LogFile(data.FullPath);
+        Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
+        using var sound = new SoundDevice();
+        StartGame();
+        new FrameLoop(window, sound, signals).Run();
+        return 0;
+    }
+
+    /// <summary>Connects the game to its host and builds the first scene.</summary>
+    private static void StartGame()
+    {
+        Log.Info($"Pelunor {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts on {Runtime.DataFolder}.");
+    }
+}

@@ -1,0 +1,31 @@
+using Pelunor.Desktop.Startup;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pelunor.Desktop.Devices;
+
+/// <summary>The connection to the desktop's display.</summary>
+internal sealed class Display : IDisposable
+{
+    /// <exception cref="StartupException">There is no display.</exception>
+    public Display()
+    {
+        SDL_SetAppMetadata(GameWindow.Title, null, "pelunor");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Left to itself the library falls back on a display that nobody can see. X11 comes first because only it
+        // shows a window's pixels without a GPU driver; a Wayland desktop offers it too.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    public void Dispose() => SDL_Quit();
+}

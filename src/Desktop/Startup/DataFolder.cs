@@ -1,0 +1,49 @@
+namespace Pelunor.Desktop.Startup;
+
+/// <summary>The folder of the save, held for one running game. The system lets go of it even after a crash.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const string LockName = "pelunor.lock";
+    private const string ProbeName = "pelunor.probe";
+
+    /// <summary>What Linux, macOS and Windows answer when another process holds a file.</summary>
+    private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
+
+    private readonly FileStream _lock;
+
+    private DataFolder(string path)
+    {
+        FullPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        Directory.CreateDirectory(FullPath);
+        _lock = new FileStream(Path.Combine(FullPath, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+        // An old lock file opens even in a folder where no save could be created.
+        File.Create(Path.Combine(FullPath, ProbeName), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+    }
+
+    /// <summary>$XDG_DATA_HOME/pelunor, or the same on other systems.</summary>
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "pelunor");
+
+    public string FullPath { get; }
+
+    /// <exception cref="StartupException">The folder can't be written, or another game is using it.</exception>
+    public static DataFolder Claim(string path)
+    {
+        try
+        {
+            return new DataFolder(path);
+        }
+        catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
+        {
+            throw new StartupException($"The game is already running on the data folder {path}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {path} can't be written: {exception.Message}");
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+}
