@@ -1,4 +1,5 @@
 using Pelunor.Content.Fonts;
+using Pelunor.Content.Rooms;
 using Pelunor.Content.Tables;
 
 namespace Pelunor.Content;
@@ -11,6 +12,7 @@ public static class Builders
     /// <summary>In building order: a builder may read what an earlier one wrote.</summary>
     public static readonly IReadOnlyList<Builder> All =
     [
+        new("rooms", "Cuts the rooms' drawings into pictures and packs, and lists their items.", RoomsBuilder.Build),
         new("tables", "Gathers the tables into Data.json.", TablesBuilder.Build),
         new("fonts", "Cuts the Chinese and Japanese fonts down to the characters in use.", FontsBuilder.Build),
     ];
