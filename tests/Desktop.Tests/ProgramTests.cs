@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Pelunor.Desktop.Startup;
+using Pelunor.Engine;
+
+namespace Pelunor.Desktop.Tests;
+
+/// <summary>Runs the real program, on a display that shows nothing.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string _home = Directory.CreateTempSubdirectory("pelunor").FullName;
+
+    private string Data => Path.Combine(_home, "pelunor");
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    [Theory]
+    [InlineData("--help", "--data-dir <DIR>")]
+    [InlineData("--version", "1.0.0")]
+    public void Help_and_version_need_no_display(string flag, string expected)
+    {
+        using var game = Start(display: false, flag);
+
+        Assert.Contains(expected, game.StandardOutput.ReadToEnd());
+        Assert.Equal(0, ExitCode(game));
+        Assert.Empty(Directory.GetFileSystemEntries(_home));
+    }
+
+    [Theory]
+    [InlineData(true, "--fast", "'--fast'")]
+    [InlineData(true, "--data-dir", "'--data-dir'")]
+    [InlineData(true, "--data-dir --fast", "'--data-dir'")]
+    [InlineData(true, "--data-dir /dev/null/save", "/dev/null/save can't be written")]
+    [InlineData(false, "", "no display")]
+    public void A_bad_start_is_one_line_and_writes_nothing(bool display, string arguments, string expected)
+    {
+        using var game = Start(display, arguments);
+
+        AssertRefused(game, expected);
+        Assert.Empty(Directory.GetFileSystemEntries(_home));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("KILL")]
+    public void A_folder_serves_one_game_at_a_time_however_that_game_ends(string signal)
+    {
+        using var first = Start(display: true, "");
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(Data, LogFile.Name)), Patience));
+            using var second = Start(display: true, $"--data-dir {Data}/.");
+            AssertRefused(second, "already running");
+            Assert.False(File.Exists(Path.Combine(Data, LogFile.PreviousName)));
+
+            Process.Start("sh", ["-c", $"kill -{signal} {first.Id}"]).WaitForExit();
+
+            Assert.Equal(signal == "TERM", ExitCode(first) == 0);
+            Assert.DoesNotContain(nameof(LogLevel.Error), first.StandardError.ReadToEnd());
+            DataFolder.Claim(Data).Dispose();
+        }
+        finally
+        {
+            first.Kill();
+        }
+    }
+
+    private static void AssertRefused(Process game, string expected)
+    {
+        Assert.Equal(1, ExitCode(game));
+        Assert.Contains(expected, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+    }
+
+    private static int ExitCode(Process game)
+    {
+        if (!game.WaitForExit(Patience))
+            game.Kill();
+        return game.ExitCode;
+    }
+
+    private Process Start(bool display, string arguments) =>
+        Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "pelunor"), arguments)
+        {
+            WorkingDirectory = _home,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = _home,
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["SDL_VIDEO_DRIVER"] = display ? "dummy" : null,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
+        })!;
+}
