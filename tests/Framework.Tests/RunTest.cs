@@ -1,0 +1,49 @@
+using System.IO.Compression;
+using System.Text;
+using Pelunor.Engine;
+using Pelunor.Framework.Resources;
+
+namespace Pelunor.Framework.Tests;
+
+/// <summary>A run of the engine on an empty data folder. An error line that the test does not take fails it.</summary>
+public abstract class RunTest : IDisposable
+{
+    private readonly DirectoryInfo _sandbox = Directory.CreateTempSubdirectory("pelunor-");
+    private readonly Queue<string> _errors = [];
+
+    protected RunTest()
+    {
+        Log.Written += Record;
+        Restart();
+    }
+
+    protected string DataFolder => Path.Combine(_sandbox.FullName, "data");
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        _sandbox.Delete(recursive: true);
+        Assert.Empty(_errors);
+    }
+
+    protected static void WritePack(string name, params (string File, string Content)[] entries)
+    {
+        Directory.CreateDirectory(ResManager.FullDownloadDir);
+        using var zip = new ZipArchive(File.Create(ResManager.FullDownloadDir + name), ZipArchiveMode.Create);
+        foreach (var (file, content) in entries)
+        {
+            using var stream = zip.CreateEntry(file).Open();
+            stream.Write(Encoding.UTF8.GetBytes(content));
+        }
+    }
+
+    protected void Restart(string locale = "en_US") => Runtime.Start(new RuntimeOptions(DataFolder) { Locale = locale });
+
+    protected string TakeError() => _errors.Dequeue();
+
+    private void Record(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            _errors.Enqueue(message);
+    }
+}

@@ -1,0 +1,61 @@
+using Pelunor.Engine.Storage;
+using Pelunor.Framework.Storage;
+
+namespace Pelunor.Framework.Tests.Storage;
+
+public sealed class CacheFileTests : RunTest
+{
+    [Fact]
+    public void A_text_is_saved_without_a_mark_in_folders_made_for_it()
+    {
+        Assert.False(CacheFile.Read("a/b/file", out _));
+        Assert.True(CacheFile.Save("a/b/file", "é"));
+        Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(DataFolder + "/a/b/file"));
+
+        CacheFile.Save("marked", [0xEF, 0xBB, 0xBF]);
+        Assert.True(CacheFile.Read("marked", out var text));
+        Assert.Equal("", text);
+    }
+
+    [Fact]
+    public void A_failed_save_is_reported_and_leaves_the_old_file_whole()
+    {
+        CacheFile.Save("SaveData", "old");
+        AtomicFile.BeforeStep = (step, _) =>
+        {
+            if (step == WriteStep.Flush)
+                throw new IOException("disk full");
+        };
+
+        Assert.False(CacheFile.Save("SaveData", "new"));
+        Assert.Contains("disk full", TakeError());
+        Assert.Equal("old", File.ReadAllText(DataFolder + "/SaveData"));
+    }
+
+    [Fact]
+    public void No_operation_reaches_outside_the_data_folder()
+    {
+        const string escape = "../neighbour";
+        var neighbour = Path.GetFullPath(Path.Combine(DataFolder, escape));
+        CacheFile.Save("inside", "");
+        File.WriteAllText(neighbour, "theirs");
+
+        Assert.False(CacheFile.Save(escape, "ours"));
+        Assert.False(CacheFile.Read(escape, out _));
+        Assert.All([TakeError(), TakeError()], error => Assert.Contains("leaves its folder", error));
+        Assert.False(CacheFile.IsFileExist(escape) || CacheFile.DeleteFile(escape) || CacheFile.DeleteDir(".."));
+        Assert.Equal("theirs", File.ReadAllText(neighbour));
+    }
+
+    [Fact]
+    public void Clearing_takes_the_files_and_spares_the_preferences()
+    {
+        CacheFile.Save("SaveData", "x");
+        CacheFile.Save("Room/room11", "x");
+        PlayerPrefsAES.SetString("lang", "jp");
+
+        CacheFile.Clear();
+
+        Assert.Equal([Preferences.FileName], Directory.GetFileSystemEntries(DataFolder).Select(Path.GetFileName));
+    }
+}
