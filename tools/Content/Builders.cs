@@ -1,4 +1,5 @@
 using Pelunor.Content.Fonts;
+using Pelunor.Content.Levels;
 using Pelunor.Content.Rooms;
 using Pelunor.Content.Tables;
 
@@ -13,7 +14,8 @@ public static class Builders
     public static readonly IReadOnlyList<Builder> All =
     [
         new("rooms", "Cuts the rooms' drawings into pictures and packs, and lists their items.", RoomsBuilder.Build),
-        new("tables", "Gathers the tables into Data.json.", TablesBuilder.Build),
+        new("levels", "Designs and tunes the levels and daily puzzles, and prints their curve.", LevelsBuilder.Build),
         new("fonts", "Cuts the Chinese and Japanese fonts down to the characters in use.", FontsBuilder.Build),
+        new("tables", "Gathers the tables into Data.json.", TablesBuilder.Build),
     ];
 }

@@ -57,7 +57,7 @@ public static class RoomsBuilder
     /// <summary>What is written apart from the packs, by path.</summary>
     public static IEnumerable<(string Path, string Text)> TextFiles(IReadOnlyList<RoomDrawing> rooms)
     {
-        yield return (Path.Combine(TablesBuilder.SourceFolder, "RoomInfo.csv"), Table(rooms));
+        yield return (TablesBuilder.SourceOf("RoomInfo"), Table(rooms));
         foreach (var room in rooms)
             yield return (Path.Combine(PictureFolder, "Layout", $"{room.Name}.json"), Layout(room));
 

@@ -1,13 +1,17 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Pelunor.Framework.Json;
 
 namespace Pelunor.Content.Tables;
 
 /// <summary>Gathers the tables' sources into the one asset that the game loads.</summary>
 public static partial class TablesBuilder
 {
-    public static string SourceFolder => Path.Combine(Folders.Sources, "Tables");
-
     public static string Output => Path.Combine(Folders.Assets, "Data.json");
+
+    private static string SourceFolder => Path.Combine(Folders.Sources, "Tables");
+
+    public static string SourceOf(string table) => Path.Combine(SourceFolder, table + ".csv");
 
     public static void Build() => File.WriteAllText(Output, Compose());
 
@@ -29,9 +33,9 @@ public static partial class TablesBuilder
         var rows = Read(name, source);
         var (header, body) = (rows[0], rows[1..]);
         var isNumeric = header.Select((_, column) => HoldsNumbers(body.Select(row => row[column]))).ToArray();
-        var values = body.Select(row => Array(row.Select((cell, column) => Value(cell.Text, isNumeric[column]))));
-        var columns = Array(header.Select(cell => Quote(cell.Text)));
-        return $"{Quote(name)}:{{\"Columes\":{columns},\"Values\":[\n{string.Join(",\n", values)}\n]}}";
+        var values = body.Select(row => new JArray(row.Select((cell, column) => Value(cell.Text, isNumeric[column]))));
+        var columns = new JArray(header.Select(cell => cell.Text));
+        return $"\"{name}\":{{\"Columes\":{columns},\"Values\":[\n{string.Join(",\n", values)}\n]}}";
     }
 
     private static List<List<CsvCell>> Read(string name, string source)
@@ -58,11 +62,13 @@ public static partial class TablesBuilder
         return filled.Count > 0 && filled.All(cell => !cell.IsQuoted && Number().IsMatch(cell.Text));
     }
 
-    private static string Value(string text, bool isNumber) => !isNumber ? Quote(text) : text.Length > 0 ? text : "null";
-
-    private static string Array(IEnumerable<string> values) => $"[{string.Join(',', values)}]";
-
-    private static string Quote(string text) => $"\"{text.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("\n", "\\n")}\"";
+    private static object? Value(string text, bool isNumber) => text switch
+    {
+        _ when !isNumber => text,
+        "" => null,
+        _ when text.Contains('.') => double.Parse(text, CultureInfo.InvariantCulture),
+        _ => long.Parse(text, CultureInfo.InvariantCulture),
+    };
 
     [GeneratedRegex(@"^-?(0|[1-9][0-9]*)(\.[0-9]+)?\z")]
     private static partial Regex Number();

@@ -1,0 +1,86 @@
+using Pelunor.Content.Levels;
+using Pelunor.Engine;
+using static Pelunor.Content.Levels.BoardGeometry;
+
+namespace Pelunor.Content.Tests.Levels;
+
+public sealed class LevelTablesTests
+{
+    private static readonly List<LevelRow> Levels = LevelRow.Load("Level");
+    private static readonly List<LevelRow> Dailies = LevelRow.Load("LevelDaily");
+
+    [Fact]
+    public void Every_board_can_be_dealt_from_the_icons_that_a_new_player_owns()
+    {
+        var owned = LevelsBuilder.IconsOwnedFromStart();
+        Assert.All(Levels.Concat(Dailies), row =>
+        {
+            Assert.Equal(row.TotalNum, row.Board.Layout.BlockCount);
+            Assert.Equal(0, row.TotalNum % 3);
+            Assert.InRange(row.Board.IconKinds, 1, Math.Min(owned, row.TotalNum / 3));
+        });
+    }
+
+    [Fact]
+    public void Blocks_are_large_and_keep_clear_of_each_other_and_of_the_bars() => Assert.All(Levels.Concat(Dailies), row =>
+    {
+        Assert.InRange(row.Scale, 1f, 1.2f);
+        foreach (var floor in row.Board.Layout.Floors)
+        {
+            Assert.All(floor, cell =>
+            {
+                Assert.Single(floor, cell.Overlaps);
+                Assert.InRange((cell.ColumnDistance + 1) * BlockSize / 2 * row.Scale, 0, HalfWidth);
+                Assert.InRange((((cell.RowDistance + 1) * BlockSize / 2) + BlockLip) * row.Scale, 0, FloorsHalfHeight);
+            });
+        }
+
+        Assert.All(row.Board.Layout.Stacks, stack =>
+        {
+            var (inner, outer) = Reach(stack);
+            Assert.Equal(Cell.Middle, stack.Base.Row);
+            Assert.True(inner >= SeparateHalfWidth && outer * row.Scale <= HalfWidth);
+        });
+    });
+
+    [Fact]
+    public void Shapes_vary_and_second_parts_and_stacks_recur()
+    {
+        Assert.Equal(Enumerable.Range(1, 300), Levels.Where(row => row.Part == 1).Select(row => row.Level));
+        var shapes = Levels.ConvertAll(row => string.Join(',', row.Board.Layout.Floors[0]));
+        Assert.True(shapes.Distinct().Count() >= 40);
+        Assert.DoesNotContain(shapes.Zip(shapes.Skip(1)), pair => pair.First == pair.Second);
+
+        var twoParts = Levels.Where(row => row.Part == 2).Select(row => row.Level).ToList();
+        Assert.Equal(6, twoParts[0]);
+        Assert.All(Levels.GroupBy(row => (row.Level - 1) / 10).Skip(1), ten =>
+        {
+            Assert.True(ten.Count(row => row.Part == 2 && row.Level % 2 == 1) >= 3);
+            Assert.Contains(ten, row => row.Board.Layout.Stacks.Count > 0);
+        });
+    }
+
+    [Fact]
+    public void Levels_start_gently_and_settle_into_a_saw_tooth()
+    {
+        Rng.Seed(2024);
+        var rates = Levels.GroupBy(row => row.Level)
+            .Select(parts => parts.Aggregate(1.0, (rate, row) => rate * row.Board.WinRate(Tuner.Deals)))
+            .ToList();
+
+        Assert.All(rates[..5], rate => Assert.Equal(1, rate));
+        Assert.All(rates[..20], rate => Assert.InRange(rate, 0.9, 1));
+        Assert.All(rates, rate => Assert.InRange(rate, 0.25, 1));
+        var teeth = rates[60..].Chunk(10).ToList();
+        Assert.All(teeth, tooth => Assert.True(tooth[0] > tooth[^1]));
+        Assert.All(Enumerable.Range(0, 10), step => Assert.InRange(teeth.Average(tooth => tooth[step]), 0.45, 0.8));
+    }
+
+    [Fact]
+    public void Every_day_has_a_puzzle_that_can_be_won_at_an_easy_pace()
+    {
+        Rng.Seed(2024);
+        Assert.Equal(Enumerable.Range(1, 31), Dailies.Select(row => row.Level));
+        Assert.All(Dailies, row => Assert.True(row.Seconds >= row.TotalNum * 1.5 && row.Board.WinRate(Tuner.Deals) >= 0.45));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Pelunor.Content.Levels;
+
+/// <summary>
+/// The room that the board gives to a level, in canvas units from the canvas's centre, y up. The grid's middle cell lies at
+/// (0, <see cref="FloorsY"/>) for the floors and at (0, <see cref="StacksY"/>) for the bottom stacks, whatever the level's scale.
+/// </summary>
+public static class BoardGeometry
+{
+    /// <summary>A block's width and height at scale 1, which is also the distance between neighbours.</summary>
+    public const float BlockSize = 116;
+
+    /// <summary>How far a block's side shows below its face.</summary>
+    public const float BlockLip = 14;
+
+    public const float HalfWidth = 520;
+    public const float FloorsY = 240;
+    public const float FloorsHalfHeight = 450;
+    public const float StacksY = -335;
+    public const float StackInterval = 12;
+
+    /// <summary>Half the width, at scale 1, that the three separate areas take between the stacks.</summary>
+    public const float SeparateHalfWidth = 186;
+
+    /// <summary>The size of a block in the collection area: a tapped block should never shrink.</summary>
+    private const decimal MaxScale = 1.2m;
+
+    private const float Step = BlockSize / 2;
+
+    /// <summary>The largest scale, in hundredths, at which the layout stays within its room.</summary>
+    public static decimal ScaleFor(Layout layout)
+    {
+        var cells = layout.Floors.SelectMany(floor => floor).ToList();
+        var halfHeight = ((cells.Max(cell => cell.RowDistance) + 1) * Step) + BlockLip;
+        var halfWidth = layout.Stacks.Select(stack => Reach(stack).Outer)
+            .Append((cells.Max(cell => cell.ColumnDistance) + 1) * Step)
+            .Max();
+        var fit = Math.Min(HalfWidth / halfWidth, FloorsHalfHeight / halfHeight);
+        return Math.Min(MaxScale, (int)(fit * 100) / 100m);
+    }
+
+    /// <summary>How far a stack's two ends lie from the middle, at scale 1.</summary>
+    public static (float Inner, float Outer) Reach(BottomStack stack)
+    {
+        var bottom = (stack.Base.Column - Cell.Middle) * Step;
+        var top = bottom + ((stack.Count - 1) * (stack.Spread == Spread.Left ? -StackInterval : StackInterval));
+        return (Math.Min(Math.Abs(bottom), Math.Abs(top)) - Step, Math.Max(Math.Abs(bottom), Math.Abs(top)) + Step);
+    }
+}
