@@ -3,6 +3,9 @@ namespace Pelunor.Engine;
 /// <summary>The frame clock and the calendar: the only source of time in the game.</summary>
 public static class Clock
 {
+    /// <summary>Sums of frame times fall a hair short of round figures; a wait that close to its end is over.</summary>
+    internal const float Tolerance = 1e-4f;
+
     /// <summary>A stall advances game time by no more than this, so that animations are not skipped.</summary>
     private const float MaxDelta = 1f / 3;
 

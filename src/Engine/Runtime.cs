@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using Pelunor.Engine.Animation;
+using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
 
 namespace Pelunor.Engine;
 
@@ -17,6 +20,15 @@ public static class Runtime
 
     public static string Locale => Options.Locale;
 
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether the game has asked its host to end the run.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>How long nothing needs a frame. A host that sleeps should still give a few frames a second, for countdowns.</summary>
+    public static float IdleSeconds =>
+        !_posted.IsEmpty || Stage.HasPendingWork ? 0 : Math.Max(0, Math.Min(Tweens.IdleSeconds, Routine.IdleSeconds));
+
     private static RuntimeOptions Options => _options ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>Begins a run, as a new process would: nothing is left of an earlier one.</summary>
@@ -26,6 +38,12 @@ public static class Runtime
         _posted = new ConcurrentQueue<Action>();
         Clock.Reset(options.Time);
         Rng.Seed(options.Seed);
+        (IsPaused, IsQuitRequested) = (false, false);
+        Keyboard.Reset();
+        Pointer.Reset();
+        Routine.Reset();
+        Tweens.Reset();
+        Stage.Reset();
         foreach (var reset in Resets.ToArray())
             reset();
     }
@@ -42,6 +60,32 @@ public static class Runtime
         Clock.Advance(seconds);
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
             Log.Guard(action);
+
+        // What input destroyed since the last frame does not live through another one.
+        Stage.DestroyDoomed();
+        Stage.Update();
+        Tweens.Update();
+        Routine.UpdateAll();
+        Stage.EndFrame();
+    }
+
+    /// <summary>Tells the game that it went to the background, or came back.</summary>
+    public static void Pause(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Pointer.Cancel();
+        Stage.Broadcast(behaviour => behaviour.Pause(paused));
+    }
+
+    public static void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Ends the run: everything hears of it, and is then destroyed.</summary>
+    public static void Quit()
+    {
+        Stage.Broadcast(behaviour => behaviour.Quit());
+        Stage.Clear();
     }
 
     private static string FindAssetFolder()

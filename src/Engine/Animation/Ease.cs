@@ -1,0 +1,30 @@
+namespace Pelunor.Engine.Animation;
+
+/// <summary>Maps the share of the time that has passed to the share of the way that is done.</summary>
+public delegate float Easing(float t);
+
+/// <summary>The easings that the game uses. Tweens start with <see cref="OutQuad"/>.</summary>
+public static class Ease
+{
+    private const float Overshoot = 1.70158f;
+
+    public static float Linear(float t) => t;
+
+    public static float InSine(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
+
+    public static float OutSine(float t) => MathF.Sin(t * MathF.PI / 2);
+
+    public static float InOutSine(float t) => (1 - MathF.Cos(t * MathF.PI)) / 2;
+
+    public static float InQuad(float t) => t * t;
+
+    public static float OutQuad(float t) => 1 - InQuad(1 - t);
+
+    public static float OutCubic(float t) => 1 - MathF.Pow(1 - t, 3);
+
+    public static float OutQuart(float t) => 1 - MathF.Pow(1 - t, 4);
+
+    public static float InBack(float t) => t * t * (((Overshoot + 1) * t) - Overshoot);
+
+    public static float OutBack(float t) => 1 - InBack(1 - t);
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Pelunor.Engine.Drawing;
+
+internal readonly record struct RasterKey(IDrawing Drawing, Vector2 Size, Vector2 Scale, SKColor Tint, bool Grey);
+
+/// <summary>A drawing as pixels, trimmed to its ink. <c>Offset</c> is where they begin, from the box's corner.</summary>
+internal sealed record Raster(RasterKey Key, SKImage Image, SKPointI Offset)
+{
+    public long Bytes { get; } = Image.Info.BytesSize64;
+
+    public long LastUsed { get; set; }
+}
+
+/// <summary>Keeps each drawing's pixels, once per size and tint, within a limit of bytes.</summary>
+public sealed class RasterCache : IDisposable
+{
+    private const int BytesPerPixel = 4;
+    private const int ScreensKept = 10;
+
+    /// <summary>Full-screen art with its bleed fits in this many screens; a longer strip is painted directly.</summary>
+    private const int LargestRasterInScreens = 3;
+
+    private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private long _screenBytes;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>Grows with the window. Only what is on screen at this moment can keep the cache above it.</summary>
+    public long Limit => _screenBytes * ScreensKept;
+
+    internal long Frame { get; private set; }
+
+    public void Dispose() => Evict(_rasters.Values, downTo: 0);
+
+    internal void BeginFrame(Vector2 screenSize)
+    {
+        Frame++;
+        _screenBytes = (long)(screenSize.X * screenSize.Y) * BytesPerPixel;
+    }
+
+    internal void EndFrame()
+    {
+        // Making a little more room than needed keeps the sorting rare.
+        if (Bytes > Limit)
+            Evict(_rasters.Values.Where(raster => raster.LastUsed < Frame).OrderBy(raster => raster.LastUsed), Limit - (Limit / 20));
+    }
+
+    /// <summary>Null when the drawing is empty or too large to keep.</summary>
+    internal Raster? Get(in RasterKey key)
+    {
+        if (!_rasters.TryGetValue(key, out var raster))
+        {
+            raster = Rasterise(key);
+            if (raster is null)
+                return null;
+            _rasters[key] = raster;
+            Bytes += raster.Bytes;
+        }
+
+        raster.LastUsed = Frame;
+        return raster;
+    }
+
+    private Raster? Rasterise(in RasterKey key)
+    {
+        var ink = SKMatrix.CreateScale(key.Scale.X, key.Scale.Y).MapRect(key.Drawing.Ink(key.Size));
+        if (ink.Width <= 0 || ink.Height <= 0 || ink.Width * ink.Height * BytesPerPixel > _screenBytes * LargestRasterInScreens)
+            return null;
+
+        // A clear rim gives soft edges when the raster is turned or scaled.
+        var area = SKRectI.Inflate(SKRectI.Ceiling(ink, outwards: true), 1, 1);
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        using var filter = Tinting.CreateFilter(key.Tint, key.Grey);
+        using var paint = new SKPaint { ColorFilter = filter };
+        if (filter != null)
+            canvas.SaveLayer(paint);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.Scale(key.Scale.X, key.Scale.Y);
+        key.Drawing.Paint(canvas, key.Size);
+        canvas.RestoreToCount(1);
+        return new Raster(key, surface.Snapshot(), area.Location);
+    }
+
+    private void Evict(IEnumerable<Raster> candidates, long downTo)
+    {
+        foreach (var raster in candidates.ToList().TakeWhile(_ => Bytes > downTo))
+        {
+            _rasters.Remove(raster.Key);
+            Bytes -= raster.Bytes;
+            raster.Image.Dispose();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Pelunor.Engine.Scene;
+
+namespace Pelunor.Engine.Input;
+
+/// <summary>Finds what input reaches, front to back in drawing order.</summary>
+public static class HitTest
+{
+    /// <summary>The node in front at a point of the world.</summary>
+    public static Node? At(Vector2 point) => AllAt(point).FirstOrDefault();
+
+    public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, static (node, rect, local) =>
+        node.BlocksPointer && rect.Contains(local) && node.Get<IHitFilter>()?.IsHit(local) != false);
+
+    /// <summary>The nearest handlers on and above a node; none while a node on the way up is not interactable.</summary>
+    public static IEnumerable<T> Handlers<T>(Node? hit)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            if (!node.Interactable || !node.IsActiveInScene || node.IsDoomed)
+                return [];
+        }
+
+        return Upwards(hit).Select(node => node.GetAll<T>().ToArray()).FirstOrDefault(handlers => handlers.Length > 0) ?? [];
+    }
+
+    internal static IEnumerable<Node> Upwards(Node? node)
+    {
+        for (; node != null; node = node.Parent)
+            yield return node;
+    }
+
+    /// <summary>The front node that answers the back key or shuts off all that lies beneath it.</summary>
+    internal static Node? BackKeyTarget()
+    {
+        var canvas = Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1);
+        return FrontToBack(Vector2.Zero, (node, _, _) =>
+            node.Get<IBackHandler>() != null || (node.BlocksPointer && node.WorldRect.Contains(canvas))).FirstOrDefault();
+    }
+
+    private static IEnumerable<Node> FrontToBack(Vector2 point, Func<Node, Rect, Vector2, bool> accepts)
+    {
+        LayoutQueue.Flush();
+        var hits = new List<(Node Node, int Order)>();
+        Visit(Stage.Root, default, point, 0);
+        return hits.OrderBy(hit => hit.Order).Select(hit => hit.Node).Reverse();
+
+        void Visit(Node node, Rect parent, Vector2 inParent, int order)
+        {
+            if (!node.Active || node.IgnoresPointer || node.IsDoomed || !Matrix3x2.Invert(node.Place(parent, out var rect), out var inward))
+                return;
+            var local = Vector2.Transform(inParent, inward);
+            order = node.SortOrder ?? order;
+            if (accepts(node, rect, local))
+                hits.Add((node, order));
+            if (node.ClipsChildren && !rect.Contains(local))
+                return;
+            for (var i = 0; i < node.Children.Count; i++)
+                Visit(node.Children[i], rect, local, order);
+        }
+    }
+}

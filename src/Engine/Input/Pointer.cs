@@ -1,0 +1,126 @@
+using System.Numerics;
+using Pelunor.Engine.Scene;
+
+namespace Pelunor.Engine.Input;
+
+/// <summary>
+/// Turns the window's pointer events, given in its pixels, into presses, clicks and drags. Each is handled as it comes,
+/// so a press and its release in one frame still make a click.
+/// </summary>
+public static class Pointer
+{
+    private const float DragThreshold = 24;
+    private const float DoubleClickSeconds = 0.3f;
+
+    private static Press? _press;
+    private static (Node? Target, double Time, int Count) _lastPress;
+
+    /// <summary>Where the pointer is in the world.</summary>
+    public static Vector2 Position { get; private set; }
+
+    public static bool IsDown => _press != null;
+
+    /// <summary>Whether a click here would reach something, for the hand cursor.</summary>
+    public static bool IsOverClickable => HitTest.Handlers<IClickHandler>(HitTest.At(Position)).Any();
+
+    public static void Down(Vector2 pixel)
+    {
+        Cancel();
+        Position = Stage.ScreenToWorld(pixel);
+        var target = HitTest.At(Position);
+        Keyboard.BlurUnless(target);
+        if (target is null)
+            return;
+
+        var repeats = target == _lastPress.Target && Clock.UnscaledTime - _lastPress.Time <= DoubleClickSeconds;
+        _lastPress = (target, Clock.UnscaledTime, repeats ? _lastPress.Count + 1 : 1);
+        _press = new Press(new PointerEvent(Position, Position, default, target, _lastPress.Count))
+        {
+            Pressed = [.. HitTest.Handlers<IPressHandler>(target)],
+            Clicker = HitTest.Handlers<IClickHandler>(target).FirstOrDefault(),
+        };
+        var start = _press.Start;
+        Send(_press.Pressed, handler => handler.OnPointerDown(start));
+    }
+
+    public static void Move(Vector2 pixel)
+    {
+        var previous = Position;
+        Position = Stage.ScreenToWorld(pixel);
+        if (_press is not { } press || Position == previous)
+            return;
+
+        var e = press.Start with { Position = Position, Delta = Position - previous };
+        if (press.Dragged is null && Vector2.Distance(Position, e.PressPosition) > DragThreshold)
+            BeginDrag(press, e);
+        if (press.Dragged is { } dragged)
+        {
+            Send([dragged], handler => handler.OnDrag(e));
+        }
+        else if (!press.HasLeft && !HitTest.Handlers<IPressHandler>(HitTest.At(Position)).SequenceEqual(press.Pressed))
+        {
+            press.HasLeft = true;
+            Send(press.Pressed, handler => handler.OnPointerExit(e));
+        }
+    }
+
+    public static void Up(Vector2 pixel)
+    {
+        Move(pixel);
+        if (_press is not { } press)
+            return;
+        var e = press.Start with { Position = Position };
+        var clickers = HitTest.Handlers<IClickHandler>(HitTest.At(Position)).ToArray();
+        if (press.Dragged is null && clickers.FirstOrDefault() == press.Clicker)
+            Send(clickers, handler => handler.OnPointerClick(e));
+        Cancel();
+    }
+
+    public static void Wheel(Vector2 pixel, float notches)
+    {
+        Move(pixel);
+        Send([.. HitTest.Handlers<IWheelHandler>(HitTest.At(Position))], handler => handler.OnWheel(notches));
+    }
+
+    /// <summary>Ends the press without a click, as when the window loses the pointer.</summary>
+    public static void Cancel()
+    {
+        if (_press is not { } press)
+            return;
+        _press = null;
+        var e = press.Start with { Position = Position };
+        if (press.Dragged is { } dragged)
+            Send([dragged], handler => handler.OnEndDrag(e));
+        else
+            Send(press.Pressed, handler => handler.OnPointerUp(e));
+    }
+
+    internal static void Reset() => (_press, _lastPress, Position) = (null, default, default);
+
+    private static void BeginDrag(Press press, PointerEvent e)
+    {
+        var candidates = HitTest.Upwards(e.Target).SelectMany(HitTest.Handlers<IDragHandler>).ToArray();
+        press.Dragged = candidates.FirstOrDefault(handler => handler.WantsDrag(e)) ?? candidates.FirstOrDefault();
+        if (press.Dragged is null)
+            return;
+        Send(press.Pressed, handler => handler.OnPointerUp(e));
+        Send([press.Dragged], handler => handler.OnBeginDrag(e));
+    }
+
+    private static void Send<T>(T[] handlers, Action<T> message)
+    {
+        foreach (var handler in handlers.Where(handler => handler is not Behaviour { IsDestroyed: true }))
+            Log.Guard(handler, message);
+    }
+
+    private sealed record Press(PointerEvent Start)
+    {
+        public required IPressHandler[] Pressed { get; init; }
+
+        public IClickHandler? Clicker { get; init; }
+
+        public IDragHandler? Dragged { get; set; }
+
+        public bool HasLeft { get; set; }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text;
+
+namespace Pelunor.Engine.Text;
+
+/// <summary>One glyph with the character that it begins with. Its advance is for a size of 1.</summary>
+internal readonly record struct Glyph(Face Face, ushort Id, float Advance, char Character);
+
+/// <summary>Turns text into glyphs, and glyphs into lines.</summary>
+internal static class Shaping
+{
+    private const string NeverStartsLine = "、。，．：；！？）」』】》〉ー…・々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.:;!?)%";
+    private const string NeverEndsLine = "（「『【《〈(";
+    private const char FirstIdeographic = '\u2E80';
+
+    /// <summary>The glyphs of a text without line breaks.</summary>
+    public static Glyph[] Shape(string text, FontWeight weight)
+    {
+        var glyphs = new List<Glyph>(text.Length);
+        var run = new StringBuilder();
+        Face? face = null;
+        foreach (var character in text.EnumerateRunes())
+        {
+            var next = Fonts.For(character.Value, weight);
+            if (next != face)
+                EndRun();
+            face = next;
+            run.Append(character.ToString());
+        }
+
+        EndRun();
+        return [.. glyphs];
+
+        void EndRun()
+        {
+            if (face is null)
+                return;
+            var shaped = face.Shape(run.ToString());
+            for (var i = 0; i < shaped.Codepoints.Length; i++)
+            {
+                var end = i + 1 < shaped.Points.Length ? shaped.Points[i + 1].X : shaped.Width;
+                var advance = (end - shaped.Points[i].X) / Face.ShapingSize;
+                glyphs.Add(new Glyph(face, (ushort)shaped.Codepoints[i], advance, run[(int)shaped.Clusters[i]]));
+            }
+
+            run.Clear();
+        }
+    }
+
+    /// <summary>Breaks a paragraph between words, or between characters where a language has no spaces.</summary>
+    public static void Wrap(Glyph[] glyphs, Func<Glyph, float> widthOf, float width, List<ArraySegment<Glyph>> lines)
+    {
+        var (start, lastChance, used) = (0, 0, 0f);
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            if (i > start && CanBreak(glyphs[i - 1].Character, glyphs[i].Character))
+                lastChance = i;
+            used += widthOf(glyphs[i]);
+            if (used <= width || lastChance <= start || glyphs[i].Character == ' ')
+                continue;
+            var end = lastChance;
+            while (end > start && glyphs[end - 1].Character == ' ')
+                end--;
+            lines.Add(new ArraySegment<Glyph>(glyphs, start, end - start));
+            (start, i, used) = (lastChance, lastChance - 1, 0);
+        }
+
+        lines.Add(new ArraySegment<Glyph>(glyphs, start, glyphs.Length - start));
+    }
+
+    private static bool CanBreak(char before, char after) =>
+        after != ' ' && !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before)
+        && (before == ' ' || before >= FirstIdeographic || after >= FirstIdeographic);
+}
