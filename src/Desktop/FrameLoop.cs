@@ -1,21 +1,120 @@
+using System.Diagnostics;
 using Pelunor.Desktop.Devices;
 using Pelunor.Engine;
+using Pelunor.Engine.Drawing;
+using Pelunor.Engine.Scene;
 using SDL;
 using static SDL.SDL3;
 
 namespace Pelunor.Desktop;
 
-/// <summary>Runs frames until the window is closed.</summary>
-internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, QuitSignals signals)
+/// <summary>Runs frames until the game quits: 60 a second while anything moves, 10 while nothing does, none when minimised.</summary>
+internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, QuitSignals signals) : IDisposable
 {
-    public void Run()
+    private const double BusyFrameSeconds = 1.0 / 60;
+    private const double IdleFrameSeconds = 0.1;
+
+    private readonly Renderer _renderer = new();
+    private readonly WindowInput _input = new(window);
+    private long _lastTick = Stopwatch.GetTimestamp();
+
+    private double SinceLastTick => Stopwatch.GetElapsedTime(_lastTick).TotalSeconds;
+
+    /// <summary>However the loop ends, the game hears that it is quitting, and saves.</summary>
+    public void Run(Action buildFirstScene)
     {
-        sound.SetPaused(false);
-        SDL_Event next;
-        while (!signals.Received && !(SDL_WaitEventTimeout(&next, 100) && next.Type == SDL_EventType.SDL_EVENT_QUIT))
+        FitStage();
+        try
         {
-            window.Acquire(out _);
-            Runtime.Tick(0.1f);
+            buildFirstScene();
+            _lastTick = Stopwatch.GetTimestamp();
+            while (!Runtime.IsQuitRequested && !signals.Received)
+                RunFrame();
         }
+        finally
+        {
+            Runtime.Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        _input.Dispose();
+        _renderer.Dispose();
+    }
+
+    private void RunFrame()
+    {
+        HandleEvents();
+        if (Runtime.IsQuitRequested)
+            return;
+
+        if (window.IsOutOfSight != Runtime.IsPaused)
+        {
+            Runtime.Pause(!Runtime.IsPaused);
+            sound.SetPaused(Runtime.IsPaused);
+        }
+
+        if (Runtime.IsPaused)
+        {
+            SDL_WaitEvent(null);
+            return;
+        }
+
+        FitStage();
+        Tick();
+        _input.FollowGame(sceneChanged: Draw());
+        Sleep();
+    }
+
+    private void HandleEvents()
+    {
+        for (SDL_Event next; SDL_PollEvent(&next);)
+        {
+            if (next.Type is SDL_EventType.SDL_EVENT_QUIT)
+                Runtime.RequestQuit();
+            else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+                _renderer.Invalidate();
+            else
+                _input.Handle(next);
+        }
+    }
+
+    private void FitStage()
+    {
+        if (!window.RefreshSurface())
+            return;
+
+        Stage.Resize(window.Size.Width, window.Size.Height);
+        _renderer.Invalidate();
+    }
+
+    private void Tick()
+    {
+        var (before, now) = (_lastTick, Stopwatch.GetTimestamp());
+        _lastTick = now;
+        Runtime.Tick((float)Stopwatch.GetElapsedTime(before, now).TotalSeconds);
+    }
+
+    private bool Draw()
+    {
+        if (window.Canvas is not { } canvas || _renderer.Draw(canvas) is not { Count: > 0 } areas)
+            return false;
+
+        window.Present(areas);
+        return true;
+    }
+
+    private void Sleep()
+    {
+        var idle = _renderer.IsStale ? 0 : Math.Min(Runtime.IdleSeconds, IdleFrameSeconds);
+        if (BusyFrameSeconds - SinceLastTick is > 0 and var rest)
+            SDL_DelayNS((ulong)(rest * 1e9));
+        if (idle <= SinceLastTick || !SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Max(0, idle - SinceLastTick) * 1000)))
+            return;
+
+        // The time slept passes before the input that ended it, or what that input starts would skip its first frames.
+        if (SinceLastTick > 2 * BusyFrameSeconds)
+            Tick();
     }
 }

@@ -1,6 +1,7 @@
 using Pelunor.Desktop.Devices;
 using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
+using Pelunor.Framework.Storage;
 
 namespace Pelunor.Desktop;
 
@@ -29,9 +30,11 @@ internal static class Program
         using var window = new GameWindow();
         using var log = new LogFile(data.FullPath);
         Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
+        CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name]);
+        window.LoadIcon();
         using var sound = new SoundDevice();
-        StartGame();
-        new FrameLoop(window, sound, signals).Run();
+        using var loop = new FrameLoop(window, sound, signals);
+        loop.Run(StartGame);
         return 0;
     }
 

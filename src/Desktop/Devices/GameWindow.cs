@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pelunor.Desktop.Startup;
+using Pelunor.Engine;
+using Pelunor.Engine.Widgets;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -11,6 +13,8 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Pelunor";
 
+    private const string IconPath = "Art/AppIcon";
+    private const int IconSide = 128;
     private const int WidthParts = 9;
     private const int HeightParts = 16;
     private const int SmallestPart = 20;
@@ -38,56 +42,69 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
-    /// <summary>The size in pixels of the surface last acquired.</summary>
+    /// <summary>Draws on the window's pixels; null while the desktop gives it none.</summary>
+    public SKCanvas? Canvas { get; private set; }
+
+    /// <summary>The size of <see cref="Canvas"/> in pixels.</summary>
     public SKSizeI Size => new(_surfaceOver.Width, _surfaceOver.Height);
 
     /// <summary>Pixels to each of the units in which the desktop gives positions.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
-    /// <summary>The surface to draw this frame on, or null while there is none. A new one is blank.</summary>
-    public SKSurface? Acquire(out bool isNew)
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+
+    /// <summary>Follows a resize, which frees the old pixels. True when <see cref="Canvas"/> is a new, blank one.</summary>
+    public bool RefreshSurface()
     {
         var pixels = SDL_GetWindowSurface(Handle);
         var over = pixels == null ? default : (pixels->pixels, pixels->w, pixels->h);
-        isNew = over != _surfaceOver;
-        if (!isNew)
-            return _surface;
+        if (over == _surfaceOver)
+            return false;
 
         _surface?.Dispose();
-        (_surface, _surfaceOver) = (null, over);
-        if (pixels != null)
-        {
-            var info = new SKImageInfo(pixels->w, pixels->h, ColorType(pixels->format), SKAlphaType.Premul);
-            _surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
-        }
-
-        return _surface;
+        _surface = pixels == null
+            ? null
+            : SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, ColorType(pixels->format)), pixels->pixels, pixels->pitch);
+        (Canvas, _surfaceOver) = (_surface?.Canvas, over);
+        return Canvas != null;
     }
 
-    /// <summary>Shows one region of what has been drawn.</summary>
-    public void Present(SKRectI region)
+    /// <summary>Shows the areas that have been drawn.</summary>
+    public void Present(IReadOnlyList<SKRectI> areas)
     {
-        var rect = new SDL_Rect { x = region.Left, y = region.Top, w = region.Width, h = region.Height };
-        SDL_UpdateWindowSurfaceRects(Handle, &rect, 1);
+        var rects = stackalloc SDL_Rect[areas.Count];
+        for (var i = 0; i < areas.Count; i++)
+            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+        SDL_UpdateWindowSurfaceRects(Handle, rects, areas.Count);
     }
 
-    /// <summary>From a position that the desktop reports to the window's pixels.</summary>
-    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * PixelDensity;
-
-    public void SetIcon(SKImage icon)
+    /// <summary>Draws the icon on a worker, which also has the SVG reader loaded by the time the first screen needs it.</summary>
+    public void LoadIcon() => Task.Run(() => Log.Guard(() =>
     {
-        using var bitmap = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        icon.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-        var surface = SDL_CreateSurfaceFrom(
-            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(Handle, surface);
-        SDL_DestroySurface(surface);
-    }
+        using var bitmap = new SKBitmap(IconSide, IconSide);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Picture.Load(IconPath).Paint(canvas, new Vector2(IconSide));
+        var colors = bitmap.Pixels;
+        Runtime.Post(() => SetIcon(colors));
+    }));
 
     public void Dispose()
     {
         _surface?.Dispose();
         SDL_DestroyWindow(Handle);
+    }
+
+    private void SetIcon(SKColor[] colors)
+    {
+        fixed (SKColor* pixels = colors)
+        {
+            var icon = SDL_CreateSurfaceFrom(
+                IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, IconSide * sizeof(SKColor));
+            SDL_SetWindowIcon(Handle, icon);
+            SDL_DestroySurface(icon);
+        }
     }
 
     private static SKColorType ColorType(SDL_PixelFormat format) => format switch

@@ -3,7 +3,8 @@ namespace Pelunor.Desktop.Startup;
 /// <summary>The folder of the save, held for one running game. The system lets go of it even after a crash.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string LockName = "pelunor.lock";
+    public const string LockName = "pelunor.lock";
+
     private const string ProbeName = "pelunor.probe";
 
     /// <summary>What Linux, macOS and Windows answer when another process holds a file.</summary>

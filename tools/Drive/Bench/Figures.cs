@@ -10,7 +10,7 @@ public sealed class Figures
     /// <param name="name">Lower case with underscores, ending in its unit: frame_ms, frame_ratio.</param>
     public void Add(string name, double value, double atMost = double.PositiveInfinity)
     {
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.####}"));
         if (!(value <= atMost))
             Misses.Add(string.Create(CultureInfo.InvariantCulture, $"{name} is over its limit of {atMost}."));
     }
