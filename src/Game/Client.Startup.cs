@@ -1,0 +1,142 @@
+using System.Collections;
+using Pelunor.Engine;
+using Pelunor.Engine.Assets;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Localization;
+using Pelunor.Framework.Resources;
+using Pelunor.Framework.Storage;
+using Pelunor.Framework.Tables;
+
+namespace Pelunor.Game;
+
+public sealed partial class Client
+{
+    private const float MinLoadProgress = 0.3f;
+
+    /// <summary>Longer than any module waits for a server.</summary>
+    private const float StartTimeoutSeconds = 45;
+
+    private readonly SaveFile _saveFile = new();
+    private int _loadedModuleNum;
+    private bool _hasStarted;
+    private Action<Exception?>? _onStarted;
+
+    /// <summary>What the current attempt to start has failed with.</summary>
+    private Exception? _failure;
+
+    /// <summary>Why the game can't start, in the player's language. None unless start-up has given up.</summary>
+    public string? StartFailure { get; private set; }
+
+    /// <summary>What to tell the player, in their language, when start-up had to pass over a damaged save.</summary>
+    public string? SaveNotice => Inited ? _saveFile.Notice : null;
+
+    /// <summary>Starts the modules in the next frame, and calls back once: with nothing when they are ready, else with the failure.</summary>
+    public void Init(Action<Exception?>? onDone)
+    {
+        if (_modList.Count > 0)
+            return;
+
+        Log.Info("客户端开始初始化");
+        _onStarted = onDone;
+        RegisterModules();
+        StartRoutine(StartUp());
+    }
+
+    /// <summary>From 0.3 to 1, which it reaches only when the client is ready.</summary>
+    public float GetLoadProgress() => Math.Clamp((float)_loadedModuleNum / Math.Max(1, _modList.Count), MinLoadProgress, 1);
+
+    private IEnumerator StartUp()
+    {
+        do
+        {
+            yield return null;
+            (_failure, _loadedModuleNum) = (null, 0);
+            Attempt(InitModules);
+            for (var waited = 0f; _failure == null; waited += Clock.Delta)
+            {
+                if (_hasStarted)
+                    yield break;
+                if (waited > StartTimeoutSeconds)
+                    _failure = new TimeoutException($"{_modList[_loadedModuleNum].GetType().Name} does not answer.");
+                yield return null;
+            }
+        }
+        while (Recover());
+
+        Log.Exception(_failure);
+        StartFailure = _failure is SaveAccessException access
+            ? LocalizedUtil.T(SaveTexts.CannotOpen, access.Path)
+            : LocalizedUtil.T(SaveTexts.StartFailed, _failure.Message);
+        _onStarted?.Invoke(_failure);
+    }
+
+    private void InitModules()
+    {
+        var db = new JsonLiteDB();
+        db.Load(UResources.Load<TextAsset>("Data")?.Text ?? throw new FileNotFoundException("The tables are missing."));
+        var save = _saveFile.Read();
+        _modList.ToArray().ForEachAsync((module, next) => Attempt(() => InitModule(module, db, save, next)), Finish);
+    }
+
+    private void InitModule(BaseModule module, JsonLiteDB db, JObject save, Action next)
+    {
+        if (module.ToJsonKey() is { } key && save[key] is { IsValid: true, IsObject: false })
+            throw SavedObject.Unreadable(key);
+
+        module.Init(db, save, () => Attempt(() =>
+        {
+            // The next module starts inside this call, so the count is full only after the client is ready.
+            next();
+            _loadedModuleNum++;
+        }));
+    }
+
+    private void Finish()
+    {
+        foreach (var module in _modList)
+            module.Ready();
+
+        Log.Info("[客户端]初始化完成");
+        _saveFile.Accept();
+        Inited = _hasStarted = true;
+        if (SaveNotice != null)
+            SaveData();
+        Log.Guard(() => _onStarted?.Invoke(null));
+    }
+
+    /// <summary>Runs a step of start-up, unless an earlier one has failed.</summary>
+    private void Attempt(Action step)
+    {
+        try
+        {
+            if (_failure == null)
+                step();
+        }
+        catch (Exception exception) when (!_hasStarted)
+        {
+            _failure ??= exception;
+        }
+    }
+
+    /// <summary>When the save was at fault, sets it aside and makes fresh modules for the next best one.</summary>
+    private bool Recover()
+    {
+        if (_failure is not DamagedSaveException)
+            return false;
+
+        try
+        {
+            if (!_saveFile.Reject(_failure.Message))
+                return false;
+        }
+        catch (SaveAccessException exception)
+        {
+            _failure = exception;
+            return false;
+        }
+
+        DestroyModules();
+        RegisterModules();
+        return true;
+    }
+}

@@ -1,0 +1,161 @@
+using Pelunor.Engine;
+using Pelunor.Engine.Scene;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Localization;
+using Pelunor.Framework.Storage;
+
+namespace Pelunor.Game;
+
+/// <summary>The root of the game's state: it owns the configuration and the modules, starts them and writes the save.</summary>
+public sealed partial class Client : Component
+{
+    private readonly List<BaseModule> _modList = [];
+    private Node? _moduleNode;
+    private bool _isSaveFailing;
+
+    static Client() => Runtime.OnReset(() => Current = null);
+
+    /// <summary>The client, for code that may run when there is none.</summary>
+    public static Client? Current { get; private set; }
+
+    public static Client Ins => Current ?? throw new InvalidOperationException("There is no client.");
+
+    public static bool IsInited => Current is { Inited: true };
+
+    /// <summary>Every module is ready. Nothing is saved until then.</summary>
+    public bool Inited { get; private set; }
+
+    public ClientConfig Config { get; } = ClientConfig.Load();
+
+    public NativeModule Native { get; private set; } = null!;
+    public EventModule Event { get; private set; } = null!;
+    public AdsModule Ads { get; private set; } = null!;
+    public AnalytcsModule Analytcs { get; private set; } = null!;
+    public ItemModule Item { get; private set; } = null!;
+    public LoginModule Login { get; private set; } = null!;
+    public IAPModule IAP { get; private set; } = null!;
+    public NotificationModule Notification { get; private set; } = null!;
+    public WordFilterModule WordFilter { get; private set; } = null!;
+    public GameModule Game { get; private set; } = null!;
+    public BagModule Bag { get; private set; } = null!;
+    public PlayerModule Player { get; private set; } = null!;
+    public LuckyTurnModule LuckyTurn { get; private set; } = null!;
+    public LuckyPrizeModule LuckyPrize { get; private set; } = null!;
+    public RoadRichesModule RoadRiches { get; private set; } = null!;
+    public OrvPassModule OrvPass { get; private set; } = null!;
+    public RoomModule RoomModule { get; private set; } = null!;
+    public ModUpdate Update { get; private set; } = null!;
+
+    public static Client Create() => Current = Stage.Add(new Node("Client") { SurvivesSceneLoad = true }).AddComponent(new Client());
+
+    /// <summary>Writes the save, unless the client is still starting or has been told to stop.</summary>
+    public void Save()
+    {
+        if (Inited)
+            SaveData();
+    }
+
+    /// <summary>Writes the save now. The player hears of a failure once, and the next save tries again.</summary>
+    public void SaveData()
+    {
+        var saved = CacheFile.Save(SaveFile.Name, ToJson().ToString());
+        if (saved)
+            Log.Info("[Save Data]");
+        else if (!_isSaveFailing)
+            CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed));
+        _isSaveFailing = !saved;
+    }
+
+    /// <summary>What the save holds: one member for each module that is saved.</summary>
+    public JObject ToJson()
+    {
+        var json = new JObject();
+        foreach (var module in _modList)
+        {
+            if (module.ToJsonKey() is { Length: > 0 } key && module.ToJsonValue() is { } value)
+                json[key] = value;
+        }
+
+        return json;
+    }
+
+    /// <summary>Empties the save, and saves nothing more until the next start.</summary>
+    public void ClearData()
+    {
+        Inited = false;
+        CacheFile.Save(SaveFile.Name, "{}");
+    }
+
+    /// <summary>Starts again from the save on disk, which nothing writes over meanwhile.</summary>
+    public void RestartGame()
+    {
+        Inited = false;
+
+        // Last in the scene, so that the screens still have a client while they close.
+        Node.SurvivesSceneLoad = false;
+        Node.BringToFront();
+        BootScene.Load();
+    }
+
+    public void Destroy() => Node.Destroy();
+
+    protected override void OnPause(bool paused)
+    {
+        if (!Inited)
+            return;
+
+        if (paused)
+            Notification.Register();
+        else
+            Notification.Clean();
+    }
+
+    protected override void OnDestroy()
+    {
+        Inited = false;
+        DestroyModules();
+        Config.Detach();
+        if (Current == this)
+            Current = null;
+    }
+
+    private void RegisterModules()
+    {
+        _moduleNode = Node.Add(new Node("Modules"));
+        Native = AddModule(new NativeModule());
+        Event = AddModule(new EventModule());
+        Ads = AddModule(new AdsModule());
+        Analytcs = AddModule(new AnalytcsModule());
+        Item = AddModule(new ItemModule());
+        Login = AddModule(new LoginModule());
+        IAP = AddModule(new IAPModule());
+        Notification = AddModule(new NotificationModule());
+        WordFilter = AddModule(new WordFilterModule());
+        Game = AddModule(new GameModule());
+        Bag = AddModule(new BagModule());
+        Player = AddModule(new PlayerModule());
+        LuckyTurn = AddModule(new LuckyTurnModule());
+        LuckyPrize = AddModule(new LuckyPrizeModule());
+        RoadRiches = AddModule(new RoadRichesModule());
+        OrvPass = AddModule(new OrvPassModule());
+        RoomModule = AddModule(new RoomModule());
+        Update = AddModule(new ModUpdate());
+    }
+
+    private T AddModule<T>(T module)
+        where T : BaseModule
+    {
+        if (module is Component component)
+            _moduleNode?.AddComponent(component);
+        _modList.Add(module);
+        return module;
+    }
+
+    private void DestroyModules()
+    {
+        foreach (var module in _modList)
+            Log.Guard(module.Destroy);
+        _modList.Clear();
+        _moduleNode?.Destroy();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Tables;
+using Pelunor.Game.Modules.Events;
+using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Modules.Utilities;
+
+namespace Pelunor.Game.Modules.LuckyPrize;
+
+/// <summary>The lucky prize: a ladder of five prizes to be won within a day.</summary>
+public sealed class LuckyPrizeModule : BaseModule
+{
+    public const int UNLOCKLEVEL = 31;
+    public const long RefreshTime = 24 * 3600;
+
+    private const int CurvePoints = 30;
+
+    public static readonly ClientEvent OnSlotFieldGridsChanged = new();
+    public static readonly ClientEvent OnLuckyPrizeFailed = new();
+    public static readonly ClientEvent OnLuckyPrizeSuccess = new();
+    public static readonly ClientEvent OnClickBoxPrize = new();
+    public static readonly ClientEvent OnEventLuckyPrizeDialogClosed = new();
+
+    private readonly PrizeInfo[] _prizeInfos = Array.ConvertAll(Enum.GetValues<PrizeType>(), type => new PrizeInfo(type));
+
+    /// <summary>How many each step gives. The box is a bundle with contents of its own.</summary>
+    public static IReadOnlyDictionary<PrizeType, int> prizeConfigs { get; } = new OrderedDictionary<PrizeType, int>
+    {
+        [PrizeType.Refresh] = 1,
+        [PrizeType.Revoke] = 1,
+        [PrizeType.Box] = 0,
+        [PrizeType.Gold] = 100,
+        [PrizeType.Separate] = 2,
+    };
+
+    /// <summary>The matching game on the open screen. It is not saved.</summary>
+    public LuckyPrizeMatch Match { get; } = new();
+
+    /// <summary>When the current event began; 0 before the first.</summary>
+    public long startTime { get; private set; }
+
+    /// <summary>The player has not opened the current event yet.</summary>
+    public bool isNewActivity { get; set; }
+
+    /// <summary>Seconds left of the event; negative after its end.</summary>
+    public long RemainTime => startTime + RefreshTime - LocalStamp.Now;
+
+    public bool IsGetAllRewards => Array.TrueForAll(_prizeInfos, info => info.IsGet);
+
+    public void Init(JsonLiteDB db, JObject json, Action cb)
+    {
+        var saved = new SavedObject(json).Object(ToJsonKey());
+        startTime = saved.Long("startTime", 0);
+        isNewActivity = saved.Bool("isNewActivity");
+        foreach (var step in saved.Objects("PrizeInfos"))
+            _prizeInfos[step.Int("Type", 0, min: 0, max: _prizeInfos.Length - 1)].IsGet = step.Bool("IsGet");
+        cb();
+    }
+
+    public string ToJsonKey() => "PrizeData";
+
+    public JObject ToJsonValue() => new()
+    {
+        ["PrizeInfos"] = JArray.From(_prizeInfos, info => new JObject { ["Type"] = (int)info.Type, ["IsGet"] = info.IsGet }),
+        ["startTime"] = startTime,
+        ["isNewActivity"] = isNewActivity,
+    };
+
+    public PrizeInfo GetPrizeInfo(PrizeType type) => _prizeInfos[(int)type];
+
+    /// <summary>The first step not yet won; the last step when all are.</summary>
+    public PrizeType GetCurPrize() => (Array.Find(_prizeInfos, info => !info.IsGet) ?? _prizeInfos[^1]).Type;
+
+    /// <summary>Begins a new event when none is running.</summary>
+    public void CheckLuckyPrize()
+    {
+        if (Client.Ins.Game.CurrentLevel < UNLOCKLEVEL || (startTime != 0 && RemainTime > 0))
+            return;
+
+        Reset();
+        isNewActivity = true;
+        OnEventLuckyPrizeDialogClosed.Trigger();
+    }
+
+    public void Reset()
+    {
+        startTime = LocalStamp.Now;
+        foreach (var info in _prizeInfos)
+            info.IsGet = false;
+    }
+
+    /// <summary>The path of a won prize: a curve from p0, bent toward p1, that stops one step short of p2.</summary>
+    public static Vector2[] GetBezierCurvePath(Vector2 p0, Vector2 p1, Vector2 p2) =>
+    [
+        .. Enumerable.Range(0, CurvePoints)
+            .Select(i => (float)i / CurvePoints)
+            .Select(t => Vector2.Lerp(Vector2.Lerp(p0, p1, t), Vector2.Lerp(p1, p2, t), t)),
+    ];
+}

@@ -1,0 +1,96 @@
+using Pelunor.Engine;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Localization;
+using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Screens.Boot;
+using Pelunor.Game.Screens.Common;
+
+namespace Pelunor.Game.Modules.Player;
+
+/// <summary>One upload of the save. It never writes over a cloud copy that another device made since.</summary>
+internal sealed class CloudUpload(PlayerModule player)
+{
+    private bool _cancelled;
+
+    public void RunQuietly()
+    {
+        if (!player.IsAutoUpload)
+            return;
+
+        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, archive =>
+        {
+            if (archive == null || StopIfNewer(archive))
+                return;
+
+            Upload(success =>
+            {
+                if (success)
+                    Log.Info("自动云存档成功");
+            });
+        });
+    }
+
+    public void RunOnRequest(Action onConflict)
+    {
+        WaitingDialog.Show(() =>
+        {
+            Finish(success: false);
+            _cancelled = true;
+        });
+        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, archive => OnChecked(archive, onConflict));
+    }
+
+    private void OnChecked(JObject? archive, Action onConflict)
+    {
+        if (archive == null)
+        {
+            Upload(success =>
+            {
+                player.IsAutoUpload |= success;
+                Finish(success);
+            });
+            return;
+        }
+
+        player.IsGetCoin = true;
+        if (!StopIfNewer(archive) && player.IsAutoUpload)
+        {
+            Upload(Finish);
+        }
+        else if (!_cancelled)
+        {
+            ModTip.Ins.Back(true);
+            onConflict();
+        }
+    }
+
+    private bool StopIfNewer(JObject archive)
+    {
+        if (player.LastUploadTime >= UpdatedTime(archive))
+            return false;
+
+        player.IsAutoUpload = player.IsUpLoadSuccess = false;
+        Log.Info("时间不同步，取消自动云存档");
+        return true;
+    }
+
+    private void Upload(Action<bool> done) => Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, answer =>
+    {
+        if (answer != null)
+            player.LastUploadTime = UpdatedTime(answer);
+        done(answer != null);
+    });
+
+    private void Finish(bool success)
+    {
+        player.IsUpLoadSuccess = success;
+        if (_cancelled)
+            return;
+
+        // The overlay goes first: the toast opens on the same stack.
+        ModTip.Ins.Back(true);
+        CommonTip.Show(LocalizedUtil.T(success ? LString.UI_FACEBOOK_UPLOAD_SUCCESS : LString.UI_FACEBOOK_UPLOAD_FAIL));
+    }
+
+    private static long UpdatedTime(JObject answer) => answer["UpdatedTime"].OptLong(0);
+}

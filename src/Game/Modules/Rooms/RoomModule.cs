@@ -1,0 +1,111 @@
+using Pelunor.Engine.Assets;
+using Pelunor.Engine.Drawing;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Resources;
+using Pelunor.Framework.Storage;
+using Pelunor.Framework.Tables;
+using Pelunor.Game.Modules.Saving;
+
+namespace Pelunor.Game.Modules.Rooms;
+
+/// <summary>What each room offers, what the player has chosen, and where a room's pictures come from.</summary>
+public sealed class RoomModule : BaseModule
+{
+    /// <summary>The pictures of this many rooms ship with the game; later rooms come as packs.</summary>
+    public const int LOCAL_ROOM_COUNT = 10;
+
+    private const string RoomPrefix = "Room";
+
+    private readonly SortedDictionary<int, RoomInfo> _roomInfos = [];
+    private readonly Dictionary<int, AssetPack> _packs = [];
+    private List<RoomData> _roomDatas = [];
+
+    /// <summary>The room being decorated.</summary>
+    public int CurrentRoomID { get; set; }
+
+    public int CompleteRoomCount { get; set; }
+
+    /// <summary>The room on the home page.</summary>
+    public int CurrentShowRoomID { get; set; }
+
+    public int MAX_ROOM_COUNT { get; private set; }
+
+    public void Init(JsonLiteDB db, JObject json, Action cb)
+    {
+        _roomDatas = db.Rows("RoomInfo", row => new RoomData(row));
+        MAX_ROOM_COUNT = TableRows.ParseInt(_roomDatas[^1].RoomName[RoomPrefix.Length..]);
+
+        var saved = new SavedObject(json).Object(ToJsonKey());
+        var records = saved.Object("AllRoomData");
+        foreach (var info in records.Keys.Select(key => RoomInfo.Read(records.Object(key))))
+            _roomInfos[info.ID] = info;
+        CurrentRoomID = saved.Int("CurrentRoomID", 1, min: 1);
+        CompleteRoomCount = saved.Int("CompleteRoomCount", 0);
+        cb();
+    }
+
+    public void Ready()
+    {
+        for (var room = LOCAL_ROOM_COUNT + 1; room < CurrentRoomID && room <= MAX_ROOM_COUNT; room++)
+            SetAssetBundleDic(room);
+    }
+
+    public string ToJsonKey() => "RoomData";
+
+    public JObject ToJsonValue()
+    {
+        var records = new JObject();
+        foreach (var (id, info) in _roomInfos)
+            records[id] = info.ToJson();
+        return new JObject { ["AllRoomData"] = records, ["CurrentRoomID"] = CurrentRoomID, ["CompleteRoomCount"] = CompleteRoomCount };
+    }
+
+    /// <summary>A room's name in the table and the save.</summary>
+    public static string RoomName(int roomId) => RoomPrefix + roomId;
+
+    public static string GetPlatFormName() => "Android";
+
+    /// <summary>Records a choice. It reaches the disk with the next save.</summary>
+    public void OnAddRoomInfo(string nowRoom, string nowName, int useID)
+    {
+        if (_roomInfos.Values.FirstOrDefault(info => info.nowRoom == nowRoom && info.nowName == nowName) is { } known)
+        {
+            known.useID = useID;
+            return;
+        }
+
+        var id = _roomInfos.Keys.LastOrDefault(-1) + 1;
+        _roomInfos[id] = new RoomInfo(id, nowRoom, nowName, useID);
+    }
+
+    /// <summary>A room's items, in table order.</summary>
+    public List<RoomData> GetRoomData(int id) => _roomDatas.FindAll(data => data.RoomName == RoomName(id));
+
+    /// <summary>The player's choices in a room.</summary>
+    public List<RoomInfo> GetRoomInfo(int id) => [.. _roomInfos.Values.Where(info => info.nowRoom == RoomName(id))];
+
+    public bool IsCurrentRoomChanged() => GetRoomInfo(CurrentRoomID).Count > 0;
+
+    /// <summary>Loads a room's pack, when its file is there and sound.</summary>
+    public void SetAssetBundleDic(int roomId) => GetAssetBundleFromDic(roomId);
+
+    /// <summary>A room's pack; none while it is missing or can't be opened, in which case a later call tries again.</summary>
+    public AssetPack? GetAssetBundleFromDic(int roomId)
+    {
+        var room = Math.Min(roomId, MAX_ROOM_COUNT);
+        if (_packs.TryGetValue(room, out var known))
+            return known;
+
+        var file = CacheFile.GetFileInfo($"{GetPlatFormName()}/room{room}");
+        return file is { Exists: true, Length: > 0 } && AssetPack.Open(file.FullName) is { } pack ? _packs[room] = pack : null;
+    }
+
+    /// <summary>One of a room's pictures. A room past the last has the pictures of the last.</summary>
+    public Sprite? GetRoomSprite(string imageName, int roomId, AssetPack? assetBundle = null)
+    {
+        var room = Math.Min(roomId, MAX_ROOM_COUNT);
+        return room <= LOCAL_ROOM_COUNT
+            ? UResources.Load<Sprite>($"RoomImage/{RoomName(room)}/{imageName}")
+            : (assetBundle ?? GetAssetBundleFromDic(room))?.Load<Sprite>(imageName);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text;
+using Pelunor.Engine;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Localization;
+using Pelunor.Framework.Storage;
+
+namespace Pelunor.Game.Modules.Saving;
+
+/// <summary>The save on disk. Start-up tries it, then its backup, then a new game, and keeps whatever it had to pass over.</summary>
+public sealed class SaveFile
+{
+    public const string Name = "SaveData";
+    public const string BackupName = "SaveData.backup";
+
+    /// <summary>The file being tried; none once only a new game is left.</summary>
+    private string? _source = Name;
+    private byte[]? _content;
+    private string? _setAsideAs;
+
+    public static string FullPath => CacheFile.RootDir + Name;
+
+    /// <summary>What to tell the player when the save was damaged; none when it loaded.</summary>
+    public string? Notice => _setAsideAs == null
+        ? null
+        : LocalizedUtil.T(_content == null ? SaveTexts.StartedAnew : SaveTexts.RestoredBackup, _setAsideAs);
+
+    /// <summary>The best save that has not been rejected.</summary>
+    /// <exception cref="DamagedSaveException">It is not one whole JSON object.</exception>
+    /// <exception cref="SaveAccessException">It is there but can't be opened.</exception>
+    public JObject Read()
+    {
+        _content = _source == null ? null : ReadBytes(CacheFile.RootDir + _source);
+        if (_content == null)
+            return new JObject();
+
+        using var reader = new StreamReader(new MemoryStream(_content), Encoding.UTF8);
+        return Parse(reader.ReadToEnd());
+    }
+
+    /// <summary>Keeps what was last read under a new name, so that the next read moves on. False when nothing is left to try.</summary>
+    public bool Reject(string reason)
+    {
+        if (_content == null)
+            return false;
+
+        // A copy, not a move: a crash before the next save must not look like a first start.
+        var name = UnusedName($"{_source}.damaged-{Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        if (!CacheFile.Save(name, _content))
+            throw new SaveAccessException(CacheFile.RootDir + _source);
+
+        Log.Warning($"{_source} is damaged ({reason}) and is kept as {name}");
+        _setAsideAs ??= name;
+        _source = _source == Name ? BackupName : null;
+        return true;
+    }
+
+    /// <summary>Every module has loaded what was last read, so it becomes the backup.</summary>
+    public void Accept()
+    {
+        if (_source == Name && _content != null)
+            CacheFile.Save(BackupName, _content);
+    }
+
+    /// <exception cref="DamagedSaveException">The text is not one whole JSON object.</exception>
+    public static JObject Parse(string text)
+    {
+        try
+        {
+            return JObject.Parse(text) ?? throw new DamagedSaveException("it is not a JSON object");
+        }
+        catch (JsonException exception)
+        {
+            throw new DamagedSaveException(exception.Message);
+        }
+    }
+
+    private static byte[]? ReadBytes(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveAccessException(path, exception);
+        }
+    }
+
+    private static string UnusedName(string stem)
+    {
+        var name = stem;
+        for (var copy = 2; Path.Exists(CacheFile.RootDir + name); copy++)
+            name = $"{stem}-{copy}";
+        return name;
+    }
+}

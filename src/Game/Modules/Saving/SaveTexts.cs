@@ -1,0 +1,11 @@
+namespace Pelunor.Game.Modules.Saving;
+
+/// <summary>The keys of what the player is told about start-up and the save.</summary>
+public static class SaveTexts
+{
+    public const string WriteFailed = "SAVE_WRITE_FAILED";
+    public const string RestoredBackup = "SAVE_RESTORED_BACKUP";
+    public const string StartedAnew = "SAVE_STARTED_ANEW";
+    public const string CannotOpen = "SAVE_CANNOT_OPEN";
+    public const string StartFailed = "START_FAILED";
+}
