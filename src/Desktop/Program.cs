@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Devices;
+using Pelunor.Desktop.Host;
 using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
 using Pelunor.Framework.Storage;
@@ -14,7 +15,7 @@ internal static class Program
         {
             return CommandLine.Run(args, Play);
         }
-        catch (StartupException exception)
+        catch (Exception exception) when (exception is StartupException or SettingsException)
         {
             Console.Error.WriteLine($"pelunor: {exception.Message}");
             return 1;
@@ -26,19 +27,21 @@ internal static class Program
         // Whatever can refuse the start comes before the first write, and the window before all that is slow.
         using var signals = new QuitSignals();
         using var display = new Display();
+        var settings = Settings.Load(dataPath);
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
         using var log = new LogFile(data.FullPath);
         Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
         CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name]);
         window.LoadIcon();
+        using var host = new DesktopHost(data.FullPath, settings) { Shell = new SystemShell() }.Install();
         using var sound = new SoundDevice();
         using var loop = new FrameLoop(window, sound, signals);
         loop.Run(StartGame);
         return 0;
     }
 
-    /// <summary>Connects the game to its host and builds the first scene.</summary>
+    /// <summary>Builds the first scene.</summary>
     private static void StartGame()
     {
         Log.Info($"Pelunor {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts on {Runtime.DataFolder}.");

@@ -21,11 +21,12 @@ public static class AtomicFile
     public static Action<WriteStep, string>? BeforeStep { get; set; }
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
-    public static void Write(string path, string text, bool ownerOnly = false) =>
-        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+    public static void Write(string path, string text, bool ownerOnly = false, bool durable = true) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly, durable);
 
     /// <summary>Creates missing folders. On a failure it throws, and the old file is whole.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    /// <param name="durable">False does not wait for the disk: for a file that a power cut may take.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, bool durable = true)
     {
         var temporary = path + TemporarySuffix;
         try
@@ -36,7 +37,7 @@ public static class AtomicFile
                 BeforeStep?.Invoke(WriteStep.Write, path);
                 stream.Write(content);
                 BeforeStep?.Invoke(WriteStep.Flush, path);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
 
             BeforeStep?.Invoke(WriteStep.Rename, path);

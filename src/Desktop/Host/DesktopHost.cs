@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+using Pelunor.Engine;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Storage;
+using Pelunor.Game.Platform;
+using Pelunor.Game.Platform.Bridge;
+
+namespace Pelunor.Desktop.Host;
+
+/// <summary>The game's host on a desktop. It needs no window, and never pretends that money or an account is real.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private const string Channel = "desktop";
+
+    /// <summary>The same everywhere, because whose save it is depends on the cloud folder alone.</summary>
+    private const string LocalProfile = "local-profile";
+
+    private readonly Settings _settings;
+    private readonly CloudFolder _cloud;
+    private readonly AnalyticsLog _analytics;
+    private IHostCallback? _game;
+
+    /// <param name="settings">Null reads the data folder's settings file.</param>
+    /// <exception cref="SettingsException">That file can't be used.</exception>
+    public DesktopHost(string dataFolder, Settings? settings = null)
+    {
+        _settings = settings ?? Settings.Load(dataFolder);
+        _cloud = new CloudFolder(_settings.CloudFolder ?? Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + "-cloud");
+        _analytics = new AnalyticsLog(dataFolder);
+    }
+
+    /// <summary>The browser and the notifications. Without them the host only logs what it would have shown.</summary>
+    public ISystemShell? Shell { get; init; }
+
+    /// <summary>What reminders are timed by.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Runs when the game asks to be closed.</summary>
+    public Action? OnQuit { get; init; }
+
+    private Reminders Reminders => field ??= new Reminders(Time, Shell);
+
+    /// <summary>Becomes the host of the run that has just started, and applies the settings to it.</summary>
+    public DesktopHost Install()
+    {
+        NativeModule.Host = this;
+        Servers.Current = _settings.Servers;
+        CacheFile.Spared.Add(Settings.FileName);
+        if (_settings.PreferencesKey is { } preferences)
+            (AESKey.DefaultKey, AESKey.DefaultIV) = preferences;
+        if (_settings.ConfigurationKey is { } configuration)
+            (DESKey.DefaultKey, DESKey.DefaultIV) = configuration;
+        return this;
+    }
+
+    public object? Call(HostOperation operation, params object[] arguments)
+    {
+        switch (operation)
+        {
+            case HostOperation.Ins:
+                return this;
+            case HostOperation.GetChannelName or HostOperation.GetPkgType:
+                return Channel;
+            case HostOperation.GetDeviceID:
+                // The machine is not fingerprinted: the game makes up an id of its own.
+                return "";
+            case HostOperation.GetDeviceInfo:
+                return new JObject { ["os"] = RuntimeInformation.RuntimeIdentifier, ["locale"] = Runtime.Locale }.ToString();
+            case HostOperation.IsVideoAdsReady:
+                return true;
+            default:
+                Perform(operation, arguments);
+                return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        Reminders.Clear();
+        _analytics.Dispose();
+    }
+
+    private void Perform(HostOperation operation, object[] arguments)
+    {
+        switch (operation, arguments)
+        {
+            case (HostOperation.SetCallback, [IHostCallback game]):
+                _game = game;
+                break;
+            case (HostOperation.Init, [int id]):
+                Answer(id, new JObject { ["Config"] = _settings.Config });
+                break;
+            case (HostOperation.Quit, _):
+                OnQuit?.Invoke();
+                break;
+            case (HostOperation.ReportEvent, [_, string name, Dictionary<string, object> parameters]):
+                _analytics.Append(name, parameters);
+                break;
+            case (HostOperation.Login or HostOperation.ConnectSNS, [_, int id]):
+                Answer(id, new JObject { ["UID"] = LocalProfile, ["Status"] = true });
+                break;
+            case (HostOperation.CheckCloudArchive, [string file, int id]):
+                Answer(id, _cloud.Check(file));
+                break;
+            case (HostOperation.UploadCloudArchive, [string file, int id]):
+                Answer(id, _cloud.Upload(file));
+                break;
+            case (HostOperation.DownloadCloudArchive, [string file, int id]):
+                Answer(id, _cloud.Download(file));
+                break;
+            case (HostOperation.RemoveCloudArchive, [string file, int id]):
+                Answer(id, _cloud.Remove(file));
+                break;
+            case (HostOperation.LocalNotification, [string title, string message, long time, bool repeatsDaily]):
+                Reminders.Schedule(title, message, time, repeatsDaily);
+                break;
+            case (HostOperation.CleanNotification, _):
+                Reminders.Clear();
+                break;
+            case (HostOperation.OpenWebView, [string address]):
+                Browse(address);
+                break;
+            case (HostOperation.Review, _):
+                Browse(_settings.Servers.Website);
+                break;
+            case (HostOperation.ShowBannerAds, [_, _, int finish, _]):
+                // There is never a banner: it does not start, and is gone at once.
+                Answer(finish, null);
+                break;
+            case (HostOperation.Vibrator, _):
+                break;
+            default:
+                // The rest means nothing on a desktop. Its only integers are callback ids, and each is told so.
+                foreach (var id in arguments.OfType<int>())
+                    Answer(id, null);
+                break;
+        }
+    }
+
+    private void Answer(int id, JObject? answer) => _game?.OnCallback(id, answer?.ToString() ?? "");
+
+    private void Browse(string text)
+    {
+        // The address stays out of the log: it may hold a token.
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            Log.Info("There is no web page to open.");
+        else if (Shell?.Browse(address) != true)
+            Log.Warning($"There is no browser to open a page of {address.Host}.");
+    }
+}

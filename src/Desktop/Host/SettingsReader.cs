@@ -1,0 +1,83 @@
+using Pelunor.Framework.Json;
+
+namespace Pelunor.Desktop.Host;
+
+/// <summary>Reads one object of the settings file. A fault names its member but never its value, which may be a key.</summary>
+internal sealed class SettingsReader(string file, string prefix, JObject members)
+{
+    private readonly HashSet<string> _known = [];
+    private readonly List<SettingsReader> _sections = [];
+
+    public static SettingsReader Open(string file)
+    {
+        try
+        {
+            return JObject.OptParse(File.ReadAllText(file), null) is { } root
+                ? new SettingsReader(file, "", root)
+                : throw new SettingsException($"{file} does not hold a valid JSON object.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException($"{file} can't be read: {exception.Message}");
+        }
+    }
+
+    public SettingsException Fault(string name, string problem) => new($"{file}: \"{prefix}{name}\" {problem}.");
+
+    public SettingsReader Section(string name)
+    {
+        _sections.Add(new SettingsReader(file, $"{prefix}{name}.", Object(name)));
+        return _sections[^1];
+    }
+
+    public JObject Object(string name) => Member(name, JType.Object, "an object").OptObject();
+
+    public bool Flag(string name) => Member(name, JType.Bool, "true or false").OptBool();
+
+    public string? Folder(string name, string relativeTo) => Text(name) switch
+    {
+        "" => null,
+        var path when path.Contains('\0') => throw Fault(name, "must be the path of a folder"),
+        var path => Path.GetFullPath(path, Path.GetFullPath(relativeTo)),
+    };
+
+    /// <param name="carriesSecrets">Passwords or tokens go there, so plain http will only do on this machine.</param>
+    public string Address(string name, bool carriesSecrets = false, bool mayBeFolder = false)
+    {
+        var text = Text(name);
+        if (text.Length == 0 || (mayBeFolder && text.StartsWith("file://", StringComparison.Ordinal)))
+            return text;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address is not { Scheme: "http" or "https", Query: "" })
+            throw Fault(name, "must be an http or https address without a query");
+        if (carriesSecrets && address is { Scheme: "http", IsLoopback: false })
+            throw Fault(name, "must be an https address");
+        return text;
+    }
+
+    public (string Key, string IV)? Key(string name, int[] keySizes, int ivSize)
+    {
+        var section = Section(name);
+        return members[name].IsValid ? (section.Ascii("key", keySizes), section.Ascii("iv", [ivSize])) : null;
+    }
+
+    /// <summary>A misspelt name would otherwise be ignored without a word.</summary>
+    public void RejectUnknownMembers()
+    {
+        if (members.Keys.FirstOrDefault(name => !_known.Contains(name)) is { } unknown)
+            throw Fault(unknown, "is not a setting");
+        _sections.ForEach(section => section.RejectUnknownMembers());
+    }
+
+    private string Text(string name) => Member(name, JType.String, "a text").OptString();
+
+    private string Ascii(string name, int[] sizes) => Text(name) is var text && sizes.Contains(text.Length) && text.All(char.IsAscii)
+        ? text
+        : throw Fault(name, $"must be {string.Join(" or ", sizes)} ASCII characters long");
+
+    private JToken Member(string name, JType type, string expected)
+    {
+        _known.Add(name);
+        var member = members[name];
+        return !member.IsValid || member.Is(type) ? member : throw Fault(name, $"must be {expected}");
+    }
+}

@@ -1,0 +1,177 @@
+using Pelunor.Engine;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Localization;
+using Pelunor.Framework.Storage;
+using Pelunor.Game.Platform.Http;
+using Pelunor.Game.Screens.Account;
+using Pelunor.Game.Screens.Common;
+
+namespace Pelunor.Game.Platform.Account;
+
+/// <summary>The client of the publisher's account service. Passwords, tokens, card data and replies are never logged.</summary>
+public static class TavoPassLogin
+{
+    /// <summary>The age notice that television builds must show, in the regulator's language.</summary>
+    public const string LoginTip = "本游戏适合年满6周岁以上的用户使用，请合理控制游戏时间";
+
+    private const string ProtocolVersion = "1000000";
+    private const string ProviderName = "tavo";
+    private const string BindCardRefused = "实名认证失败";
+    private const string UsernameKey = "TavoPass_Username";
+    private const string PasswordKey = "TavoPass_Password";
+    private const string UserAgreeKey = "TavoPass_UserAgree";
+
+    static TavoPassLogin() => Runtime.OnReset(() => (AppID, OpenID, Token, IsBindCard) = ("", "", "", false));
+
+    public static string AppID { get; private set; } = "";
+
+    public static string OpenID { get; private set; } = "";
+
+    public static string Token { get; private set; } = "";
+
+    /// <summary>Whether the account has an identity card bound to it.</summary>
+    public static bool IsBindCard { get; private set; }
+
+    public static string Username
+    {
+        get => PlayerPrefsAES.GetString(UsernameKey, "");
+        set => PlayerPrefsAES.SetString(UsernameKey, value);
+    }
+
+    public static string Password
+    {
+        get => PlayerPrefsAES.GetString(PasswordKey, "");
+        set => PlayerPrefsAES.SetString(PasswordKey, value);
+    }
+
+    public static bool UserAgree
+    {
+        get => PlayerPrefsAES.GetBool(UserAgreeKey, false);
+        set => PlayerPrefsAES.SetBool(UserAgreeKey, value);
+    }
+
+    public static string TermsUrl => Address("license.html");
+
+    public static string PrivacyUrl => Address("privacy.html");
+
+    private static string DeviceID => Client.Ins.Native.GetDeviceID();
+
+    public static void SetAppID(string appID) => AppID = appID;
+
+    public static string FindPassword() => Address("reset_password.html");
+
+    public static string UserAgreement() => TermsUrl;
+
+    /// <summary>Logs in with the stored account. Without one, or without a service, it fails quietly and at once.</summary>
+    public static void AutoLogin(Action<JObject?> cb)
+    {
+        if (Username.Length == 0 || Password.Length == 0 || Servers.Current.Account.Length == 0)
+            cb(null);
+        else
+            Login(Username, Password, cb);
+    }
+
+    /// <summary>Logs in as a visitor. The caller hides the wait indicator.</summary>
+    public static void QuickLogin(Action<JObject?> cb)
+    {
+        WaitTip.Show();
+        SignIn(nameof(QuickLogin), "login_with_visitor", [], cb);
+    }
+
+    public static void Login(string username, string password, Action<JObject?> cb) =>
+        SignIn(nameof(Login), "login_with_username", new() { ["username"] = username, ["pwd"] = password }, cb);
+
+    /// <summary>Creates an account and logs in with it. The caller hides the wait indicator.</summary>
+    public static void Register(string username, string password, Action<JObject?> cb)
+    {
+        WaitTip.Show();
+        SignIn(nameof(Register), "register_with_username", new() { ["username"] = username, ["pwd"] = password }, cb);
+    }
+
+    public static void BindCard(string cardName, string cardID, Action<bool> cb)
+    {
+        WaitTip.Show();
+        Trace(nameof(BindCard));
+        Post("bind_card", new() { ["cardname"] = cardName, ["cardid"] = cardID, ["token"] = Token }, (error, reply) =>
+        {
+            WaitTip.Hide();
+            IsBindCard = IsAccepted(reply);
+            if (!IsBindCard)
+                CommonTip.Show(error ?? reply["msg"].OptString(BindCardRefused));
+            cb(IsBindCard);
+        });
+    }
+
+    /// <summary>Opens the account's web page; a television has no browser, so there it is shown as a QR code.</summary>
+    public static void OpenUserCenter()
+    {
+        var data = new JObject
+        {
+            ["appid"] = AppID,
+            ["device"] = DeviceID,
+            ["openid"] = OpenID,
+            ["token"] = Token,
+            ["username"] = Username,
+            ["redirect"] = false,
+        };
+        var address = Servers.Address(Servers.Current.UserCenter, $"user/my.html?data={Uri.EscapeDataString(data.ToString())}");
+        if (address.Length == 0)
+            return;
+
+        if (Client.Ins.Config.TVMode)
+            QRCodeDialog.Show(address);
+        else
+            Client.Ins.Native.OpenNativeView(address);
+    }
+
+    private static string Address(string page) => Servers.Address(Servers.Current.Account, $"ucenter/user/{page}");
+
+    private static bool IsAccepted(JObject reply) => reply["code"].OptInt(-1) == 0;
+
+    private static void SignIn(string operation, string page, OrderedDictionary<string, string> form, Action<JObject?> cb)
+    {
+        var user = form.TryGetValue("username", out var name) ? $" Username={name}" : "";
+        Trace($"{operation}: AppID={AppID} Device={DeviceID} Version={ProtocolVersion}{user}");
+        form["appid"] = AppID;
+        form["device"] = DeviceID;
+        form["version"] = ProtocolVersion;
+        Post(page, form, (error, reply) =>
+        {
+            if (IsAccepted(reply))
+            {
+                cb(Accept(reply["data"].OptObject()));
+                return;
+            }
+
+            CommonTip.Show(error != null
+                ? LocalizedUtil.T(LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK_1)
+                : reply["msg"].GetString() ?? LocalizedUtil.T(LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK));
+            cb(null);
+        });
+    }
+
+    private static JObject Accept(JObject account)
+    {
+        Username = account["username"].OptString(Username);
+        Password = account["password"].OptString(Password);
+        OpenID = account["open_id"].OptString();
+        Token = account["token"].OptString();
+        IsBindCard = account["id_card"].OptBool(false);
+        return new JObject { ["type"] = ProviderName, ["appid"] = AppID, ["openid"] = OpenID, ["token"] = Token };
+    }
+
+    /// <summary>Posts a form. After a failed transfer the reply is an empty object.</summary>
+    private static void Post(string page, OrderedDictionary<string, string> form, Action<string?, JObject> onReply) =>
+        HttpManager.SimplePost(Address(page), form, (error, request) =>
+        {
+            if (error != null)
+                Trace(error);
+            onReply(error, error == null ? JObject.OptParse(request.Text) : new JObject());
+        });
+
+    private static void Trace(string line)
+    {
+        if (Client.Ins.Config.Log)
+            Log.Info($"[TavoPass] {line}");
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Pelunor.Engine;
+using Pelunor.Engine.Storage;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Storage;
+
+namespace Pelunor.Game.Platform.GameService;
+
+/// <summary>Where the game-service client keeps its state in the data folder.</summary>
+internal static class ServiceFiles
+{
+    public const string Session = "quenra/session";
+    public const string Param = "quenra/param";
+    public const string Config = "quenra/config";
+    public const string Events = "quenra/event";
+    public const string PendingEvents = Events + "/pending";
+
+    public static long Now => Clock.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>The file's object: null without the file, empty when it can't be parsed.</summary>
+    public static JObject? ReadObject(string file) => CacheFile.Read(file, out var text) ? JObject.OptParse(text) : null;
+
+    public static JArray ReadArray(string file) => CacheFile.Read(file, out var text) ? JArray.OptParse(text) : [];
+
+    public static void Write(string file, JToken content) => Write(file, content.ToString());
+
+    /// <summary>Nothing here is worth a frame's wait for the disk, nor an error when the disk is full.</summary>
+    public static void Write(string file, string content)
+    {
+        try
+        {
+            AtomicFile.Write(CacheFile.RootDir + file, content, durable: false);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[QuenraCenter] {file} could not be written: {exception.Message}");
+        }
+    }
+
+    public static void WriteSession(string? id, long start, long last) =>
+        Write(Session, new JObject { ["se"] = id, ["start"] = start, ["last"] = last });
+
+    public static void WriteHeartbeatInterval(int seconds) => Write(Param, new JObject { ["hbInterval"] = seconds });
+
+    /// <summary>The ids of the event files, oldest first.</summary>
+    public static List<long> EventIds()
+    {
+        var folder = CacheFile.RootDir + Events;
+        var ids = new List<long>();
+        foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        {
+            if (long.TryParse(Path.GetFileName(path), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                ids.Add(id);
+        }
+
+        ids.Sort();
+        return ids;
+    }
+
+    public static string EventFile(long id) => FormattableString.Invariant($"{Events}/{id}");
+
+    public static string NewEventFile()
+    {
+        var id = Now;
+        while (CacheFile.IsFileExist(EventFile(id)))
+            id++;
+        return EventFile(id);
+    }
+}

@@ -1,0 +1,75 @@
+using Pelunor.Engine;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Web;
+
+namespace Pelunor.Game.Platform.Http;
+
+/// <summary>Gets the end of a request: null, the transfer's error text or <see cref="HttpManager.TimeoutError"/>.</summary>
+public delegate void OnHttpResponse(string? error, WebRequest request);
+
+/// <summary>Runs web requests with a time-out on the frame clock, and reports their progress every frame.</summary>
+public sealed class HttpManager : Node
+{
+    public const string TimeoutError = "TimeOut";
+    public const float DefaultTimeout = 20;
+
+    private static HttpManager? _ins;
+
+    private readonly List<HttpRequest> _requests = [];
+
+    static HttpManager() => Runtime.OnReset(() => _ins = null);
+
+    private HttpManager()
+        : base("HttpManager(Auto)") => SurvivesSceneLoad = true;
+
+    public static void Post(
+        string url, IEnumerable<KeyValuePair<string, string>> form, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
+        Send(WebRequest.Post(url, form), onResponse, onProgress, timeOut);
+
+    public static void SimplePost(
+        string url, IEnumerable<KeyValuePair<string, string>> form, OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
+        Post(url, form, onResponse, onProgress, DefaultTimeout);
+
+    public static void Get(string url, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
+        Send(WebRequest.Get(url), onResponse, onProgress, timeOut);
+
+    public static void SimpleGet(string url, OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
+        Get(url, onResponse, onProgress, DefaultTimeout);
+
+    /// <summary>Starts any request. It ends in exactly one response; a time-out of 0 or less sets no limit.</summary>
+    public static void Send(
+        WebRequest request, OnHttpResponse? onResponse, Action<float>? onProgress = null, float timeOut = DefaultTimeout)
+    {
+        if (_ins is not { IsDestroyed: false })
+            _ins = Stage.Add(new HttpManager());
+
+        var deadline = timeOut > 0 ? Clock.UnscaledTime + timeOut : double.PositiveInfinity;
+        _ins._requests.Add(new HttpRequest(request.Send(), onResponse, onProgress, deadline));
+    }
+
+    protected override void OnUpdate()
+    {
+        // A response may start further requests; they are visited in the same pass.
+        for (var i = 0; i < _requests.Count; i++)
+        {
+            var request = _requests[i];
+            if (request.Transfer.IsDone || Clock.UnscaledTime >= request.Deadline)
+            {
+                _requests.RemoveAt(i--);
+                Log.Guard(request, static ended => ended.Finish());
+            }
+
+            Log.Guard(request, static any => any.OnProgress?.Invoke(any.Transfer.Progress));
+        }
+    }
+
+    private sealed record HttpRequest(WebRequest Transfer, OnHttpResponse? OnDone, Action<float>? OnProgress, double Deadline)
+    {
+        public void Finish()
+        {
+            if (!Transfer.IsDone)
+                Transfer.Abort();
+            OnDone?.Invoke(Transfer.IsDone ? Transfer.Error : TimeoutError, Transfer);
+        }
+    }
+}

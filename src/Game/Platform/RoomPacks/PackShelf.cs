@@ -1,0 +1,81 @@
+using System.Globalization;
+using Pelunor.Framework.Storage;
+
+namespace Pelunor.Game.Platform.RoomPacks;
+
+/// <summary>The room packs on this device, and the list of their versions.</summary>
+internal sealed class PackShelf
+{
+    public const string ListName = "AndroidMD5.txt";
+
+    private const string Folder = "Android/";
+    private const string NamePrefix = "room";
+
+    private readonly OrderedDictionary<string, string> _versions;
+
+    public PackShelf()
+    {
+        var exists = CacheFile.Read(Folder + ListName, out var list);
+        _versions = ParseList(list ?? "");
+        if (!exists)
+            WriteList();
+    }
+
+    /// <summary>Reads "name:version" lines. Of a name that is listed twice the last line counts.</summary>
+    public static OrderedDictionary<string, string> ParseList(string text)
+    {
+        var versions = new OrderedDictionary<string, string>();
+        foreach (var line in text.Split('\n'))
+        {
+            if (line.Split(':', StringSplitOptions.TrimEntries) is [var name, var version, ..])
+                versions[name] = version;
+        }
+
+        return versions;
+    }
+
+    /// <summary>The room that a pack's name stands for. No other name is accepted, so none can leave the folder.</summary>
+    public static int? RoomOf(string name) =>
+        name.StartsWith(NamePrefix, StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(NamePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var room)
+        && name == FormattableString.Invariant($"{NamePrefix}{room}")
+            ? room
+            : null;
+
+    /// <summary>Whether the stored pack will do. An empty or outdated one is deleted.</summary>
+    /// <param name="latest">The server's version, or null when it is not known.</param>
+    public bool Keep(string name, string? latest)
+    {
+        var isRecorded = _versions.TryGetValue(name, out var stored);
+        if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 } || (isRecorded && (latest ?? stored) != stored))
+        {
+            CacheFile.DeleteFile(Folder + name);
+            _versions.Remove(name);
+            return false;
+        }
+
+        if (!isRecorded && latest != null)
+            Record(name, latest);
+        return true;
+    }
+
+    public bool Store(string name, byte[] pack, string? version)
+    {
+        if (!CacheFile.Save(Folder + name, pack))
+            return false;
+
+        Record(name, version);
+        return true;
+    }
+
+    private void Record(string name, string? version)
+    {
+        if (version == null)
+            _versions.Remove(name);
+        else
+            _versions[name] = version;
+        WriteList();
+    }
+
+    private void WriteList() => CacheFile.Save(Folder + ListName, string.Concat(_versions.Select(pack => $"{pack.Key}:{pack.Value}\n")));
+}
