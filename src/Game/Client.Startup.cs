@@ -6,6 +6,8 @@ using Pelunor.Framework.Localization;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;
+using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Saving;
 
 namespace Pelunor.Game;
 

@@ -3,6 +3,27 @@ using Pelunor.Engine.Scene;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Config;
+using Pelunor.Game.Modules.Events;
+using Pelunor.Game.Modules.Filter;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.LuckyPrize;
+using Pelunor.Game.Modules.LuckyWheel;
+using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Modules.Player;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Reminders;
+using Pelunor.Game.Modules.Rooms;
+using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Platform.Account;
+using Pelunor.Game.Platform.Ads;
+using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Platform.Purchases;
+using Pelunor.Game.Platform.RoomPacks;
+using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game;
 
@@ -94,7 +115,7 @@ public sealed partial class Client : Component
         // Last in the scene, so that the screens still have a client while they close.
         Node.SurvivesSceneLoad = false;
         Node.BringToFront();
-        BootScene.Load();
+        Stage.ReloadScene();
     }
 
     public void Destroy() => Node.Destroy();

@@ -1,3 +1,4 @@
+using Pelunor.Content.Config;
 using Pelunor.Content.Fonts;
 using Pelunor.Content.Levels;
 using Pelunor.Content.Rooms;
@@ -16,6 +17,7 @@ public static class Builders
     [
         new("rooms", "Cuts the rooms' drawings into pictures and packs, and lists their items.", RoomsBuilder.Build),
         new("levels", "Designs and tunes the levels and daily puzzles, and prints their curve.", LevelsBuilder.Build),
+        new("config", "Enciphers the build's identity into ClientConfig.txt.", ConfigBuilder.Build),
         new("fonts", "Cuts the Chinese and Japanese fonts down to the characters in use.", FontsBuilder.Build),
         new("sounds", "Synthesizes the sound effects and the music.", SoundsBuilder.Build),
         new("tables", "Gathers the tables into Data.json.", TablesBuilder.Build),

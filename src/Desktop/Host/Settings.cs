@@ -44,6 +44,8 @@ public sealed record Settings
                 Ads = servers.Address("ads"),
                 Content = servers.Address("content", mayBeFolder: true),
                 Website = servers.Address("website"),
+                Time = servers.Address("time"),
+                TimeInChina = servers.Address("timeInChina"),
             },
             CloudFolder = root.Folder("cloudFolder", relativeTo: dataFolder),
             PreferencesKey = keys.Key("preferences", keySizes: [16, 24, 32], ivSize: 16),

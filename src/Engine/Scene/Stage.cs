@@ -10,6 +10,7 @@ public static class Stage
 
     private static readonly List<Behaviour> Scheduled = [];
     private static readonly List<Node> Doomed = [];
+    private static Action? _scene;
     private static Action? _nextScene;
 
     static Stage() => Reset();
@@ -34,7 +35,10 @@ public static class Stage
         where T : Node => Root.Add(node);
 
     /// <summary>At the end of the frame, destroys all that does not survive a scene load and builds the new scene.</summary>
-    public static void LoadScene(Action build) => _nextScene = build;
+    public static void LoadScene(Action build) => _nextScene = _scene = build;
+
+    /// <summary>Loads the current scene afresh.</summary>
+    public static void ReloadScene() => _nextScene = _scene;
 
     public static void Resize(int width, int height)
     {
@@ -119,7 +123,7 @@ public static class Stage
         Scheduled.Clear();
         Doomed.Clear();
         LayoutQueue.Reset();
-        _nextScene = null;
+        _nextScene = _scene = null;
         Root = new Node("Stage");
         Root.JoinStage();
         Resize((int)CanvasSize.X / 2, (int)CanvasSize.Y / 2);

@@ -17,7 +17,14 @@ public sealed class WebRequest(HttpMethod method, string url)
     private Action<WebRequest>? _onDone;
     private WebResult? _result;
 
-    static WebRequest() => Runtime.OnReset(() => Interlocked.Exchange(ref _currentRun, new Run()).End.Cancel());
+    static WebRequest() => Runtime.OnReset(() =>
+    {
+        Interlocked.Exchange(ref _currentRun, new Run()).End.Cancel();
+        IsReachable = true;
+    });
+
+    /// <summary>True unless the host knows that the device is offline.</summary>
+    public static bool IsReachable { get; set; } = true;
 
     /// <summary>How many transfers of this run have not yet handed their result to the next frame.</summary>
     public static int InFlight => Volatile.Read(ref _currentRun.InFlight);

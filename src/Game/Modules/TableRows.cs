@@ -8,7 +8,7 @@ namespace Pelunor.Game.Modules;
 internal static class TableRows
 {
     /// <summary>One record for each row, in table order. A row that can't be read is reported with its table.</summary>
-    public static List<T> Rows<T>(this JsonLiteDB db, string table, Func<JsonLiteDB.TableReader, T> read)
+    public static List<T> Rows<T>(this JsonLiteDB db, string table, Func<TableReader, T> read)
     {
         var reader = (db[table] ?? throw new InvalidDataException($"The table {table} is missing.")).GetReader();
         var rows = new List<T>();
@@ -25,17 +25,17 @@ internal static class TableRows
         return rows;
     }
 
-    public static JToken Cell(this JsonLiteDB.TableReader row, string column) =>
+    public static JToken Cell(this TableReader row, string column) =>
         row[column] ?? throw new InvalidDataException($"There is no value in the column {column}.");
 
-    public static int Int(this JsonLiteDB.TableReader row, string column) => row.Cell(column).AsInt();
+    public static int Int(this TableReader row, string column) => row.Cell(column).AsInt();
 
-    public static int OptInt(this JsonLiteDB.TableReader row, string column) => row[column]?.OptInt(0) ?? 0;
+    public static int OptInt(this TableReader row, string column) => row[column]?.OptInt(0) ?? 0;
 
-    public static string Text(this JsonLiteDB.TableReader row, string column) => row.Cell(column).OptString();
+    public static string Text(this TableReader row, string column) => row.Cell(column).OptString();
 
     /// <summary>The entries of a list cell; none for an empty or missing cell.</summary>
-    public static T[] List<T>(this JsonLiteDB.TableReader row, string column, Converter<string, T> parse, char separator = ',') =>
+    public static T[] List<T>(this TableReader row, string column, Converter<string, T> parse, char separator = ',') =>
         Array.ConvertAll((row[column]?.OptString() ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries), parse);
 
     public static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);

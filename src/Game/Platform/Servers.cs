@@ -30,6 +30,12 @@ public sealed record Servers
     /// <summary>The game's web site, with its privacy and terms pages.</summary>
     public string Website { get; init; } = "";
 
+    /// <summary>A public web site whose answers tell the time.</summary>
+    public string Time { get; init; } = "";
+
+    /// <summary>A second such site, asked first for players of simplified Chinese.</summary>
+    public string TimeInChina { get; init; } = "";
+
     /// <summary>The address of a path on a server, or the empty text when there is no such server.</summary>
     public static string Address(string server, string path) => server.Length == 0 ? "" : $"{server.TrimEnd('/')}/{path}";
 }

@@ -1,6 +1,9 @@
+using Pelunor.Engine.Assets;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
+using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Platform.GameService;
 
 namespace Pelunor.Game.Modules.Config;
 

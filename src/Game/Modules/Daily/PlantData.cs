@@ -6,7 +6,7 @@ using Pelunor.Framework.Tables;
 namespace Pelunor.Game.Modules.Daily;
 
 /// <summary>A kind of monthly plant: a row of the table "Plant".</summary>
-public sealed class PlantData(JsonLiteDB.TableReader row)
+public sealed class PlantData(TableReader row)
 {
     public int ID { get; } = row.Int("ID");
 

@@ -1,3 +1,4 @@
+using Pelunor.Engine.Assets;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Tables;

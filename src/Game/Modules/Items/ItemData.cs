@@ -3,7 +3,7 @@ using Pelunor.Framework.Tables;
 namespace Pelunor.Game.Modules.Items;
 
 /// <summary>An item's definition: one row of the table "Item".</summary>
-public class ItemData(JsonLiteDB.TableReader row)
+public class ItemData(TableReader row)
 {
     public int ID { get; } = row.Int("ID");
 

@@ -31,7 +31,7 @@ public sealed class ItemModule : BaseModule, IEnumerable<ItemData>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>A kind of item gets rules of its own from a subclass in this namespace that is named after it.</summary>
-    private static ItemData Define(JsonLiteDB.TableReader row) =>
+    private static ItemData Define(TableReader row) =>
         Type.GetType($"{typeof(ItemData).Namespace}.{(ItemType)row.Int("ItemType")}") is { } special
             ? (ItemData)Activator.CreateInstance(special, row)!
             : new ItemData(row);

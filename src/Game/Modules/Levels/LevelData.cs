@@ -27,7 +27,7 @@ public sealed record LevelData
     /// <summary>A daily puzzle's time limit in seconds.</summary>
     public int CountDownTime { get; init; }
 
-    internal static LevelData Read(JsonLiteDB.TableReader row, LevelCatalogue catalogue) => new()
+    internal static LevelData Read(TableReader row, LevelCatalogue catalogue) => new()
     {
         ID = row.Int("ID"),
         Level = row.Int("Level"),

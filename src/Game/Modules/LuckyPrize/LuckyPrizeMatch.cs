@@ -62,7 +62,7 @@ public sealed class LuckyPrizeMatch
             return;
         }
 
-        AudioManager.Ins.SfxPlayer.Play(AudioManager.Ins.Block_Eliminate);
+        AudioManager.Ins?.SfxPlayer.Play(AudioManager.Ins.Block_Eliminate);
         foreach (var block in triple)
         {
             block.State = LuckyPrizeBlockState.destroy;
@@ -95,7 +95,7 @@ public sealed class LuckyPrizeMatch
             return;
 
         _isWon = true;
-        Utility.Ins.Delay(() => LuckyPrizeModule.OnLuckyPrizeSuccess.Trigger(), SuccessDelay);
+        Utility.Ins?.Delay(() => LuckyPrizeModule.OnLuckyPrizeSuccess.Trigger(), SuccessDelay);
     }
 
     private static void Move(SlotFieldGrid from, SlotFieldGrid to)

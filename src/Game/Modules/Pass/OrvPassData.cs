@@ -4,7 +4,7 @@ using Pelunor.Game.Modules.Items;
 namespace Pelunor.Game.Modules.Pass;
 
 /// <summary>One level of the pass: a row of the table "OrvPass".</summary>
-public sealed class OrvPassData(JsonLiteDB.TableReader row)
+public sealed class OrvPassData(TableReader row)
 {
     public int Id { get; } = row.Int("ID");
 
@@ -17,7 +17,7 @@ public sealed class OrvPassData(JsonLiteDB.TableReader row)
 
     public Reward RewardOn(OrvPassItemType track) => track == OrvPassItemType.Grand ? GrandReward : FreeReward;
 
-    private static Reward ReadReward(JsonLiteDB.TableReader row, string column) => row.List(column, TableRows.ParseInt) switch
+    private static Reward ReadReward(TableReader row, string column) => row.List(column, TableRows.ParseInt) switch
     {
         [] => default,
         [var type, var count] => new Reward((ItemType)type, count),

@@ -2,7 +2,6 @@ using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Saving;
-using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Modules.Player;
@@ -59,7 +58,7 @@ internal sealed class CloudUpload(PlayerModule player)
         }
         else if (!_cancelled)
         {
-            ModTip.Ins.Back(true);
+            WaitingDialog.Hide();
             onConflict();
         }
     }
@@ -88,7 +87,7 @@ internal sealed class CloudUpload(PlayerModule player)
             return;
 
         // The overlay goes first: the toast opens on the same stack.
-        ModTip.Ins.Back(true);
+        WaitingDialog.Hide();
         CommonTip.Show(LocalizedUtil.T(success ? LString.UI_FACEBOOK_UPLOAD_SUCCESS : LString.UI_FACEBOOK_UPLOAD_FAIL));
     }
 

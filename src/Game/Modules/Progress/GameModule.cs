@@ -123,7 +123,7 @@ public sealed partial class GameModule : Component, BaseModule
         cb();
     }
 
-    public void Ready() => Utility.Ins.AddUpdateTimer(DayCheckSeconds, () => isTomorrow());
+    public void Ready() => Utility.Ins?.AddUpdateTimer(DayCheckSeconds, () => isTomorrow());
 
     public string ToJsonKey() => "ModGame";
 

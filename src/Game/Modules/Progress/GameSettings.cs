@@ -23,8 +23,8 @@ public sealed class GameSettings(SavedObject saved)
     /// <summary>Makes the audio players follow the switches.</summary>
     public void ApplyVolumes()
     {
-        AudioManager.Ins.SfxPlayer.Vol = IsSoundOn ? 1 : 0;
-        AudioManager.Ins.MusicPlayer.Vol = IsMusicOn ? 1 : 0;
+        AudioManager.Ins?.SfxPlayer.Vol = IsSoundOn ? 1 : 0;
+        AudioManager.Ins?.MusicPlayer.Vol = IsMusicOn ? 1 : 0;
     }
 
     internal void Write(JObject json)

@@ -3,7 +3,7 @@ using Pelunor.Framework.Tables;
 namespace Pelunor.Game.Modules.Rewards;
 
 /// <summary>One step of the golden-block rewards: a row of the table "GoldenBlockProgress".</summary>
-public sealed class GoldenBlockRewardData(JsonLiteDB.TableReader row)
+public sealed class GoldenBlockRewardData(TableReader row)
 {
     public int ID { get; } = row.Int("ID");
 

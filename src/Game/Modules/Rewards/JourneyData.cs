@@ -4,7 +4,7 @@ using Pelunor.Framework.Tables;
 namespace Pelunor.Game.Modules.Rewards;
 
 /// <summary>A set of backgrounds and block icons: a row of the table "Journey".</summary>
-public sealed class JourneyData(JsonLiteDB.TableReader row)
+public sealed class JourneyData(TableReader row)
 {
     public int ID { get; } = row.Int("ID");
 

@@ -4,7 +4,7 @@ using Pelunor.Game.Modules.Items;
 namespace Pelunor.Game.Modules.Rewards;
 
 /// <summary>What a box holds: a row of the table "LevelBox" or "RoadRichesBox".</summary>
-public sealed class RewardBoxData(JsonLiteDB.TableReader row)
+public sealed class RewardBoxData(TableReader row)
 {
     public int ID { get; } = row.Int("ID");
 

@@ -2,6 +2,7 @@ using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Analytics;
 
 namespace Pelunor.Game.Modules.Rewards;
 

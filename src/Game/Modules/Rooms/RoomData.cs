@@ -3,7 +3,7 @@ using Pelunor.Framework.Tables;
 namespace Pelunor.Game.Modules.Rooms;
 
 /// <summary>One thing to decorate in a room: a row of the table "RoomInfo".</summary>
-public sealed class RoomData(JsonLiteDB.TableReader row)
+public sealed class RoomData(TableReader row)
 {
     public int ID { get; } = row.Int("ID");
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pelunor.Engine;
 using Pelunor.Engine.Animation;
+using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 
 namespace Pelunor.Game.Modules.Utilities;
@@ -55,7 +56,7 @@ public static class SUtility
     }
 
     /// <summary>Whether anything of the interface lies under a pixel of the window.</summary>
-    public static bool UI_IsPointerOverGameObject(Vector2 screenPosition) => HITTEST;
+    public static bool UI_IsPointerOverGameObject(Vector2 screenPosition) => HitTest.At(Stage.ScreenToWorld(screenPosition)) != null;
 
     /// <summary>Drops a dialog in from above, a little too far and back.</summary>
     public static void UI_DialogAnimation_1(Node content, Action? action)

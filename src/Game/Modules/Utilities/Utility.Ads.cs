@@ -1,5 +1,6 @@
 using Pelunor.Engine;
 using Pelunor.Framework.Localization;
+using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Modules.Utilities;
 

@@ -1,4 +1,5 @@
 using Pelunor.Engine;
+using Pelunor.Engine.Web;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Components;
 using Pelunor.Game.Modules.Progress;
@@ -40,7 +41,7 @@ public sealed partial class Utility : Singleton<Utility>
             Client.Ins.Native.Vibrator(duration, amplitude);
     }
 
-    public static bool IsNetWorkReachable() => REACH;
+    public static bool IsNetWorkReachable() => WebRequest.IsReachable;
 
     public static void UpdateTimeByTwoUnits(long time, Label txt) => txt.Text = Countdown.InDays(time);
 

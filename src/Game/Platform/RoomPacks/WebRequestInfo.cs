@@ -1,4 +1,3 @@
-using Pelunor.Engine.Scene;
 using Pelunor.Engine.Web;
 
 namespace Pelunor.Game.Platform.RoomPacks;
