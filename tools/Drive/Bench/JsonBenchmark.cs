@@ -1,0 +1,79 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pelunor.Framework.Json;
+
+namespace Pelunor.Drive.Bench;
+
+/// <summary>Reads and writes a table document, against the base library's document model and against its own size.</summary>
+public sealed class JsonBenchmark : IBenchmark
+{
+    private const int Megabyte = 1 << 20;
+    private const int MaxRatio = 2;
+    private const int MaxTenfoldRatio = 12;
+
+    public void Run(Figures figures)
+    {
+        var (small, large) = (TableText(Megabyte), TableText(10 * Megabyte));
+        Report(figures, "parse", () => JToken.Parse(small), () => ParseInFull(small), () => JToken.Parse(large));
+
+        var (ours, theirs, oursLarge) = (JToken.Parse(small)!, ParseInFull(small), JToken.Parse(large)!);
+        Report(figures, "write", () => ours.ToString(), () => theirs.ToJsonString(), () => oursLarge.ToString());
+    }
+
+    private static void Report(Figures figures, string job, Func<object?> small, Action yardstick, Func<object?> large)
+    {
+        var (ours, theirs) = Timing.Compare(() => small(), yardstick);
+        figures.Add($"json_{job}_1mb_ms", ours);
+        figures.Add($"json_{job}_ratio", ours / theirs, MaxRatio);
+
+        // One small result dies before the collector has to move it, and a large one can't. The limit is on growth, so
+        // the large document is set against ten small ones whose results are all kept.
+        var (oneLarge, tenSmall) = Timing.Compare(() => large(), () => Array.ConvertAll(new int[10], _ => small()));
+        figures.Add($"json_{job}_10mb_ms", oneLarge);
+        figures.Add($"json_{job}_tenfold_ratio", oneLarge / (tenSmall / 10), MaxTenfoldRatio);
+    }
+
+    private static string TableText(int length)
+    {
+        var text = new StringBuilder("""{"Level":{"Columes":["ID","Name","Cells","Scale","Kinds","Daily"],"Values":[""");
+        for (var row = 0; text.Length < length; row++)
+        {
+            var id = 100_000 + row;
+            text.Append(row == 0 ? "" : ",");
+            text.Append($"""[{id},"UI_LEVEL_{id}","{row % 7},{row % 9},12,13,20,21,27",0.{75 + (row % 25)},{row % 16},false]""");
+        }
+
+        return text.Append("]}}").ToString();
+    }
+
+    /// <summary>The base library builds nodes and decodes values only when they are asked for, so ask for all.</summary>
+    private static JsonNode ParseInFull(string text)
+    {
+        var root = JsonNode.Parse(text)!;
+        Visit(root);
+        return root;
+    }
+
+    private static void Visit(JsonNode? node)
+    {
+        if (node is JsonObject members)
+        {
+            foreach (var member in members)
+                Visit(member.Value);
+        }
+        else if (node is JsonArray elements)
+        {
+            foreach (var element in elements)
+                Visit(element);
+        }
+        else if (node?.GetValueKind() == JsonValueKind.String)
+        {
+            node.GetValue<string>();
+        }
+        else if (node?.GetValueKind() == JsonValueKind.Number)
+        {
+            node.GetValue<double>();
+        }
+    }
+}
