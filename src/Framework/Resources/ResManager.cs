@@ -1,6 +1,7 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Assets;
 using Pelunor.Engine.Drawing;
+using Pelunor.Engine.Scene;
 using Pelunor.Engine.Storage;
 using Pelunor.Engine.Web;
 using Pelunor.Framework.Components;
@@ -22,7 +23,11 @@ public sealed class ResManager
     private readonly Dictionary<string, AssetPack> _cachedScenePacks = [];
     private readonly Dictionary<string, List<Action<object?>?>> _waiting = [];
 
-    static ResManager() => Runtime.OnReset(() => _instance = null);
+    static ResManager()
+    {
+        Runtime.OnReset(() => _instance = null);
+        Stage.SceneLoaded += () => Runtime.Post(() => _instance?.ForgetPacks());
+    }
 
     private ResManager()
     {
@@ -73,13 +78,6 @@ public sealed class ResManager
         return WebRequest.FileUrl(ReqFile(Path.GetFileNameWithoutExtension(path))?.FullName ?? builtIn);
     }
 
-    /// <summary>Forgets, a frame from now, all that came from packs. Whoever loads a scene calls it.</summary>
-    public void OnSceneLoaded() => Runtime.Post(() =>
-    {
-        _cachedObjects.Clear();
-        _cachedScenePacks.Clear();
-    });
-
     private static Dictionary<string, FileInfo> ScanDownloads()
     {
         try
@@ -95,6 +93,12 @@ public sealed class ResManager
 
     private AssetPack? OpenPack(string path) =>
         ReqFile(path.Replace("/", DIR_SPLIT)) is { } file ? AssetPack.Open(file.FullName) : null;
+
+    private void ForgetPacks()
+    {
+        _cachedObjects.Clear();
+        _cachedScenePacks.Clear();
+    }
 
     private void FinishLoad(string path, Type type)
     {

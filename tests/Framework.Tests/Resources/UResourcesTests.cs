@@ -1,5 +1,6 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Assets;
+using Pelunor.Engine.Scene;
 using Pelunor.Engine.Web;
 using Pelunor.Framework.Components;
 using Pelunor.Framework.Resources;
@@ -22,7 +23,8 @@ public sealed class UResourcesTests : RunTest
         WritePack(TablePack, ("ScriptText.json", "second"));
         Assert.Same(first, UResources.Load(Table, typeof(Atlas)));
 
-        ResManager.Ins.OnSceneLoaded();
+        Stage.LoadScene(() => { });
+        Runtime.Tick(0);
         Runtime.Tick(0);
         Assert.Equal("second", UResources.Load<TextAsset>(Table)!.Text);
     }
