@@ -24,6 +24,9 @@ public abstract class Visual : Node
 
     public FillDirection FillDirection { get; set => Change(ref field, value); }
 
+    /// <summary>Where the drawing lies, measured from the pivot.</summary>
+    public Rect DrawnRect => Fit(Rect);
+
     protected internal abstract IDrawing? Drawing { get; }
 
     /// <summary>What the renderer last showed of this.</summary>

@@ -28,8 +28,9 @@ public sealed class JsonBenchmark : IBenchmark
         figures.Add($"json_{job}_ratio", ours / theirs, MaxRatio);
 
         // One small result dies before the collector has to move it, and a large one can't. The limit is on growth, so
-        // the large document is set against ten small ones whose results are all kept.
-        var (oneLarge, tenSmall) = Timing.Compare(() => large(), () => Array.ConvertAll(new int[10], _ => small()));
+        // the large document is set against ten small ones whose results are all kept. Each is timed apart, on its own garbage.
+        var oneLarge = Timing.Milliseconds(() => large(), runs: 9);
+        var tenSmall = Timing.Milliseconds(() => Array.ConvertAll(new int[10], _ => small()), runs: 9);
         figures.Add($"json_{job}_10mb_ms", oneLarge);
         figures.Add($"json_{job}_tenfold_ratio", oneLarge / (tenSmall / 10), MaxTenfoldRatio);
     }
