@@ -17,6 +17,10 @@ public sealed class RoomContentTests
     }
 
     [Fact]
+    public void The_fifteen_rooms_follow_one_another() =>
+        Assert.Equal(Enumerable.Range(1, 15), Rooms.Select(room => room.Number));
+
+    [Fact]
     public void Each_later_room_has_a_listed_pack_of_its_pictures()
     {
         var list = "";
@@ -25,7 +29,8 @@ public sealed class RoomContentTests
             var name = RoomPack.NameOf(room);
             var pack = File.ReadAllBytes(Path.Combine(RoomsBuilder.PackFolder, name));
             using var archive = new ZipArchive(new MemoryStream(pack));
-            var pictures = archive.Entries.ToDictionary(entry => entry.FullName, entry => new StreamReader(entry.Open()).ReadToEnd());
+            var pictures = archive.Entries
+                .ToDictionary(entry => entry.FullName, entry => new StreamReader(entry.Open()).ReadToEnd());
             Assert.Equal(room.Pictures, pictures);
             list += RoomPack.ListLine(name, pack);
         }

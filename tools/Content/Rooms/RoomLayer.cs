@@ -41,7 +41,9 @@ public sealed record RoomLayer(string Name, XElement Art, RoomItem? Item)
     public XElement Option(int option)
     {
         var art = new XElement(Art);
-        art.Descendants().Where(element => IsBare(element) || ((int?)element.Attribute("data-option") ?? option) != option).Remove();
+        art.Descendants()
+            .Where(element => IsBare(element) || ((int?)element.Attribute("data-option") ?? option) != option)
+            .Remove();
         return art;
     }
 

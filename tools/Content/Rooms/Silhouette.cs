@@ -24,7 +24,9 @@ internal sealed class Silhouette(Definitions definitions, string fill, string li
         new XAttribute("opacity", ".66"),
         new XAttribute("stroke-linejoin", "round"),
         new XElement(
-            Svg.Group, new XAttribute("stroke-dasharray", "18 12"), new Silhouette(definitions, None, White, GhostOutline).Trace(art)),
+            Svg.Group,
+            new XAttribute("stroke-dasharray", "18 12"),
+            new Silhouette(definitions, None, White, GhostOutline).Trace(art)),
         new Silhouette(definitions, GhostFill, GhostLine, 0).Trace(art));
 
     private static bool IsGeometry(XAttribute attribute) =>
@@ -51,12 +53,15 @@ internal sealed class Silhouette(Definitions definitions, string fill, string li
         }
 
         copy.SetAttributeValue("fill", pen.Fills ? fill : None);
-        var width = (pen.Strokes ? pen.Width : 0) + (2 * spread);
+        var width = (pen.Strokes ? pen.Width : 0) + (pen.Fills ? 2 * spread : spread);
         if (width > 0)
         {
             // A shape that is only a stroke, such as a lamp's pole, is part of the body.
             copy.SetAttributeValue("stroke", pen.Fills || fill == None ? line : fill);
             copy.SetAttributeValue("stroke-width", width);
+            // Dashes would cut across such a shape, not run round it.
+            if (!pen.Fills && spread > 0)
+                copy.SetAttributeValue("stroke-dasharray", None);
         }
 
         return copy;

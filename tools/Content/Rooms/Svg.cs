@@ -25,7 +25,9 @@ internal static class Svg
             new XElement(art));
         picture.DescendantNodes().OfType<XComment>().Remove();
         picture.Elements(Group).Attributes("id").Remove();
-        picture.Descendants().Attributes().Where(mark => mark.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)).Remove();
+        picture.Descendants().Attributes()
+            .Where(mark => mark.Name.LocalName.StartsWith("data-", StringComparison.Ordinal))
+            .Remove();
         return picture.ToString(SaveOptions.DisableFormatting) + "\n";
     }
 }
