@@ -32,7 +32,9 @@ public sealed record RoomLayer(string Name, XElement Art, RoomItem? Item)
         }
 
         int Number(string text) =>
-            int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Fault($"{text} is no whole number");
+            int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw Fault($"{text} is no whole number");
 
         InvalidDataException Fault(string problem) => new($"{name}: {problem}.");
     }
