@@ -20,7 +20,8 @@ public sealed class SoundsTests
     public void An_effect_is_level_with_the_others_and_neither_clips_nor_clicks(string name)
     {
         var file = File.ReadAllBytes(Path.Combine(SoundsBuilder.Folder, name + ".wav"));
-        var samples = Array.ConvertAll(MemoryMarshal.Cast<byte, short>(file.AsSpan(WaveFile.HeaderSize)).ToArray(), x => x / 32768f);
+        var pcm = MemoryMarshal.Cast<byte, short>(file.AsSpan(WaveFile.HeaderSize)).ToArray();
+        var samples = Array.ConvertAll(pcm, sample => sample / 32768f);
         var silence = new float[500];
 
         Assert.Equal(samples.Length / (float)Track.SampleRate, new AudioClip(name, file).Length);
@@ -43,8 +44,9 @@ public sealed class SoundsTests
             var samples = Enumerable.Range(0, length).Select(frame => frames[(frame * reader.Channels) + channel]).ToArray();
             Assert.InRange(Loudness(samples), -26, -22);
             Assert.InRange(samples.Max(Math.Abs), 0, Headroom);
+            Assert.InRange(samples[0], -0.005, 0.005);
             Assert.Empty(Clicks([.. samples, .. samples[..Track.SampleRate]]));
-            Assert.InRange(Loudness(samples[..1500]) - Loudness(samples[^1500..]), -4, 4);
+            Assert.InRange(Loudness(samples[..1000]) - Loudness(samples[^1000..]), -4, 4);
         }
     }
 

@@ -4,4 +4,6 @@ namespace Pelunor.Content.Levels;
 public sealed record Board(string Name, Layout Layout, int IconKinds)
 {
     public double WinRate(int deals) => new GreedyPlayer(Layout).WinRate(IconKinds, deals);
+
+    public override string ToString() => $"{Name} {Layout.BlockCount}/{Layout.Floors.Count}/{IconKinds}";
 }

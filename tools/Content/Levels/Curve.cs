@@ -21,7 +21,7 @@ public static class Curve
         new(30, 1, MaxIcons: 4),
         new(39, 1, MaxIcons: 5),
         new(48, 1, MaxIcons: 5, StackSize: 3),
-        new(57, 1, MaxIcons: 6),
+        new(57, 1, MaxIcons: 5),
     ];
 
     /// <summary>The boards of a level, in playing order. The first of two is a short warm-up.</summary>
@@ -29,7 +29,9 @@ public static class Curve
     {
         if (level <= Lessons.Length)
             return [Lessons[level - 1]];
-        return HasTwoParts(level) ? [new Goal(level < SettledLevel ? 30 : 36, 1, MaxIcons: 5), LastPart(level)] : [LastPart(level)];
+
+        var warmUp = new Goal(level < SettledLevel ? 30 : 36, 1, MaxIcons: 5);
+        return HasTwoParts(level) ? [warmUp, LastPart(level)] : [LastPart(level)];
     }
 
     /// <summary>Each week of the month starts easy and ends hard.</summary>

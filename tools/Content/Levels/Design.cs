@@ -55,10 +55,12 @@ public sealed record Design(Silhouette Silhouette, Shift[] Weave, Func<Cell, int
     /// <summary>The cells that rest on two blocks or more. A summit flush with what lies beneath would look flat.</summary>
     private static Cell[] Straddling(Cell[] floor, Cell[] beneath) => [.. floor.Where(cell => beneath.Count(cell.Overlaps) > 1)];
 
-    /// <summary>Every way to cut a floor down to its summits, mirrored cells together, and how far each is from the share.</summary>
+    /// <summary>Every symmetric way to cut a floor down to its summits, and how far each is from the share.</summary>
     private List<(Cell[] Cells, double Miss)> Narrowings(Cell[] floor, double share)
     {
-        var rings = floor.GroupBy(cell => (Relief(cell), cell.RowDistance, cell.ColumnDistance)).OrderBy(ring => ring.Key).ToList();
+        var rings = floor.GroupBy(cell => (Relief(cell), cell.RowDistance, cell.ColumnDistance))
+            .OrderBy(ring => ring.Key)
+            .ToList();
         return
         [
             .. Enumerable.Range(1, rings.Count)

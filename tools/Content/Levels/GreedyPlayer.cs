@@ -40,6 +40,8 @@ public sealed class GreedyPlayer
     /// <summary>The share of that many deals that the player wins.</summary>
     public double WinRate(int iconKinds, int deals) => Enumerable.Range(0, deals).Count(_ => Wins(iconKinds)) / (double)deals;
 
+    public bool NeverLoses(int iconKinds, int deals) => Enumerable.Range(0, deals).All(_ => Wins(iconKinds));
+
     private bool Wins(int iconKinds)
     {
         Deal(iconKinds);
@@ -77,7 +79,7 @@ public sealed class GreedyPlayer
         return best;
     }
 
-    /// <summary>A triple that fits comes first, then a pair in the making; among equals, the block that covers the most.</summary>
+    /// <summary>A triple that fits comes first, then a pair; among equals, the block that covers the most.</summary>
     private int Appeal(int block)
     {
         var held = _held[_icons[block]];

@@ -17,7 +17,8 @@ public sealed class LevelTables
     public IEnumerable<(string Name, string Text)> Sources =>
         [("Floor", Text(_floors)), ("Area", Text(_areas)), ("Level", Text(_levels)), ("LevelDaily", Text(_dailies))];
 
-    public void AddLevel(int level, int part, Board board) => _levels.Add(Csv.Line([_levels.Count, level, part, .. Cells(board)]));
+    public void AddLevel(int level, int part, Board board) =>
+        _levels.Add(Csv.Line([_levels.Count, level, part, .. Cells(board)]));
 
     public void AddDaily(int day, Board board) =>
         _dailies.Add(Csv.Line([day, day, 1, .. Cells(board), Curve.Countdown(board.Layout.BlockCount)]));

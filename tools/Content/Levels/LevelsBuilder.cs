@@ -47,8 +47,7 @@ public static class LevelsBuilder
     private static void Report(string title, Board[] boards)
     {
         var rate = boards.Aggregate(1.0, (product, board) => product * board.WinRate(Tuner.Deals));
-        var parts = boards.Select(board => $"{board.Name} {board.Layout.BlockCount}/{board.Layout.Floors.Count}/{board.IconKinds}");
         var bar = new string('#', (int)Math.Round(rate * BarLength));
-        Console.WriteLine($"{title} {rate * 100,3:0}% {bar,-BarLength} {string.Join(" + ", parts)}");
+        Console.WriteLine($"{title} {rate * 100,3:0}% {bar,-BarLength} {string.Join(" + ", boards)}");
     }
 }

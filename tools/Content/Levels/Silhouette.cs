@@ -56,7 +56,7 @@ public sealed class Silhouette
     private static Silhouette Read(string name, string[] lines)
     {
         if (lines.Length is 0 or > MaxRows || lines.Any(line => line.Length > MaxColumns * Block.Length))
-            throw new InvalidDataException($"The silhouette {name} must be 1 to {MaxRows} blocks high and at most {MaxColumns} wide.");
+            throw new InvalidDataException($"The silhouette {name} is empty or larger than {MaxColumns} by {MaxRows} blocks.");
         if (lines.Any(line => line.Replace(Block, "").Trim().Length > 0))
             throw new InvalidDataException($"The silhouette {name} may only be drawn with {Block} and spaces.");
 

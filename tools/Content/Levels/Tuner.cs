@@ -7,7 +7,9 @@ public sealed class Tuner(IEnumerable<Silhouette> silhouettes, int iconsOwned)
 {
     public const int Deals = 200;
 
-    private const int MinIcons = 3;
+    /// <summary>Past the lessons, a board that is only fair with fewer kinds is too cramped to be fun.</summary>
+    private const int MinIcons = 7;
+
     private const int MaxDepth = 8;
     private const int MaxDesigns = 200;
     private const int DesignsPerSilhouette = 5;
@@ -16,8 +18,10 @@ public sealed class Tuner(IEnumerable<Silhouette> silhouettes, int iconsOwned)
 
     // Two hundred deals are off by a few points, so a board that looks right has to show it again over more.
     private const int ConfirmingDeals = 4 * Deals;
+    private const int CertainDeals = 50 * Deals;
     private const double RoughMargin = 0.6;
     private const double FineMargin = 0.25;
+    private const double MarginBase = 0.12;
 
     /// <summary>The silhouette that has waited longest comes first.</summary>
     private readonly List<Silhouette> _waiting = [.. silhouettes];
@@ -34,9 +38,9 @@ public sealed class Tuner(IEnumerable<Silhouette> silhouettes, int iconsOwned)
         return board;
     }
 
-    /// <summary>Whether a rate is near the goal's. The margin narrows towards certainty, where the goal 1 allows no loss.</summary>
+    /// <summary>Whether a rate is near the goal's. The margin narrows for goals that are nearly always won.</summary>
     private static bool IsNear(double rate, Goal goal, double margin) =>
-        Math.Abs(rate - goal.WinRate) <= margin * Math.Min(1 - goal.WinRate, 0.12);
+        Math.Abs(rate - goal.WinRate) <= margin * Math.Min(1 - goal.WinRate, MarginBase);
 
     private static Layout? Size(Design design, int blocks) =>
         Enumerable.Range(2, MaxDepth - 1).Select(design.Raise).OfType<Layout>()
@@ -51,7 +55,10 @@ public sealed class Tuner(IEnumerable<Silhouette> silhouettes, int iconsOwned)
             var silhouette = suitable[Rng.Range(0, Math.Min(Choices, suitable.Count))];
             suitable.Remove(silhouette);
             for (var i = 0; i < DesignsPerSilhouette; i++)
-                yield return Design.Draw(silhouette, goal.StackSize > 0 ? BottomStack.Pair(goal.StackSize, Rng.Value < 0.5f) : []);
+            {
+                var stacks = goal.StackSize > 0 ? BottomStack.Pair(goal.StackSize, spreadsInwards: Rng.Value < 0.5f) : [];
+                yield return Design.Draw(silhouette, stacks);
+            }
         }
     }
 
@@ -63,7 +70,7 @@ public sealed class Tuner(IEnumerable<Silhouette> silhouettes, int iconsOwned)
         var player = new GreedyPlayer(layout);
         var most = Math.Min(goal.MaxIcons, iconsOwned);
         if (goal.WinRate == 1)
-            return player.WinRate(most, ConfirmingDeals) == 1 ? new Board(design.Silhouette.Name, layout, most) : null;
+            return player.NeverLoses(most, CertainDeals) ? new Board(design.Silhouette.Name, layout, most) : null;
 
         // More kinds are harder: walk from the last board's count towards the goal until the walk turns back.
         var tried = new HashSet<int>();

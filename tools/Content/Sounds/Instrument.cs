@@ -1,6 +1,6 @@
 namespace Pelunor.Content.Sounds;
 
-/// <summary>One overtone: its frequency as a multiple of the note's, its strength, and the seconds it takes to fade to a third.</summary>
+/// <summary>A multiple of a note's frequency, its strength, and the seconds it takes to fade to about a third.</summary>
 public readonly record struct Overtone(double Ratio, double Gain, double Decay);
 
 /// <summary>A timbre made of sine waves. Every note swells in and fades out, so none can click.</summary>
@@ -27,7 +27,7 @@ public sealed record Instrument(double Attack, double Release, Overtone[] Overto
 
     public double Vibrato { get; init; }
 
-    /// <summary>A note such as C4, held for that many seconds. Only the white keys exist, which keeps every sound in one key.</summary>
+    /// <summary>A note such as C4, held for that many seconds. There are no sharps, so all sounds share one key.</summary>
     public double[] Play(string note, double seconds)
     {
         var frequency = Frequency(note);

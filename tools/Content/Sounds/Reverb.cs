@@ -1,6 +1,6 @@
 namespace Pelunor.Content.Sounds;
 
-/// <summary>A small, warm room: dull echoes of unrelated lengths, smeared until they blend. It rings on from call to call.</summary>
+/// <summary>A small, warm room: dull echoes, smeared until they blend. It rings on from call to call.</summary>
 /// <param name="wetness">How much of the room is heard.</param>
 /// <param name="spread">Samples added to every echo. Giving each ear its own makes the room wide.</param>
 public sealed class Reverb(double wetness, int spread = 0)

@@ -2,7 +2,7 @@ using Pelunor.Engine;
 
 namespace Pelunor.Content.Sounds;
 
-/// <summary>A stretch of mono sound that notes are mixed into. In a loop, what rings past the end sounds over the start.</summary>
+/// <summary>Mono sound that notes are mixed into. In a loop, what rings past the end sounds over the start.</summary>
 public sealed class Track(double seconds, bool loops = false)
 {
     public const int SampleRate = 44100;

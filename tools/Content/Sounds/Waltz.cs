@@ -29,7 +29,12 @@ public static class Waltz
         var track = new Track(bars.Count * BarSeconds, loops: true);
         foreach (var (index, bar) in bars.Index())
             PlayBar(track, bar, LeadIn + (index * BarSeconds));
-        return [track.Master(new Reverb(Wetness), Decibels), track.Master(new Reverb(Wetness, RightEarSpread), Decibels)];
+        var left = track.Master(new Reverb(Wetness), Decibels);
+        var right = track.Master(new Reverb(Wetness, RightEarSpread), Decibels);
+
+        // The first time round starts from silence, so the loop begins where both channels cross zero.
+        var start = Enumerable.Range(0, Track.Samples(LeadIn / 2)).MinBy(i => Math.Abs(left[i]) + Math.Abs(right[i]));
+        return [[.. left[start..], .. left[..start]], [.. right[start..], .. right[..start]]];
     }
 
     private static void PlayBar(Track track, string bar, double start)
