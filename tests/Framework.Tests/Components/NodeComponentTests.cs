@@ -49,7 +49,9 @@ public sealed class NodeComponentTests : RunTest
     [Fact]
     public void A_search_passes_over_branches_that_are_switched_off()
     {
-        var root = new Node().With(new Node().Hidden().With(new Node("Icon")), new Node().With(new Node("Icon").As(out var shown)));
+        var root = new Node().With(
+            new Node().Hidden().With(new Node("Icon")),
+            new Node().With(new Node("Icon").As(out var shown)));
 
         Assert.Same(shown, root.FindInAllChild("Icon"));
         Assert.Same(shown, root.FindInAllChildFuzzy("co"));

@@ -130,13 +130,15 @@ public sealed class JTokenTests
     [InlineData("{bad")]
     [InlineData("[1]")]
     [InlineData("{'a':9223372036854775808}")]
-    public void The_forgiving_parse_of_an_object_falls_back(string? text) => Assert.Equal("{}", JObject.OptParse(text).ToString());
+    public void The_forgiving_parse_of_an_object_falls_back(string? text) =>
+        Assert.Equal("{}", JObject.OptParse(text).ToString());
 
     [Fact]
     public void Plain_sequences_become_arrays_and_other_objects_are_refused()
     {
         Assert.Equal("""[1,null,["a"],[2.0]]""", new JArray(new object?[] { 1, null, new[] { "a" }, new[] { 2f } }).ToString());
-        Assert.Equal("Can not cast from Byte to JToken!", Assert.Throws<JInvalidTypeException>(() => JToken.Create((byte)1)).Message);
+        var error = Assert.Throws<JInvalidTypeException>(() => JToken.Create((byte)1));
+        Assert.Equal("Can not cast from Byte to JToken!", error.Message);
         Assert.Throws<JInvalidTypeException>(() => JToken.Create(new Dictionary<string, int>()));
     }
 }
