@@ -17,6 +17,9 @@ public sealed class RewardBoxes(JsonLiteDB db, SavedObject saved, JourneyProgres
     public IReadOnlyDictionary<int, RewardBoxData> LevelBoxDatas { get; } =
         db.Rows("LevelBox", row => new RewardBoxData(row)).ToDictionary(box => box.ID);
 
+    /// <summary>The ids of the journey boxes. What each holds follows from the journeys.</summary>
+    public IReadOnlyList<int> JourneyBoxDatas { get; } = db.Rows("JourneyBox", row => row.Int("ID"));
+
     /// <summary>Wins toward the next level box.</summary>
     public int LevelBoxProgress { get; set; } = saved.Int("LevelBoxProgress", 0);
 

@@ -1,0 +1,81 @@
+using System.IO.Compression;
+using Pelunor.Drive;
+using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Events;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Player;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Saving;
+using Pelunor.Headless;
+
+namespace Pelunor.Game.Tests.Modules;
+
+/// <summary>A test of the modules alone. The wall clock moves only when the test moves it, in a zone west of Greenwich.</summary>
+public abstract class ModuleTest : IDisposable
+{
+    private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null);
+
+    protected BareClient Run { get; } = new(new HeadlessOptions { Zone = Zone });
+
+    protected SpyHost Host { get; } = new();
+
+    protected static GameModule Progress => Client.Ins.Game;
+
+    protected static PlayerModule Player => Client.Ins.Player;
+
+    protected static BagModule Bag => Client.Ins.Bag;
+
+    protected static BagItemInfo Gold => Bag[ItemType.Gold];
+
+    protected string SavePath => Path.Combine(Run.DataFolder, SaveFile.Name);
+
+    protected JObject Saved => JObject.Parse(File.ReadAllText(SavePath))!;
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Gains an entry each time the event is raised.</summary>
+    protected static List<object[]> Count(ClientEvent evt)
+    {
+        var heard = new List<object[]>();
+        evt.Register((_, args) => heard.Add(args));
+        return heard;
+    }
+
+    /// <summary>Quits the run, if there is one, and starts another on this save, or else on the one that the last run left.</summary>
+    protected void Start(string? save = null)
+    {
+        Run.Quit();
+        if (save != null)
+            File.WriteAllText(SavePath, save);
+        KeepingTheTime(() => Run.Start(Host.Around));
+    }
+
+    protected void Restart() => Start();
+
+    protected void Wait(float seconds) => KeepingTheTime(() => Run.Run(seconds));
+
+    protected void Skip(TimeSpan span) => Run.ShiftClock(span);
+
+    protected void Skip(int seconds) => Skip(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>A pack that holds one file.</summary>
+    protected static byte[] Pack(string name, string content)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (var writer = new StreamWriter(zip.CreateEntry(name).Open()))
+            writer.Write(content);
+        return bytes.ToArray();
+    }
+
+    private void KeepingTheTime(Action frames)
+    {
+        var now = Run.Time.GetUtcNow();
+        frames();
+        Run.Time.AdjustTime(now);
+    }
+}

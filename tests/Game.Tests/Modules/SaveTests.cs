@@ -1,0 +1,177 @@
+using Pelunor.Drive;
+using Pelunor.Engine.Assets;
+using Pelunor.Engine.Storage;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Resources;
+using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
+
+namespace Pelunor.Game.Tests.Modules;
+
+public sealed class SaveTests : ModuleTest
+{
+    private const string Level12 = """{"ModGame":{"CurrentLevel":12}}""";
+
+    private string[] SetAside => [.. Directory.GetFiles(Run.DataFolder, "*.damaged-*").Order().Select(File.ReadAllText)];
+
+    [Fact]
+    public void The_next_run_reads_the_same_state_from_nine_members_in_order()
+    {
+        Start();
+        LateGamePlayer.Become();
+        Client.Ins.Save();
+        var written = File.ReadAllText(SavePath);
+
+        Restart();
+
+        Assert.Equal(written, Client.Ins.ToJson().ToString());
+        Assert.Equal(LateGamePlayer.Level, Progress.CurrentLevel);
+        var save = JObject.Parse(written)!;
+        Assert.Equal("ModAnalytcs ModGame ModBag ModPlayer LuckyTurn PrizeData RoadRiches OrvPass RoomData", Keys(save));
+        Assert.Equal(
+            "IsNoADS PlayedData TodayTime235959 IsFirstPraise IsAlreadyPraise FirstOpenGameTime IsNewPlayer CurrentLevel "
+            + "CurLevelFailTimes CurrentLevelBG CompleteAllJourneyLevelID CurrentJourneyID CurrentThemeColorID JourneyInfo "
+            + "PlantInfo IsSoundOn IsShakeOn IsMusicOn LevelBoxProgress UnlockLevelBoxTimes JourneyBoxProgress "
+            + "UnlockJourneyBoxTimes DailyInfos GoldenBlockRewardProgress currentStoreGold isPropToday isHaveFullProp",
+            Keys(save["ModGame"]));
+        Assert.Equal(
+            "UID IsGetCoin IsAutoUpload IsUpLoadSuccess RewardVideoTimes StrengthMax Strength UnlimitStaminaFinishTimeStamp "
+            + "GoldBlockNum GoldBlockResetTime IsPromotionEnd PromotionEndTime PromotionRestartTime",
+            Keys(save["ModPlayer"]));
+        Assert.Equal(
+            "orvPassDataKey orvPassDataValue IsOrvPassUnlocked CurOrvPassState EndTime IsGrandPassUnlocked GrandPassBuyTimes "
+            + "TotalHoneyPotCount",
+            Keys(save["OrvPass"]));
+
+        static string Keys(JToken json) => string.Join(' ', json.AsObject().Keys);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("""{"ModGame":{"CurrentLevel":40}""")]
+    [InlineData("""{"ModGame":{"CurrentLevel":40},"ModBag":{"1":{"Amo""")]
+    [InlineData("[1]")]
+    [InlineData("""{"ModAnalytcs":7}""")]
+    [InlineData("""{"ModGame":{"CurrentLevel":"forty"}}""")]
+    [InlineData("""{"ModGame":{"DailyInfos":[{"Date":"2026/13/1"}]}}""")]
+    [InlineData("""{"ModBag":{"gold":{"Amount":1}}}""")]
+    [InlineData("""{"ModPlayer":{"Strength":{"Value":1}}}""")]
+    [InlineData("""{"PrizeData":{"PrizeInfos":[{"Type":9}]}}""")]
+    [InlineData("""{"ModGame":{"CurrentLevel":40},"RoomData":{"AllRoomData":{"0":{"ID":0}}}}""")]
+    public void A_damaged_save_is_set_aside_and_play_goes_on_from_the_backup(string damaged)
+    {
+        Start(Level12);
+
+        Start(damaged);
+
+        Assert.Equal(12, Progress.CurrentLevel);
+        Assert.Equal([damaged], SetAside);
+        Assert.Contains("from its backup", Client.Ins.SaveNotice);
+        Assert.Equal(12, Saved["ModGame"]["CurrentLevel"].AsInt());
+        Restart();
+        Assert.Null(Client.Ins.SaveNotice);
+    }
+
+    [Fact]
+    public void With_no_usable_backup_a_new_game_begins_and_no_damaged_file_is_written_over()
+    {
+        Start("first");
+        Assert.Contains("a new game begins", Client.Ins.SaveNotice);
+
+        File.WriteAllText(Path.Combine(Run.DataFolder, SaveFile.BackupName), "backup");
+        Start("second");
+
+        Assert.Equal(1, Progress.CurrentLevel);
+        Assert.Contains("a new game begins", Client.Ins.SaveNotice);
+        Assert.Equal(["backup", "first", "second"], SetAside.Order());
+    }
+
+    [Fact]
+    public void A_save_that_can_not_be_opened_stops_the_game_and_is_left_alone()
+    {
+        File.WriteAllText(SavePath, Level12);
+        Run.ExpectError("Can not open");
+        using (File.Open(SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Start();
+        Client.Ins.Save();
+
+        Assert.Contains(SaveFile.Name, Client.Ins.StartFailure);
+        Assert.Equal(Level12, File.ReadAllText(SavePath));
+        Assert.Empty(SetAside);
+    }
+
+    [Fact]
+    public void A_fault_in_the_tables_is_reported_and_not_blamed_on_the_save()
+    {
+        var tables = JObject.Parse(UResources.Load<TextAsset>("Data")!.Text)!;
+        tables["OrvPass"]["Values"][2][1] = "many";
+        CacheFile.Save("Update/Data", Pack("Data.json", tables.ToString()));
+        Run.ExpectError("OrvPass");
+
+        Start(Level12);
+
+        Assert.Contains("Row 3 of the table OrvPass", Client.Ins.StartFailure);
+        Assert.True(Client.Ins.GetLoadProgress() < 1);
+        Assert.Equal(Level12, File.ReadAllText(SavePath));
+        Assert.Empty(SetAside);
+    }
+
+    [Fact]
+    public void A_host_that_never_answers_ends_in_a_message()
+    {
+        Host.Held.Add(HostOperation.Init);
+        Run.ExpectError("does not answer");
+
+        Start(Level12);
+
+        Assert.Contains("could not start", Client.Ins.StartFailure);
+    }
+
+    [Theory]
+    [InlineData(WriteStep.Create)]
+    [InlineData(WriteStep.Write)]
+    [InlineData(WriteStep.Flush)]
+    [InlineData(WriteStep.Rename)]
+    public void A_failed_write_leaves_the_old_save_whole_tells_the_player_once_and_is_tried_again(WriteStep failing)
+    {
+        Start();
+        Gold.SetAmount(1);
+        var old = File.ReadAllText(SavePath);
+        AtomicFile.BeforeStep = (step, path) => _ = step == failing && path == SavePath ? throw new IOException("Disk full") : 0;
+        Run.ExpectError("Disk full");
+        Run.Lines.Clear();
+
+        Gold.ChangeAmount(1);
+        Gold.ChangeAmount(1);
+
+        Assert.Single(Run.Lines, line => line.Contains("could not be saved"));
+        Assert.Equal(old, File.ReadAllText(SavePath));
+        Assert.DoesNotContain("[Save Data]", Run.Lines);
+
+        AtomicFile.BeforeStep = null;
+        Client.Ins.Save();
+        Assert.Equal(3, Saved["ModBag"]["1"]["Amount"].AsInt());
+        Assert.Contains("[Save Data]", Run.Lines);
+    }
+
+    [Fact]
+    public void Clearing_the_data_stops_saving_and_a_restart_begins_a_new_game_without_the_old_listeners()
+    {
+        Start(Level12);
+        var heard = Count(GameModule.EventRefreshTopPanel);
+        var old = Client.Ins;
+
+        old.ClearData();
+        Gold.ChangeAmount(5);
+        Assert.Equal("{}", File.ReadAllText(SavePath));
+        old.RestartGame();
+        Wait(2);
+        GameModule.EventRefreshTopPanel.Trigger();
+
+        Assert.NotSame(old, Client.Ins);
+        Assert.Equal((true, 1, 0), (Client.IsInited, Progress.CurrentLevel, heard.Count));
+    }
+}
