@@ -67,7 +67,8 @@ public sealed partial class Client : Component
     public RoomModule RoomModule { get; private set; } = null!;
     public ModUpdate Update { get; private set; } = null!;
 
-    public static Client Create() => Current = Stage.Add(new Node("Client") { SurvivesSceneLoad = true }).AddComponent(new Client());
+    public static Client Create() =>
+        Current = Stage.Add(new Node("Client") { SurvivesSceneLoad = true }).AddComponent(new Client());
 
     /// <summary>Writes the save, unless the client is still starting or has been told to stop.</summary>
     public void Save()

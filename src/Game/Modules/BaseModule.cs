@@ -3,7 +3,7 @@ using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules;
 
-/// <summary>One of the client's modules. They start, become ready, are saved and end in the order of their registration.</summary>
+/// <summary>One of the client's modules. They start, become ready, are saved and end in a fixed order.</summary>
 public interface BaseModule
 {
     /// <summary>Reads the tables and the whole saved object, then calls <paramref name="cb"/> once, now or later.</summary>

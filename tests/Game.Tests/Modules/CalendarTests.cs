@@ -48,7 +48,9 @@ public sealed class CalendarTests : ModuleTest
     [Fact]
     public void Unix_stamps_and_wall_clock_stamps_differ_by_the_zone_less_eight_hours()
     {
-        Assert.Equal(Clock.Zone.GetUtcOffset(Clock.UtcNow).TotalSeconds - (8 * 3600), LocalStamp.Now - SUtility.Stamp_NowDateTime);
+        Assert.Equal(
+            Clock.Zone.GetUtcOffset(Clock.UtcNow).TotalSeconds - (8 * 3600),
+            LocalStamp.Now - SUtility.Stamp_NowDateTime);
         Assert.Equal(Clock.Now.Date, SUtility.Stamp_StampToTime(SUtility.Stamp_Today_00_00_00));
     }
 
@@ -82,7 +84,9 @@ public sealed class CalendarTests : ModuleTest
             return Player.IsPromotion;
         }
 
-        Assert.Equal([true, false, false, true, false], [IsOnAfter(7.9), IsOnAfter(0.2), IsOnAfter(71.8), IsOnAfter(0.2), IsOnAfter(8)]);
+        Assert.Equal(
+            [true, false, false, true, false],
+            [IsOnAfter(7.9), IsOnAfter(0.2), IsOnAfter(71.8), IsOnAfter(0.2), IsOnAfter(8)]);
     }
 
     [Fact]
@@ -96,7 +100,9 @@ public sealed class CalendarTests : ModuleTest
 
         Player.ResetGoldBlock();
 
-        Assert.Equal((0, 1, 259199), (Player.GoldBlockNum, Progress.Golden.CurGoldenRewardLevel, Player.GetGoldBlockResetLeftTime()));
+        Assert.Equal(
+            (0, 1, 259199),
+            (Player.GoldBlockNum, Progress.Golden.CurGoldenRewardLevel, Player.GetGoldBlockResetLeftTime()));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class HostServiceTests : ModuleTest
     [InlineData("""{"Status":true}""", 1, 0)]
     [InlineData("""{"Status":false}""", 0, 2)]
     [InlineData("", 0, 2)]
-    public void Only_a_video_watched_to_its_end_is_rewarded_and_counts_as_an_interstitial(string answer, int rewards, int winsSinceAd)
+    public void Only_a_finished_video_is_rewarded_and_counts_as_an_interstitial(string answer, int rewards, int winsSinceAd)
     {
         var rewarded = 0;
         Host.Held.Add(HostOperation.ShowVideoAds);

@@ -10,7 +10,7 @@ using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
 
-/// <summary>A test of the modules alone. The wall clock moves only when the test moves it, in a zone west of Greenwich.</summary>
+/// <summary>A test of the modules alone, in a zone west of Greenwich. Only the test moves the wall clock.</summary>
 public abstract class ModuleTest : IDisposable
 {
     private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null);
@@ -45,7 +45,7 @@ public abstract class ModuleTest : IDisposable
         return heard;
     }
 
-    /// <summary>Quits the run, if there is one, and starts another on this save, or else on the one that the last run left.</summary>
+    /// <summary>Quits the run and starts another on this save, or else on the one that the last run left.</summary>
     protected void Start(string? save = null)
     {
         Run.Quit();

@@ -30,7 +30,8 @@ public sealed class PassTests : ModuleTest
         StartSeason(pots: 9999);
         var gold = Gold.Amount;
         int GoldOn(OrvPassItemType track) =>
-            Pass.OrvPassConfigs.Select(row => row.RewardOn(track)).Sum(reward => reward.Type == ItemType.Gold ? reward.Count : 0);
+            Pass.OrvPassConfigs.Select(row => row.RewardOn(track))
+                .Sum(reward => reward.Type == ItemType.Gold ? reward.Count : 0);
 
         Pass.ReceivePassReward(OrvPassItemType.Free, 1);
         Pass.ReceivePassReward(OrvPassItemType.Free, 1);

@@ -29,10 +29,14 @@ public sealed class ProgressTests : ModuleTest
         Start();
         var (boxes, gold) = (Progress.Boxes, Gold.Amount);
 
-        var opened = Enumerable.Range(1, 65).Where(_ => boxes.AdvanceLevelBox()).Select(win => (win, boxes.GetLevelBoxData())).ToList();
+        var opened = Enumerable.Range(1, 65).Where(_ => boxes.AdvanceLevelBox())
+            .Select(win => (Win: win, Data: boxes.GetLevelBoxData())).ToList();
 
-        Assert.Equal([(5, 1), (15, 2), (25, 3), (35, 4), (45, 5), (55, 6), (65, 1)], opened.Select(box => (box.win, box.Item2.ID)));
-        var totals = opened.SelectMany(box => box.Item2.Rewards).AggregateBy(reward => reward.Type, 0, (sum, reward) => sum + reward.Count);
+        Assert.Equal(
+            [(5, 1), (15, 2), (25, 3), (35, 4), (45, 5), (55, 6), (65, 1)],
+            opened.Select(box => (box.Win, box.Data.ID)));
+        var totals = opened.SelectMany(box => box.Data.Rewards)
+            .AggregateBy(reward => reward.Type, 0, (sum, reward) => sum + reward.Count);
         Assert.Equal(totals, Progress.RewardList);
         Assert.Equal(gold + Progress.RewardList[ItemType.Gold], Gold.Amount);
         Assert.Equal(Progress.RewardList[ItemType.Stamina] * 3600, Player.UnlimitStaminaLeftTime());
@@ -61,7 +65,9 @@ public sealed class ProgressTests : ModuleTest
         Assert.Equal(Enumerable.Range(6, 14), boxes.Select(box => box.Background));
         Restart();
         Assert.True(Progress.Journeys.IsAllJourneyComplete());
-        Assert.Equal((30, boxes[^1].Win + 1), (Progress.Journeys.GetUnlockBlockNum(), Progress.Journeys.CompleteAllJourneyLevelID));
+        Assert.Equal(
+            (30, boxes[^1].Win + 1),
+            (Progress.Journeys.GetUnlockBlockNum(), Progress.Journeys.CompleteAllJourneyLevelID));
     }
 
     [Fact]
@@ -99,7 +105,9 @@ public sealed class ProgressTests : ModuleTest
     {
         Start();
         var wheel = Client.Ins.LuckyTurn;
-        Assert.Equal([50, 19, 15, 10, 5, 1], Enumerable.Range(0, 100).CountBy(LuckyTurnModule.SectorOf).Select(sector => sector.Value));
+        Assert.Equal(
+            [50, 19, 15, 10, 5, 1],
+            Enumerable.Range(0, 100).CountBy(LuckyTurnModule.SectorOf).Select(sector => sector.Value));
 
         var won = LuckyTurnModule.RewardArr[wheel.Spin()];
         (wheel.LeftNumToday, wheel.LeftNumToday) = (4, -1);

@@ -22,7 +22,8 @@ public sealed class SpyHost : IHost
 
     /// <summary>Answers the last callback of the last such call.</summary>
     public void Answer(HostOperation operation, string answer) =>
-        ((IHostCallback)CallsOf(HostOperation.SetCallback)[^1][0]).OnCallback(CallsOf(operation)[^1].OfType<int>().Last(), answer);
+        ((IHostCallback)CallsOf(HostOperation.SetCallback)[^1][0])
+            .OnCallback(CallsOf(operation)[^1].OfType<int>().Last(), answer);
 
     public object? Call(HostOperation operation, params object[] arguments)
     {

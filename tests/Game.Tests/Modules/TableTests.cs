@@ -30,7 +30,8 @@ public sealed class TableTests : ModuleTest
         {
             Assert.Equal(box.RewardNums.Count, box.RewardItems.Count);
             Assert.Distinct(box.RewardItems);
-            Assert.All(box.Rewards, reward => Assert.True(reward.Count > 0 && (reward.Type == ItemType.Stamina || bagged.Contains(reward.Type))));
+            Assert.All(box.RewardNums, count => Assert.True(count > 0));
+            Assert.Empty(box.RewardItems.Except([.. bagged, ItemType.Stamina]));
         });
 
         var golden = Progress.Golden.GoldenBlockRewardDatas;
@@ -39,16 +40,19 @@ public sealed class TableTests : ModuleTest
 
         var pass = Client.Ins.OrvPass.OrvPassConfigs;
         Assert.Equal(Enumerable.Range(1, 30), pass.Where(row => row.Cups > 0).Select(row => row.Id));
-        Assert.All(pass, row => Assert.Subset(bagged.ToHashSet(), new HashSet<ItemType> { row.FreeReward.Type, row.GrandReward.Type }));
+        Assert.All(pass, row => Assert.Empty(new[] { row.FreeReward.Type, row.GrandReward.Type }.Except(bagged)));
     }
 
     [Fact]
-    public void Every_journey_has_a_name_its_backgrounds_and_its_icons() => Assert.All(Progress.Journeys.GetAllJourneyInfo(), journey =>
+    public void Every_journey_has_a_name_its_backgrounds_and_its_icons()
     {
-        Assert.DoesNotContain("UI_", journey.Data.Name);
-        Assert.All(journey.Data.ThemeIndexList, background => AssertPicture($"Texture/LevelBG/Level_BG_{background}"));
-        Assert.All(journey.BlockIndexList, icon => AssertPicture($"Atlas/BlockIcon/{icon}"));
-    });
+        foreach (var journey in Progress.Journeys.GetAllJourneyInfo())
+        {
+            Assert.DoesNotContain("UI_", journey.Data.Name);
+            Assert.All(journey.Data.ThemeIndexList, background => AssertPicture($"Texture/LevelBG/Level_BG_{background}"));
+            Assert.All(journey.BlockIndexList, icon => AssertPicture($"Atlas/BlockIcon/{icon}"));
+        }
+    }
 
     [Fact]
     public void Every_month_has_a_named_plant_with_four_stages() => Assert.All(Enumerable.Range(1, 12), month =>
@@ -63,7 +67,9 @@ public sealed class TableTests : ModuleTest
     {
         var levels = Progress.Levels;
         Assert.All(Enumerable.Range(1, levels.GetLevelNum()), level => Assert.NotNull(levels.GetLevelToPlay(level)));
-        Assert.All(Enumerable.Range(1, 31), day => Assert.True(levels.GetDailyToPlay(new DateTime(2027, 1, day))?.CountDownTime > 0));
+        Assert.All(
+            Enumerable.Range(1, 31),
+            day => Assert.True(levels.GetDailyToPlay(new DateTime(2027, 1, day))?.CountDownTime > 0));
         Assert.All(levels.LevelDatas.Values.Concat(levels.LevelDailyDatas.Values), level =>
         {
             var places = level.FloorData.SelectMany(floor => floor.BlockData).Concat(level.AreaData?.BlockData ?? []);

@@ -9,7 +9,8 @@ public static class ConfigBuilder
     public static void Build()
     {
         var source = Path.Combine(Folders.Sources, "ClientConfig.json");
-        var config = JObject.Parse(File.ReadAllText(source)) ?? throw new InvalidDataException($"{source} is not a JSON object.");
+        var config = JObject.Parse(File.ReadAllText(source))
+            ?? throw new InvalidDataException($"{source} is not a JSON object.");
         File.WriteAllText(Path.Combine(Folders.Assets, "ClientConfig.txt"), DESUtil.DefaultEncrypt(config.ToString()) + "\n");
     }
 }

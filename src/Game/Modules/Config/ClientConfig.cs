@@ -118,7 +118,8 @@ public sealed class ClientConfig
     public void UpdateServerConfig(JObject? config) => UpdateLayer(ServerConfig, config);
 
     public void UpdateThirdConfig(JObject? config) =>
-        UpdateLayer(ThirdConfig, config, config == null ? StatEvent.Firebase_Remote_GetFail : StatEvent.Firebase_Remote_GetSuccess);
+        UpdateLayer(
+            ThirdConfig, config, config == null ? StatEvent.Firebase_Remote_GetFail : StatEvent.Firebase_Remote_GetSuccess);
 
     /// <summary>Reads every layered key again. A key that no layer holds keeps its value.</summary>
     public void Update()
@@ -164,7 +165,8 @@ public sealed class ClientConfig
         AdHideTime = this["AdHideTime"].GetArray();
     }
 
-    public JObject ToJson() => new() { ["TVMode"] = TVMode, ["Log"] = Log, ["ShowFPS"] = ShowFPS, ["QuenraAppID"] = QuenraAppID };
+    public JObject ToJson() =>
+        new() { ["TVMode"] = TVMode, ["Log"] = Log, ["ShowFPS"] = ShowFPS, ["QuenraAppID"] = QuenraAppID };
 
     private void UpdateLayer(JObject layer, JObject? config, StatEvent? report = null)
     {

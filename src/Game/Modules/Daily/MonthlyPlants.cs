@@ -40,7 +40,8 @@ public sealed class MonthlyPlants
         _plantInfos.Find(info => info.Year == date.Year && info.Month == date.Month) ?? Add(date.Year, date.Month);
 
     /// <summary>The plants that have begun to grow, newest first.</summary>
-    public List<PlantInfo> GetUnlockPlantInfo() => [.. _plantInfos.Where(info => info.IsUnlock).OrderByDescending(info => info.Date)];
+    public List<PlantInfo> GetUnlockPlantInfo() =>
+        [.. _plantInfos.Where(info => info.IsUnlock).OrderByDescending(info => info.Date)];
 
     internal void Write(JObject json)
     {

@@ -15,8 +15,9 @@ public sealed class WordFilterModule : BaseModule
     public void Ready() =>
         UResources.LoadAsync<TextAsset>("WordFilter", asset => _filterWords = asset?.Text.Split(["\r\n", "\n"], default) ?? []);
 
-    /// <summary>Whether the text holds a listed word, with up to <paramref name="depth"/> characters between its letters.</summary>
-    public bool Filter(string content, out string result, int depth = 1, bool checkOnly = false, bool trim = false, string mask = "*")
+    /// <summary>Whether the text holds a listed word, its letters up to <paramref name="depth"/> characters apart.</summary>
+    public bool Filter(
+        string content, out string result, int depth = 1, bool checkOnly = false, bool trim = false, string mask = "*")
     {
         result = trim ? content.Trim() : content;
         var found = false;

@@ -6,7 +6,7 @@ namespace Pelunor.Game.Modules.Items;
 /// <summary>What the player holds of one item. Every change is saved at once.</summary>
 public sealed class BagItemInfo(ItemData data, int amount) : ItemInfo(data, amount)
 {
-    /// <summary>The one road of every grant and cost. False, with nothing changed, for 0 and for a cost that can't be paid.</summary>
+    /// <summary>The one road of every grant and cost. False for 0 and for a cost that can't be paid.</summary>
     /// <param name="isAnim">The caller refreshes the displays itself, when its animation lands.</param>
     public bool ChangeAmount(int delta, bool isAnim = false)
     {

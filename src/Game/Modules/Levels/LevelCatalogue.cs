@@ -49,7 +49,11 @@ public sealed class LevelCatalogue
             return GetLevelData(currentLevel, chapterType);
 
         if (!_randomLevelToCurrentLevel.TryGetValue(currentLevel, out var level))
-            _randomLevelToCurrentLevel[currentLevel] = level = Rng.Range(Math.Max(1, TotalLevelNum - ReplayedLevels), TotalLevelNum + 1);
+        {
+            level = Rng.Range(Math.Max(1, TotalLevelNum - ReplayedLevels), TotalLevelNum + 1);
+            _randomLevelToCurrentLevel[currentLevel] = level;
+        }
+
         return GetLevelData(level, chapterType);
     }
 

@@ -4,7 +4,7 @@ using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Modules.LuckyPrize;
 
-/// <summary>The rules of the small matching game that wins a prize: nine face-down blocks, two icons and a row of slots.</summary>
+/// <summary>The rules of the game that wins a prize: nine face-down blocks, two icons and a row of slots.</summary>
 public sealed class LuckyPrizeMatch
 {
     /// <summary>The grid has this many columns, each this deep.</summary>
@@ -37,7 +37,7 @@ public sealed class LuckyPrizeMatch
         _isWon = false;
     }
 
-    /// <summary>The cell for a tapped block: beside its like, with room made for it, else the first empty one; none when full.</summary>
+    /// <summary>The cell for a tapped block: one freed beside its like, else the first empty one; none when full.</summary>
     public SlotFieldGrid? SlotBlock(int id)
     {
         var row = SlotFieldGrids;
@@ -70,7 +70,7 @@ public sealed class LuckyPrizeMatch
         }
     }
 
-    /// <summary>Closes the gaps in the row. Blocks in flight keep their turn, or a later one could part them from their like.</summary>
+    /// <summary>Closes the gaps. Blocks in flight keep their turn, or a later one could part them from their like.</summary>
     public void RefreshSlotField()
     {
         var free = 0;

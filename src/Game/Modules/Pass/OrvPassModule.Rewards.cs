@@ -10,7 +10,8 @@ public sealed partial class OrvPassModule
     public IReadOnlyList<(OrvPassItemType Track, int Level)> OrvPassDatas => _received;
 
     /// <summary>The rewards on both tracks together.</summary>
-    public int TotalRewardCount => OrvPassConfigs.Count(row => !row.FreeReward.IsEmpty) + OrvPassConfigs.Count(row => !row.GrandReward.IsEmpty);
+    public int TotalRewardCount =>
+        OrvPassConfigs.Count(row => !row.FreeReward.IsEmpty) + OrvPassConfigs.Count(row => !row.GrandReward.IsEmpty);
 
     private IEnumerable<OrvPassData> ReachedRows => OrvPassConfigs.Take(CurPassLevel);
 
@@ -24,13 +25,14 @@ public sealed partial class OrvPassModule
     public List<Reward> GetAllGrandRewardData() => [.. OrvPassConfigs.Select(row => row.GrandReward)];
 
     /// <summary>What the paid track would have given so far.</summary>
-    public List<Reward> GetAllUnActiveGrandRewardData() => [.. ReachedRows.Select(row => row.GrandReward).Where(reward => !reward.IsEmpty)];
+    public List<Reward> GetAllUnActiveGrandRewardData() =>
+        [.. ReachedRows.Select(row => row.GrandReward).Where(reward => !reward.IsEmpty)];
 
     /// <summary>The levels reached that still have a reward to claim.</summary>
     public List<OrvPassData> GetAllUnReceivedRewardData() =>
         [.. ReachedRows.Where(row => IsWaiting(OrvPassItemType.Free, row) || IsWaiting(OrvPassItemType.Grand, row))];
 
-    /// <summary>Credits a reward and notes it for the main screen. A reward is given once, however often it is asked for.</summary>
+    /// <summary>Credits a reward and notes it for the main screen. No reward is given twice.</summary>
     public void ReceivePassReward(OrvPassItemType type, int level)
     {
         var reward = GetCurPassRewardConfig(type, level);
@@ -59,5 +61,7 @@ public sealed partial class OrvPassModule
     }
 
     private bool IsWaiting(OrvPassItemType track, OrvPassData row) =>
-        (track == OrvPassItemType.Free || IsGrandPassUnlocked) && !row.RewardOn(track).IsEmpty && !IsGetPassReward(track, row.Id);
+        (track == OrvPassItemType.Free || IsGrandPassUnlocked)
+        && !row.RewardOn(track).IsEmpty
+        && !IsGetPassReward(track, row.Id);
 }

@@ -51,7 +51,8 @@ public sealed partial class OrvPassModule : BaseModule
         OrvPassConfigs = db.Rows("OrvPass", row => new OrvPassData(row));
         var saved = new SavedObject(json).Object(ToJsonKey());
         var levels = saved.Ints("orvPassDataValue");
-        _received.AddRange(saved.Ints("orvPassDataKey").Select((track, i) => ((OrvPassItemType)track, levels.ElementAtOrDefault(i))));
+        var tracks = saved.Ints("orvPassDataKey");
+        _received.AddRange(tracks.Select((track, i) => ((OrvPassItemType)track, levels.ElementAtOrDefault(i))));
         IsOrvPassUnlocked = saved.Int("IsOrvPassUnlocked", 0) == 1;
         CurOrvPassState = (OrvPassState)saved.Int("CurOrvPassState", 0, min: 0, max: (int)OrvPassState.End);
         EndTime = saved.Long("EndTime", 0);
@@ -164,7 +165,8 @@ public sealed partial class OrvPassModule : BaseModule
 
         // Whole pots, even when a screen that closed left the count between two.
         var shown = (int)LastHoneyPotCountHorizontal;
-        var step = Math.Min(TotalHoneyPotCount - shown, GetHoneyPotNumToNextLevel() - (int)Walk(LastHoneyPotCountVertical).Remainder);
+        var missing = GetHoneyPotNumToNextLevel() - (int)Walk(LastHoneyPotCountVertical).Remainder;
+        var step = Math.Min(TotalHoneyPotCount - shown, missing);
         screen.TweenValue(LastHoneyPotCountHorizontal, shown + step, step * SecondsPerPot, count =>
         {
             LastHoneyPotCountHorizontal = count;

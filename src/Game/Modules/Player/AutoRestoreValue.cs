@@ -4,7 +4,7 @@ using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Modules.Player;
 
-/// <summary>A counter that regains one unit each period. It is worked out from time stamps, so it grows while the game is closed.</summary>
+/// <summary>A counter that regains one unit each period. It goes by time stamps, so it grows while the game is closed.</summary>
 public class AutoRestoreValue(bool canOverflow, int maxValue, int restoreTime)
 {
     /// <summary>The value at <see cref="_restoreStart"/>.</summary>
@@ -61,13 +61,14 @@ public class AutoRestoreValue(bool canOverflow, int maxValue, int restoreTime)
 
     public void SetValue(int value, bool isPlayAni) => Change(() => _value = value, isPlayAni);
 
-    public void SetConfig(int maxValue, int restoreTime) => Change(() => (MaxValue, RestoreTime) = (maxValue, restoreTime), false);
+    public void SetConfig(int maxValue, int restoreTime) =>
+        Change(() => (MaxValue, RestoreTime) = (maxValue, restoreTime), false);
 
     public void SetMaxValue(int maxValue) => SetConfig(maxValue, RestoreTime);
 
     public void SetRestoreTime(int restoreTime) => SetConfig(MaxValue, restoreTime);
 
-    /// <summary>Adds to the current value, keeping the part of the period already waited. False when it would fall below 0.</summary>
+    /// <summary>Adds to the current value, keeping the time already waited. False when it would fall below 0.</summary>
     public virtual bool ChangeValue(int delta)
     {
         var old = NowValue;

@@ -7,7 +7,7 @@ using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Modules.Player;
 
-/// <summary>The player's own record: lives, the windows of unlimited lives, golden blocks and sales, and the cloud save's flags.</summary>
+/// <summary>The player's own record: lives, golden blocks, the store's sale and the cloud save's flags.</summary>
 public sealed class PlayerModule : BaseModule
 {
     public const int GOLDBLOCK_EXIST_TIME = (3 * 24 * Hour) - 1;

@@ -6,7 +6,7 @@ using Pelunor.Game.Platform.Analytics;
 
 namespace Pelunor.Game.Modules.Rewards;
 
-/// <summary>The two boxes that won levels fill: the level box with its items, the journey box with backgrounds and icons.</summary>
+/// <summary>The two boxes that won levels fill: one with items, the other with a journey's backgrounds and icons.</summary>
 public sealed class RewardBoxes(JsonLiteDB db, SavedObject saved, JourneyProgress journeys)
 {
     public const int UnlockJourneyBoxMultiples = 5;
@@ -51,7 +51,7 @@ public sealed class RewardBoxes(JsonLiteDB db, SavedObject saved, JourneyProgres
         return true;
     }
 
-    /// <summary>Counts a won level. True when that filled the journey box, whose background and icons are then granted.</summary>
+    /// <summary>Counts a won level. True when that filled the journey box, whose contents are then granted.</summary>
     public bool AdvanceJourneyBox()
     {
         if (journeys.IsAllJourneyComplete() || ++JourneyBoxProgress < JourneyBoxTarget)

@@ -57,7 +57,12 @@ public sealed class RoomModule : BaseModule
         var records = new JObject();
         foreach (var (id, info) in _roomInfos)
             records[id] = info.ToJson();
-        return new JObject { ["AllRoomData"] = records, ["CurrentRoomID"] = CurrentRoomID, ["CompleteRoomCount"] = CompleteRoomCount };
+        return new JObject
+        {
+            ["AllRoomData"] = records,
+            ["CurrentRoomID"] = CurrentRoomID,
+            ["CompleteRoomCount"] = CompleteRoomCount,
+        };
     }
 
     /// <summary>A room's name in the table and the save.</summary>

@@ -7,7 +7,7 @@ using Pelunor.Framework.Storage;
 
 namespace Pelunor.Game.Modules.Saving;
 
-/// <summary>The save on disk. Start-up tries it, then its backup, then a new game, and keeps whatever it had to pass over.</summary>
+/// <summary>The save on disk. Start-up tries it, then its backup, then a new game, and keeps what it passed over.</summary>
 public sealed class SaveFile
 {
     public const string Name = "SaveData";
@@ -38,7 +38,7 @@ public sealed class SaveFile
         return Parse(reader.ReadToEnd());
     }
 
-    /// <summary>Keeps what was last read under a new name, so that the next read moves on. False when nothing is left to try.</summary>
+    /// <summary>Keeps what was last read under a new name, and moves on. False when nothing is left to try.</summary>
     public bool Reject(string reason)
     {
         if (_content == null)

@@ -27,12 +27,14 @@ public readonly struct SavedObject(JObject json)
         json[key].IsValue ? json[key].OptString() : (json[key].IsValid ? null : fallback) ?? throw Unreadable(key);
 
     /// <summary>An inner object, empty when it is missing.</summary>
-    public SavedObject Object(string key) => new(json[key].IsValid ? json[key].GetObject() ?? throw Unreadable(key) : new JObject());
+    public SavedObject Object(string key) =>
+        new(json[key].IsValid ? json[key].GetObject() ?? throw Unreadable(key) : new JObject());
 
     public List<SavedObject> Objects(string key) =>
         [.. Elements(key).Select(element => new SavedObject(element.GetObject() ?? throw Unreadable(key)))];
 
-    public List<int> Ints(string key) => [.. Elements(key).Select(element => (int)(WholeNumber(element) ?? throw Unreadable(key)))];
+    public List<int> Ints(string key) =>
+        [.. Elements(key).Select(element => (int)(WholeNumber(element) ?? throw Unreadable(key)))];
 
     public static DamagedSaveException Unreadable(string key) => new($"\"{key}\" can not be read");
 

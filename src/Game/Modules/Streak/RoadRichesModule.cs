@@ -52,7 +52,8 @@ public sealed class RoadRichesModule : BaseModule
     public int GetCurIndex() => Progress > 0 ? TableRows.Cycle(Progress, WinsPerBox) : 0;
 
     /// <summary>The box that the streak opened last.</summary>
-    public RewardBoxData GetRoadRichesBoxData() => _roadRichesBoxData[TableRows.Cycle(Progress / WinsPerBox, _roadRichesBoxData.Count)];
+    public RewardBoxData GetRoadRichesBoxData() =>
+        _roadRichesBoxData[TableRows.Cycle(Progress / WinsPerBox, _roadRichesBoxData.Count)];
 
     /// <summary>Counts a win. True when it opened a box, whose contents are then credited.</summary>
     public bool Advance()

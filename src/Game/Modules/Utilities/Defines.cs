@@ -5,14 +5,6 @@ public static class Defines
 {
     public const string GameName = "Pelunor";
 
-    /// <summary>The preference that holds the device's id.</summary>
-    public const string SettingUDID = "UDID";
-
-    public const string LogoutEvent = "User.Logout";
-    public const string IAPUpdateEvent = "IAP.Update";
-    public const string IAPResultEvent = "IAP.Result";
-    public const string ConfigUpdateEvent = "Config.Update";
-
     public const string ShareAssetsImage = "AssetImage";
     public const string ShareMarketUrl = "MarketURL";
 

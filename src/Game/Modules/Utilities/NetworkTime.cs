@@ -6,7 +6,7 @@ using Pelunor.Game.Platform;
 
 namespace Pelunor.Game.Modules.Utilities;
 
-/// <summary>The time in UTC+8 by a public web site's clock. It is fetched in the background and then runs on by itself.</summary>
+/// <summary>The time in UTC+8 by a public web site's clock. It is fetched once, in the background.</summary>
 public static class NetworkTime
 {
     private const float TimeoutSeconds = 10;

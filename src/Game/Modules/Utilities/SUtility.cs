@@ -41,9 +41,10 @@ public static class SUtility
     public static long Stamp_Date_23_59_59(DateTime now) => Stamp_TimeToStamp(now.Date.AddDays(1).AddSeconds(-1));
 
     /// <summary>A number as "950", "1.5K" or "2.25M".</summary>
-    public static string Kit_FormatBigNum(double num, int fixNum) => Array.Find(BigNumbers, big => num >= big.From) is { From: > 0 } unit
-        ? Math.Round(num / unit.From, fixNum).ToString(CultureInfo.InvariantCulture) + unit.Suffix
-        : Math.Round(num).ToString(CultureInfo.InvariantCulture);
+    public static string Kit_FormatBigNum(double num, int fixNum) =>
+        Array.Find(BigNumbers, big => num >= big.From) is { From: > 0 } unit
+            ? Math.Round(num / unit.From, fixNum).ToString(CultureInfo.InvariantCulture) + unit.Suffix
+            : Math.Round(num).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Seconds as "mm:ss", or "hh:mm:ss" from an hour on; nothing for 0.</summary>
     public static string Kit_NumToTime(float time)
@@ -56,7 +57,8 @@ public static class SUtility
     }
 
     /// <summary>Whether anything of the interface lies under a pixel of the window.</summary>
-    public static bool UI_IsPointerOverGameObject(Vector2 screenPosition) => HitTest.At(Stage.ScreenToWorld(screenPosition)) != null;
+    public static bool UI_IsPointerOverGameObject(Vector2 screenPosition) =>
+        HitTest.At(Stage.ScreenToWorld(screenPosition)) != null;
 
     /// <summary>Drops a dialog in from above, a little too far and back.</summary>
     public static void UI_DialogAnimation_1(Node content, Action? action)

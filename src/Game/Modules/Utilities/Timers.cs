@@ -26,7 +26,7 @@ internal sealed class Timers
             _periodic.Remove(period);
     }
 
-    /// <summary>Runs what is due. An action may add and remove timers; one that fails leaves the rest for the next pump.</summary>
+    /// <summary>Runs what is due. An action may add and remove timers; one that fails ends this pump.</summary>
     public void Pump(double seconds, long stamp)
     {
         foreach (var due in _once.Keys.TakeWhile(due => due <= stamp).ToArray())
