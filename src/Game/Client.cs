@@ -33,6 +33,7 @@ public sealed partial class Client : Component
     private readonly List<BaseModule> _modList = [];
     private Node? _moduleNode;
     private bool _isSaveFailing;
+    private bool _isSaveHeld;
 
     static Client() => Runtime.OnReset(() => Current = null);
 
@@ -73,8 +74,24 @@ public sealed partial class Client : Component
     /// <summary>Writes the save, unless the client is still starting or has been told to stop.</summary>
     public void Save()
     {
-        if (Inited)
+        if (Inited && !_isSaveHeld)
             SaveData();
+    }
+
+    /// <summary>Makes several changes and saves once, so that a crash keeps all of them or none.</summary>
+    public void SaveTogether(Action changes)
+    {
+        var wasHeld = _isSaveHeld;
+        _isSaveHeld = true;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _isSaveHeld = wasHeld;
+            Save();
+        }
     }
 
     /// <summary>Writes the save now. The player hears of a failure once, and the next save tries again.</summary>
@@ -143,7 +160,7 @@ public sealed partial class Client : Component
 
     private void RegisterModules()
     {
-        _moduleNode = Node.Add(new Node("Modules"));
+        _moduleNode = Node.Add(new Node("Modules").With(new NativeBackPress()));
         Native = AddModule(new NativeModule());
         Event = AddModule(new EventModule());
         Ads = AddModule(new AdsModule());

@@ -35,9 +35,6 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>What reminders are timed by.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>Runs when the game asks to be closed.</summary>
-    public Action? OnQuit { get; init; }
-
     private Reminders Reminders => field ??= new Reminders(Time, Shell);
 
     /// <summary>Becomes the host of the run that has just started, and applies the settings to it.</summary>
@@ -91,7 +88,7 @@ public sealed class DesktopHost : IHost, IDisposable
                 Answer(id, new JObject { ["Config"] = _settings.Config });
                 break;
             case (HostOperation.Quit, _):
-                OnQuit?.Invoke();
+                Runtime.RequestQuit();
                 break;
             case (HostOperation.ReportEvent, [_, string name, Dictionary<string, object> parameters]):
                 _analytics.Append(name, parameters);

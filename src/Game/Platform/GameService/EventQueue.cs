@@ -94,8 +94,6 @@ internal sealed class EventQueue
         if (_records.Count < BatchLimit)
             return;
 
-        // Named before the deletions, so that it can't take the name, and so the place, of a deleted file.
-        var next = ServiceFiles.NewEventFile();
         var ids = ServiceFiles.EventIds();
         for (var i = 0; i < ids.Count && ServiceFiles.EventFile(ids[i]) != _file; i++)
         {
@@ -103,6 +101,6 @@ internal sealed class EventQueue
                 CacheFile.DeleteFile(ServiceFiles.EventFile(ids[i]));
         }
 
-        (_file, _records) = (next, []);
+        (_file, _records) = (ServiceFiles.NewEventFile(), []);
     }
 }

@@ -59,11 +59,6 @@ internal static class ServiceFiles
 
     public static string EventFile(long id) => FormattableString.Invariant($"{Events}/{id}");
 
-    public static string NewEventFile()
-    {
-        var id = Now;
-        while (CacheFile.IsFileExist(EventFile(id)))
-            id++;
-        return EventFile(id);
-    }
+    /// <summary>Named by the time, but always after the files that exist, because names decide the order of upload.</summary>
+    public static string NewEventFile() => EventFile(Math.Max(Now, EventIds().LastOrDefault() + 1));
 }

@@ -1,5 +1,6 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 
 namespace Pelunor.Game.Platform.GameService;
@@ -26,7 +27,7 @@ internal sealed class SessionReporter : Node
 
     protected override void OnUpdate()
     {
-        if (QuenraCenter.HasService)
+        if (QuenraCenter.HasService && WebRequest.IsReachable)
         {
             if (IsDue(ref _sinceUploadCheck, UploadCheckSeconds) && ServiceFiles.Now - _lastUpload > UploadPauseSeconds)
                 Upload();

@@ -16,12 +16,11 @@ public static class PaidGoods
         [new(ItemType.Gold, 200), new(ItemType.Revoke, 2), new(ItemType.Separate, 1)];
 
     /// <summary>Grants [kind, amount] pairs and saves. It shows nothing: a screen that is open plays its own effects.</summary>
-    internal static void Grant(JArray goods)
+    internal static void Grant(JArray goods) => Client.Ins.SaveTogether(() =>
     {
         foreach (var (kind, amount) in Read(goods))
             Grant(kind, amount);
-        Client.Ins.Save();
-    }
+    });
 
     /// <summary>The pairs of a goods array. What is not a pair is skipped.</summary>
     public static IEnumerable<(ItemTypeIAP Kind, int Amount)> Read(JArray goods) => goods.OfType<JArray>()

@@ -1,0 +1,91 @@
+using Pelunor.Desktop.Host;
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Localization;
+using Pelunor.Game.Platform;
+using Pelunor.Game.Platform.Account;
+using Pelunor.Game.Platform.Bridge;
+
+namespace Pelunor.Game.Tests.Platform;
+
+public sealed class AccountTests : IDisposable
+{
+    private const string Login = "/ucenter/user/login_with_username";
+    private const string Accepted = """{"code":0,"data":{"open_id":"O1","token":"secret&token","id_card":true}}""";
+
+    private readonly LoopbackServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_stored_account_is_logged_in_at_start_and_its_secrets_stay_out_of_the_log_and_the_files()
+    {
+        _server.On(Login, Accepted).On("/ucenter/user/bind_card", """{"code":3,"msg":"Wrong card"}""");
+        using var game = Start();
+        game.Until(() => Client.IsInited);
+        var device = Client.Ins.Native.GetDeviceID();
+        bool? bound = null;
+
+        TavoPassLogin.BindCard("secret name", "secret1", result => bound = result);
+        game.Until(() => bound != null);
+        Client.Ins.Login.OpenUserCenter();
+
+        Assert.Equal($"username=ann&pwd=secret%26pw&appid=app&device={device}&version=1000000", _server.Requests[0].Text);
+        Assert.Equal("cardname=secret+name&cardid=secret1&token=secret%26token", _server.Requests[1].Text);
+        Assert.Equal("""{"type":"tavo","appid":"app","openid":"O1","token":"secret&token"}""", Client.Ins.Login.LoginData?.ToString());
+        Assert.False(bound);
+        Assert.True(game.Shows("Wrong card"));
+
+        var page = new Uri((string)game.Host.CallsOf(HostOperation.OpenWebView).Single()[0]);
+        Assert.Equal("/user/my.html", page.AbsolutePath);
+        Assert.Equal("secret&token", JObject.OptParse(System.Web.HttpUtility.ParseQueryString(page.Query)["data"])["token"].AsString());
+
+        Assert.Contains(game.Lines, line => line.StartsWith("[TavoPass] Login: AppID=app"));
+        var files = Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Assert.DoesNotContain(game.Lines.Concat(files), text => text.Contains("secret"));
+    }
+
+    [Theory]
+    [MemberData(nameof(LoopbackServer.Faults), MemberType = typeof(LoopbackServer))]
+    public void Start_up_finishes_and_the_account_is_kept_when_the_service_fails(LoopbackServer.Fault fault)
+    {
+        _server.On(Login, fault);
+        using var game = Start();
+
+        game.Until(() => _server.Requests.Count > 0);
+        game.Outlast(fault, () => Client.IsInited);
+
+        Assert.Null(Client.Ins.Login.LoginData);
+        Assert.Equal(("ann", "secret&pw"), (TavoPassLogin.Username, TavoPassLogin.Password));
+        Assert.True(game.Shows(LocalizedUtil.T(fault == LoopbackServer.Fault.Garbage
+            ? LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK
+            : LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK_1)));
+    }
+
+    [Fact]
+    public void A_visitor_login_stores_the_account_that_the_service_makes_up()
+    {
+        const string visitor = "/ucenter/user/login_with_visitor";
+        _server.On(Login, Accepted).On(visitor, """{"code":0,"data":{"username":"guest1","password":"pw1"}}""");
+        using var game = Start();
+        game.Until(() => Client.IsInited);
+        JObject? login = null;
+
+        TavoPassLogin.QuickLogin(result => login = result);
+        game.Until(() => login != null);
+
+        Assert.Matches("^appid=app&device=[0-9a-f]+&version=1000000$", _server.RequestsTo(visitor).Single().Text);
+        Assert.Equal(("guest1", "pw1", "", false), (TavoPassLogin.Username, TavoPassLogin.Password, TavoPassLogin.Token, TavoPassLogin.IsBindCard));
+    }
+
+    private PlatformRig Start()
+    {
+        var settings = new Settings
+        {
+            Servers = new Servers { Account = _server.Url, UserCenter = _server.Url },
+            Config = new JObject { ["TavoAppID"] = "app" },
+        };
+        var game = PlatformRig.Start(settings, _ => (TavoPassLogin.Username, TavoPassLogin.Password) = ("ann", "secret&pw"), wait: false);
+        Client.Ins.Config.Set(new JObject { ["Log"] = true });
+        return game;
+    }
+}

@@ -1,0 +1,107 @@
+using Pelunor.Desktop.Host;
+using Pelunor.Engine;
+using Pelunor.Engine.Scene;
+using Pelunor.Framework.Localization;
+using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Screens.Common;
+using Pelunor.Headless;
+
+namespace Pelunor.Game.Tests.Platform;
+
+/// <summary>The client on the real desktop host, without the boot screen, and with a spy between the two.</summary>
+public sealed class PlatformRig : HeadlessGame, ISystemShell
+{
+    private readonly Settings? _settings;
+    private DesktopHost? _desktop;
+
+    private PlatformRig(Settings? settings)
+        : base(new HeadlessOptions { FrameSeconds = 0.05f }) => _settings = settings;
+
+    public SpyHost Host { get; private set; } = null!;
+
+    /// <summary>The pages and notifications that the desktop was asked to show.</summary>
+    public List<string> Desktop { get; } = [];
+
+    /// <summary>The names of the analytics events reported in this run.</summary>
+    public IEnumerable<string> Events => Host.CallsOf(HostOperation.ReportEvent).Select(call => (string)call[1]);
+
+    /// <param name="settings">Null reads the data folder's settings file.</param>
+    /// <param name="prepare">Runs before the client is created.</param>
+    public static PlatformRig Start(Settings? settings = null, Action<PlatformRig>? prepare = null, bool wait = true)
+    {
+        var game = new PlatformRig(settings);
+        game.InstallHost();
+        prepare?.Invoke(game);
+        game.StartClient(wait);
+        return game;
+    }
+
+    public void StartClient(bool wait = true)
+    {
+        Client.Create().Init(null);
+        if (wait)
+            this.WaitUntil(() => Client.IsInited);
+    }
+
+    /// <summary>Starts again as after a crash: only what is already on disk is left.</summary>
+    public void Restart()
+    {
+        StartEngine();
+        InstallHost();
+        StartClient();
+    }
+
+    public void LeaveFor(int seconds)
+    {
+        Runtime.Pause(true);
+        Time.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Pause(false);
+    }
+
+    /// <summary>Runs frames until the condition holds, letting a request that hangs run into its time-out.</summary>
+    public void Outlast(LoopbackServer.Fault fault, Func<bool> condition)
+    {
+        WaitsForWeb = fault != LoopbackServer.Fault.Hangs;
+        this.WaitUntil(() => condition() || (!WaitsForWeb && Thread.Yield() && condition()), seconds: 60);
+        WaitsForWeb = true;
+    }
+
+    /// <summary>Runs frames at the pace of a real server, without waiting for every request to end.</summary>
+    public void Until(Func<bool> condition)
+    {
+        WaitsForWeb = false;
+        this.WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromMilliseconds(30)));
+        WaitsForWeb = true;
+    }
+
+    public bool Shows(string text) => Lines.Contains(text);
+
+    public override void Dispose()
+    {
+        _desktop?.Dispose();
+        base.Dispose();
+    }
+
+    bool ISystemShell.Browse(Uri address) => Record(address.AbsoluteUri);
+
+    bool ISystemShell.Notify(string title, string message) => Record($"{title}: {message}");
+
+    private bool Record(string shown)
+    {
+        Desktop.Add(shown);
+        return true;
+    }
+
+    private void InstallHost()
+    {
+        _desktop?.Dispose();
+        _desktop = new DesktopHost(DataFolder, _settings) { Time = Time, Shell = this }.Install();
+        NativeModule.Host = Host = new SpyHost(_desktop);
+        Localization.Init(LanguageEnum.en);
+        LString.Load_TavoText();
+        LString.Load_ScriptText();
+        LString.Load_UIPrefabText();
+        Stage.Add(new Node().With(new Utility()).With(new AudioManager()));
+    }
+}
