@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -15,10 +17,15 @@ public sealed class LoopbackServer : IDisposable
     private readonly ConcurrentQueue<Received> _requests = [];
     private readonly WebApplication _app;
 
-    public LoopbackServer()
+    /// <param name="selfSigned">Speaks https, under a certificate that nobody vouches for.</param>
+    public LoopbackServer(bool selfSigned = false)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0, port =>
+        {
+            if (selfSigned)
+                port.UseHttps(MakeCertificate());
+        }));
         _app = builder.Build();
         _app.Run(Serve);
         Task.Run(() => _app.StartAsync()).Wait();
@@ -82,6 +89,13 @@ public sealed class LoopbackServer : IDisposable
         context.Response.ContentLength = claimedLength;
         if (!HttpMethods.IsHead(context.Request.Method))
             await context.Response.Body.WriteAsync(body);
+    }
+
+    private static X509Certificate2 MakeCertificate()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        return new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
     }
 
     private async Task Serve(HttpContext context)

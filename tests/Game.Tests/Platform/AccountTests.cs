@@ -4,6 +4,7 @@ using Pelunor.Framework.Localization;
 using Pelunor.Game.Platform;
 using Pelunor.Game.Platform.Account;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Platform;
 
@@ -20,7 +21,7 @@ public sealed class AccountTests : IDisposable
     public void A_stored_account_is_logged_in_at_start_and_its_secrets_stay_out_of_the_log_and_the_files()
     {
         _server.On(Login, Accepted).On("/ucenter/user/bind_card", """{"code":3,"msg":"Wrong card"}""");
-        using var game = Start();
+        using var game = Start(_server);
         game.Until(() => Client.IsInited);
         var device = Client.Ins.Native.GetDeviceID();
         bool? bound = null;
@@ -49,7 +50,7 @@ public sealed class AccountTests : IDisposable
     public void Start_up_finishes_and_the_account_is_kept_when_the_service_fails(LoopbackServer.Fault fault)
     {
         _server.On(Login, fault);
-        using var game = Start();
+        using var game = Start(_server);
 
         game.Until(() => _server.Requests.Count > 0);
         game.Outlast(fault, () => Client.IsInited);
@@ -62,11 +63,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_password_is_not_sent_to_a_server_whose_certificate_is_not_trusted()
+    {
+        using var impostor = new LoopbackServer(selfSigned: true).On(Login, Accepted);
+        using var game = Start(impostor);
+
+        game.WaitUntil(() => Client.IsInited);
+
+        Assert.Empty(impostor.Requests);
+        Assert.Contains(game.Lines, line => line.Contains("SSL connection"));
+    }
+
+    [Fact]
     public void A_visitor_login_stores_the_account_that_the_service_makes_up()
     {
         const string visitor = "/ucenter/user/login_with_visitor";
         _server.On(Login, Accepted).On(visitor, """{"code":0,"data":{"username":"guest1","password":"pw1"}}""");
-        using var game = Start();
+        using var game = Start(_server);
         game.Until(() => Client.IsInited);
         JObject? login = null;
 
@@ -77,11 +90,11 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(("guest1", "pw1", "", false), (TavoPassLogin.Username, TavoPassLogin.Password, TavoPassLogin.Token, TavoPassLogin.IsBindCard));
     }
 
-    private PlatformRig Start()
+    private static PlatformRig Start(LoopbackServer server)
     {
         var settings = new Settings
         {
-            Servers = new Servers { Account = _server.Url, UserCenter = _server.Url },
+            Servers = new Servers { Account = server.Url, UserCenter = server.Url },
             Config = new JObject { ["TavoAppID"] = "app" },
         };
         var game = PlatformRig.Start(settings, _ => (TavoPassLogin.Username, TavoPassLogin.Password) = ("ann", "secret&pw"), wait: false);
