@@ -1,17 +1,37 @@
-using Pelunor.Engine;
-
 namespace Pelunor.Game.Screens.Common;
 
-/// <summary>The overlay that blocks the screen while the game waits for the network.</summary>
-public sealed class WaitingDialog
+/// <summary>Blocks the screen during a network operation, and offers a way out when that takes long.</summary>
+public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>, IBackHandler
 {
-    private static Action? _onGiveUp;
+    private const float PatienceSeconds = 10;
 
-    static WaitingDialog() => Runtime.OnReset(Hide);
+    private Button _closeBtn = null!;
+    private Action? _onGiveUp;
 
-    public static void Show(Action cb) => _onGiveUp = cb;
+    /// <summary>The caller closes the returned group when its operation ends; that does nothing once the player has given up.</summary>
+    public static UIGroup Show(Action? cb) => ModTip.Ins.Overlay<WaitingDialog>(cb);
 
-    public static void Hide() => _onGiveUp = null;
+    public void OnUIShowArgs(Action? cb)
+    {
+        _onGiveUp = cb;
+        Delay(PatienceSeconds, () => _closeBtn.Active = true);
+    }
 
-    public static void OnQuitBtnClick() => _onGiveUp?.Invoke();
+    public void OnQuitBtnClick()
+    {
+        CloseNow();
+        _onGiveUp?.Invoke();
+    }
+
+    public void OnBack()
+    {
+        if (_closeBtn.Active)
+            OnQuitBtnClick();
+    }
+
+    protected override Node Build() => new Panel(BlackBg.Shade)
+    {
+        new Spinner(),
+        Button.Close(OnQuitBtnClick).At(0, -220).Hidden().As(out _closeBtn),
+    }.Stretched().Blocking();
 }

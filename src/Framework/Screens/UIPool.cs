@@ -1,0 +1,52 @@
+using Pelunor.Engine;
+using Pelunor.Engine.Scene;
+
+namespace Pelunor.Framework.Screens;
+
+/// <summary>Hands out instances of templates, and parks those that are to be used again.</summary>
+public class UIPool : Component
+{
+    private readonly Dictionary<Template, UIPoolObjList> _prefabToList = [];
+    private readonly Dictionary<Node, UIPoolObjList> _insToList = [];
+
+    public Node Spawn(Template template)
+    {
+        if (!_prefabToList.TryGetValue(template, out var list))
+            _prefabToList[template] = list = new UIPoolObjList();
+        var instance = list.Spawn(template, Node);
+        _insToList[instance] = list;
+        instance.Active = true;
+        foreach (var behaviour in instance.GetAll<IUIPoolBehaviour>())
+            Log.Guard(behaviour.OnUISpawned);
+        return instance;
+    }
+
+    /// <summary>Takes an instance back. One that this pool did not hand out is ignored.</summary>
+    public void Despawn(Node? instance, bool destroy)
+    {
+        if (instance is null || !_insToList.Remove(instance, out var list) || instance.IsDestroyed)
+            return;
+        list.Despawn(instance, destroy);
+        foreach (var behaviour in instance.GetAll<IUIPoolBehaviour>())
+            Log.Guard(behaviour.OnUIDespawn);
+
+        if (destroy)
+        {
+            instance.Destroy();
+        }
+        else
+        {
+            instance.Active = false;
+            instance.SetParent(Node, keepWorldPosition: true);
+        }
+    }
+
+    /// <summary>Forgets every instance, handed out or parked.</summary>
+    public void Clean(bool destroy)
+    {
+        foreach (var list in _prefabToList.Values)
+            list.Clean(destroy);
+        _prefabToList.Clear();
+        _insToList.Clear();
+    }
+}

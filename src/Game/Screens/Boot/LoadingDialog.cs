@@ -1,0 +1,63 @@
+using Pelunor.Game.Screens.Home;
+
+namespace Pelunor.Game.Screens.Boot;
+
+/// <summary>The title, a hint and a bar that follows start-up; then it hands over to the main screen.</summary>
+public sealed class LoadingDialog : Component
+{
+    private const int MaxTextNum = 4;
+
+    /// <summary>Fast enough that the bar holds the player for less than 0.3 s once the client is ready.</summary>
+    private const float ProgressSpeed = 24;
+
+    private const float CloseEnough = 0.01f;
+
+    private readonly Bar _loadSlider = new(Theme.Green, 760, 72);
+    private readonly Paragraph _hint = new("", 42, 760);
+    private readonly Node _hintFrame;
+    private bool _hasFailed;
+
+    public LoadingDialog() => _hintFrame = new Framed(Theme.Card, new Column { Padding = new Vector2(48, 36) }.With(_hint));
+
+    public void ShowText()
+    {
+        _hint.Text = T("UI_LOADING_TEXT_" + Rng.Range(1, MaxTextNum + 1));
+        _loadSlider.Label.Text = T(LString.Loading_Text_Loading);
+        _hintFrame.Active = true;
+    }
+
+    /// <summary>Says why the game can't start, in place of a bar that would never fill.</summary>
+    public void ShowFailure(string message)
+    {
+        (_hasFailed, _loadSlider.Active, _hintFrame.Active) = (true, false, false);
+        Node.Add(new Panel(BlackBg.Shade).Stretched());
+        Node.Add(new DialogPanel(null, Runtime.RequestQuit) { new Showcase(NoticeDialog.Picture), new Paragraph(message, 38) });
+    }
+
+    protected override void OnCreate() => Node.Blocking().AddRange(
+        new Picture("Art/Boot/Garden"),
+        new Picture("Art/Boot/Title").At(0, 480),
+        _hintFrame.Pivoted(Anchor.Bottom).At(0, -690).Hidden(),
+        _loadSlider.At(0, -780));
+
+    protected override void OnUpdate()
+    {
+        if (_hasFailed || Client.Current is not { } client)
+            return;
+        if (client.StartFailure is { } failure)
+            ShowFailure(failure);
+        else if (1 - _loadSlider.Value <= CloseEnough)
+            LoadCompile(client);
+        else
+            _loadSlider.Value = float.Lerp(_loadSlider.Value, client.GetLoadProgress(), Math.Clamp(Clock.Delta * ProgressSpeed, 0, 1));
+    }
+
+    private void LoadCompile(Client client)
+    {
+        Node.Active = false;
+        Node.Destroy();
+        MainBoard.Show();
+        if (client.SaveNotice is { } notice)
+            NoticeDialog.Show(notice);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pelunor.Game.Screens.Common;
+
+/// <summary>A sentence in ink that wraps at a width and is as tall as it needs.</summary>
+public sealed class Paragraph : Label
+{
+    public Paragraph(string text, float size = 44, float width = DialogPanel.ContentWidth)
+        : base(text, Theme.Body(size)) => Width = width;
+}
