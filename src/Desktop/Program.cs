@@ -3,6 +3,7 @@ using Pelunor.Desktop.Host;
 using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
 using Pelunor.Framework.Storage;
+using Pelunor.Game.Screens.Boot;
 
 namespace Pelunor.Desktop;
 
@@ -45,5 +46,6 @@ internal static class Program
     private static void StartGame()
     {
         Log.Info($"Pelunor {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts on {Runtime.DataFolder}.");
+        BootScene.Load();
     }
 }

@@ -1,8 +1,6 @@
 using System.Collections;
-using Pelunor.Engine;
 using Pelunor.Engine.Assets;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;

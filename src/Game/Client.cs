@@ -1,7 +1,4 @@
-using Pelunor.Engine;
-using Pelunor.Engine.Scene;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Config;
@@ -23,7 +20,6 @@ using Pelunor.Game.Platform.Analytics;
 using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Platform.RoomPacks;
-using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game;
 

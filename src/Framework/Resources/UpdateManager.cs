@@ -26,7 +26,7 @@ public sealed class UpdateManager
 
     public void Init(int versionCode, bool enable) => (VersionCode, IsEnable) = (versionCode, enable);
 
-    public void CheckUpdate(string url, JObject? customData, IUpdateListener? listener) => Decline();
+    public void CheckUpdate(string? url, JObject? customData, IUpdateListener? listener) => Decline();
 
     public void GoToMainUpdate() => Decline();
 

@@ -1,5 +1,3 @@
-using Pelunor.Engine;
-
 namespace Pelunor.Game.Platform;
 
 /// <summary>The base addresses of the outside servers. An empty one means that there is no such server: nothing is sent.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules.Daily;

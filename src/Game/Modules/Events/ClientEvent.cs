@@ -1,5 +1,3 @@
-using Pelunor.Engine.Scene;
-
 namespace Pelunor.Game.Modules.Events;
 
 /// <summary>An application-wide event. The handle lives for the whole process; its listeners end with the client.</summary>

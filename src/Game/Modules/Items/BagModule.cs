@@ -1,5 +1,4 @@
 using System.Collections;
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Saving;

@@ -1,4 +1,3 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules.Levels;

@@ -1,6 +1,4 @@
-using Pelunor.Engine;
 using Pelunor.Game.Modules.Utilities;
-using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Modules.LuckyPrize;
 
@@ -62,7 +60,7 @@ public sealed class LuckyPrizeMatch
             return;
         }
 
-        AudioManager.Ins?.SfxPlayer.Play(AudioManager.Ins.Block_Eliminate);
+        AudioManager.Play(AudioManager.Block_Eliminate);
         foreach (var block in triple)
         {
             block.State = LuckyPrizeBlockState.destroy;

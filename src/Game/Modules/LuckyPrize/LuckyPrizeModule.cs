@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Events;

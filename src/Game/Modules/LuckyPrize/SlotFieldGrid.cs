@@ -1,5 +1,3 @@
-using Pelunor.Engine.Scene;
-
 namespace Pelunor.Game.Modules.LuckyPrize;
 
 /// <summary>One cell of the slot row.</summary>

@@ -1,4 +1,3 @@
-using Pelunor.Engine.Scene;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Player;

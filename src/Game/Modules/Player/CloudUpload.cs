@@ -1,8 +1,5 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Saving;
-using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Modules.Player;
 

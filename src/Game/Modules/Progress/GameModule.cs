@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pelunor.Engine;
-using Pelunor.Engine.Scene;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;

@@ -1,6 +1,5 @@
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Saving;
-using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Modules.Progress;
 

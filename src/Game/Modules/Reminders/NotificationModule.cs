@@ -1,6 +1,4 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules.Reminders;

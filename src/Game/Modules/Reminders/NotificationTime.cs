@@ -1,4 +1,3 @@
-using Pelunor.Engine;
 using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Modules.Reminders;

@@ -1,4 +1,3 @@
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules.Rewards;

@@ -1,5 +1,4 @@
 using Pelunor.Engine.Assets;
-using Pelunor.Engine.Drawing;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;

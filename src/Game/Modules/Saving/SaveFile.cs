@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
 
 namespace Pelunor.Game.Modules.Saving;

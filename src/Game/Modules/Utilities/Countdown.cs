@@ -1,5 +1,3 @@
-using Pelunor.Framework.Localization;
-
 namespace Pelunor.Game.Modules.Utilities;
 
 /// <summary>Seconds left, written in their two largest units.</summary>

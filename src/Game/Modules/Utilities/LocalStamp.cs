@@ -1,4 +1,3 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Storage;
 
 namespace Pelunor.Game.Modules.Utilities;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Pelunor.Engine;
 using Pelunor.Engine.Web;
-using Pelunor.Framework.Localization;
 using Pelunor.Game.Platform;
 
 namespace Pelunor.Game.Modules.Utilities;

@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pelunor.Engine;
-using Pelunor.Engine.Animation;
-using Pelunor.Engine.Input;
-using Pelunor.Engine.Scene;
 
 namespace Pelunor.Game.Modules.Utilities;
 

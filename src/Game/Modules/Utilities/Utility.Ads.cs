@@ -1,7 +1,3 @@
-using Pelunor.Engine;
-using Pelunor.Framework.Localization;
-using Pelunor.Game.Screens.Common;
-
 namespace Pelunor.Game.Modules.Utilities;
 
 public sealed partial class Utility

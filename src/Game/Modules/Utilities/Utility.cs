@@ -1,6 +1,4 @@
-using Pelunor.Engine;
 using Pelunor.Engine.Web;
-using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Components;
 using Pelunor.Game.Modules.Progress;
 

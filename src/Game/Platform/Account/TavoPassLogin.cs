@@ -1,10 +1,7 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Platform.Http;
 using Pelunor.Game.Screens.Account;
-using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Platform.Account;
 

@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Pelunor.Engine;
-using Pelunor.Engine.Scene;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;

@@ -1,4 +1,3 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Tables;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Pelunor.Engine;
 
 namespace Pelunor.Game.Platform.Analytics;
 

@@ -1,6 +1,3 @@
-using Pelunor.Engine.Input;
-using Pelunor.Engine.Scene;
-
 namespace Pelunor.Game.Platform.Bridge;
 
 /// <summary>Asks the host to quit when the back key finds nothing left to close.</summary>

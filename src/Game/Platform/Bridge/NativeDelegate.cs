@@ -1,4 +1,3 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
 
 namespace Pelunor.Game.Platform.Bridge;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;

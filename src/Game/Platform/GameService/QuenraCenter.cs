@@ -1,7 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using Pelunor.Engine;
-using Pelunor.Engine.Scene;
 using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Platform.Http;

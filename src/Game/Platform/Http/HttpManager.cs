@@ -1,5 +1,3 @@
-using Pelunor.Engine;
-using Pelunor.Engine.Scene;
 using Pelunor.Engine.Web;
 
 namespace Pelunor.Game.Platform.Http;

@@ -1,6 +1,4 @@
-using Pelunor.Engine;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 
 namespace Pelunor.Game.Platform.Purchases;
 

@@ -1,5 +1,3 @@
-using Pelunor.Framework.Localization;
-
 namespace Pelunor.Game.Platform.Purchases;
 
 /// <summary>What products are called in the player's language.</summary>

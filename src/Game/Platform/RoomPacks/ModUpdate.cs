@@ -1,15 +1,11 @@
 using System.Collections;
-using Pelunor.Engine;
 using Pelunor.Engine.Assets;
-using Pelunor.Engine.Scene;
 using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
-using Pelunor.Framework.Localization;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Http;
-using Pelunor.Game.Screens.Common;
 
 namespace Pelunor.Game.Platform.RoomPacks;
 

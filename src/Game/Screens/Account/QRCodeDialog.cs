@@ -1,5 +1,3 @@
-using Pelunor.Engine;
-
 namespace Pelunor.Game.Screens.Account;
 
 /// <summary>Shows an address as a QR code.</summary>

@@ -8,8 +8,15 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>, IBackHandl
     private Button _closeBtn = null!;
     private Action? _onGiveUp;
 
-    /// <summary>The caller closes the returned group when its operation ends; that does nothing once the player has given up.</summary>
-    public static UIGroup Show(Action? cb) => ModTip.Ins.Overlay<WaitingDialog>(cb);
+    /// <param name="cb">Runs if the player gives up waiting.</param>
+    public static void Show(Action? cb)
+    {
+        Hide();
+        ModTip.Current?.Overlay<WaitingDialog>(cb);
+    }
+
+    /// <summary>Takes the overlay away; nothing when the player has already given up.</summary>
+    public static void Hide() => Ins?.CloseNow();
 
     public void OnUIShowArgs(Action? cb)
     {
