@@ -8,7 +8,7 @@ using static SDL.SDL3;
 
 namespace Pelunor.Desktop;
 
-/// <summary>Runs frames until the game quits: 60 a second while anything moves, 10 while nothing does, none when minimised.</summary>
+/// <summary>Runs the frames: 60 a second while anything moves, 10 while nothing does, none when minimised.</summary>
 internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, QuitSignals signals) : IDisposable
 {
     private const double BusyFrameSeconds = 1.0 / 60;

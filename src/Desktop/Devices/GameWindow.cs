@@ -79,7 +79,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_UpdateWindowSurfaceRects(Handle, rects, areas.Count);
     }
 
-    /// <summary>Draws the icon on a worker, which also has the SVG reader loaded by the time the first screen needs it.</summary>
+    /// <summary>Draws the icon on a worker, which also warms up the SVG reader for the first screen.</summary>
     public void LoadIcon() => Task.Run(() => Log.Guard(() =>
     {
         using var bitmap = new SKBitmap(IconSide, IconSide);

@@ -8,7 +8,7 @@ using static SDL.SDL3;
 
 namespace Pelunor.Desktop.Devices;
 
-/// <summary>Hands the window's mouse and keyboard to the game, and keeps the cursor and the input method in step with it.</summary>
+/// <summary>Hands mouse and keyboard to the game, and keeps the cursor and the input method in step with it.</summary>
 internal sealed unsafe class WindowInput : IDisposable
 {
     /// <summary>How often a resting pointer looks at what moves under it.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pelunor.Engine.Storage;
 
-/// <summary>Small named values, on disk as soon as they are set. A change that can't be stored is logged and gives false.</summary>
+/// <summary>Small named values, on disk as soon as they are set. A failed change is logged and gives false.</summary>
 public static class Preferences
 {
     public const string FileName = "Preferences";

@@ -91,7 +91,8 @@ public sealed class MixerTests : BareRun
     /// <summary>A tenth of a second of one frame.</summary>
     private static AudioClip Wave(int rate, short[] frame)
     {
-        var data = Enumerable.Repeat(frame, rate / 10).SelectMany(samples => samples).SelectMany(BitConverter.GetBytes).ToArray();
+        var data = Enumerable.Repeat(frame, rate / 10).SelectMany(samples => samples.SelectMany(BitConverter.GetBytes))
+            .ToArray();
         return new AudioClip("Wave",
         [
             .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, (byte)frame.Length, 0, .. BitConverter.GetBytes(rate),

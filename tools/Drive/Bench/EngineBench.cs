@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pelunor.Engine;
 using Pelunor.Engine.Animation;
 using Pelunor.Engine.Assets;
@@ -84,7 +85,7 @@ public sealed class EngineBench : IBenchmark
     /// <summary>The yardstick: the same sprites, rasterised beforehand and copied to whole pixels.</summary>
     private sealed class BareDrawing : IDisposable
     {
-        private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y));
+        private readonly SKSurface _surface = CreateSurface(Stage.ScreenSize);
         private readonly Dictionary<Sprite, SKImage> _images = [];
         private readonly List<(SKImage Image, SKPoint Corner)> _copies = [];
 
@@ -96,7 +97,7 @@ public sealed class EngineBench : IBenchmark
                 var corner = Stage.WorldToScreen(picture.WorldPosition) - (size / 2);
                 if (!_images.ContainsKey(sprite))
                 {
-                    using var raster = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+                    using var raster = CreateSurface(size);
                     sprite.Paint(raster.Canvas, size);
                     _images[sprite] = raster.Snapshot();
                 }
@@ -118,5 +119,7 @@ public sealed class EngineBench : IBenchmark
             foreach (var image in _images.Values)
                 image.Dispose();
         }
+
+        private static SKSurface CreateSurface(Vector2 size) => SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
     }
 }

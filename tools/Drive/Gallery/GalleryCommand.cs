@@ -23,9 +23,9 @@ public sealed class GalleryCommand : IDriveCommand
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
         var language = new Option<string>("--lang") { DefaultValueFactory = _ => "en" }.AcceptOnlyFromAmong([.. Locales.Keys]);
-        var size = new Option<HeadlessOptions>("--size") { Description = "In pixels, 540x960 by default", CustomParser = ParseSize };
+        var size = new Option<HeadlessOptions>("--size") { Description = "540x960 by default", CustomParser = ParseSize };
         var only = new Option<string>("--only") { Description = "Only the shots whose name holds this text" };
-        var command = new Command("gallery", "Draws every screen and state, and fails on a fault.") { folder, language, size, only };
+        var command = new Command("gallery", "Draws and checks every screen.") { folder, language, size, only };
         command.SetAction(result => Run(
             result.GetRequiredValue(folder),
             (result.GetValue(size) ?? new HeadlessOptions()) with { Locale = Locales[result.GetRequiredValue(language)] },
@@ -35,7 +35,7 @@ public sealed class GalleryCommand : IDriveCommand
 
     private static HeadlessOptions? ParseSize(ArgumentResult argument)
     {
-        var sides = argument.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray();
+        var sides = argument.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, out var n) ? n : 0).ToArray();
         if (sides is [> 0 and <= LargestSide, > 0 and <= LargestSide])
             return new HeadlessOptions { Width = sides[0], Height = sides[1] };
 
@@ -45,7 +45,8 @@ public sealed class GalleryCommand : IDriveCommand
 
     private static int Run(string folder, HeadlessOptions options, string? only)
     {
-        var shots = Catalog.Of<IShotSet>().SelectMany(set => set.Shots()).Where(shot => Catalog.Matches(shot.Name, only)).ToList();
+        var shots = Catalog.Of<IShotSet>().SelectMany(set => set.Shots())
+            .Where(shot => Catalog.Matches(shot.Name, only)).ToList();
         if (shots.Count == 0)
         {
             Console.Error.WriteLine($"No shot matches \"{only}\".");
