@@ -62,7 +62,8 @@ public sealed class LoopbackServer : IDisposable
     public LoopbackServer On(string path, params string[] texts)
     {
         var served = 0;
-        return On(path, context => context.Response.WriteAsync(texts[Math.Min(Interlocked.Increment(ref served), texts.Length) - 1]));
+        return On(path, context =>
+            context.Response.WriteAsync(texts[Math.Min(Interlocked.Increment(ref served), texts.Length) - 1]));
     }
 
     public LoopbackServer On(string path, byte[] file) => On(path, context => Send(context, file, file.Length));
@@ -104,7 +105,8 @@ public sealed class LoopbackServer : IDisposable
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
         var headers = request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString());
-        _requests.Enqueue(new Received(request.Method, request.Path.Value!, request.QueryString.ToString(), headers, body.ToArray()));
+        _requests.Enqueue(
+            new Received(request.Method, request.Path.Value!, request.QueryString.ToString(), headers, body.ToArray()));
         if (_routes.TryGetValue(request.Path.Value!, out var answer))
             await answer(context);
         else

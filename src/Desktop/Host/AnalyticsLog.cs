@@ -4,7 +4,7 @@ using Pelunor.Framework.Json;
 
 namespace Pelunor.Desktop.Host;
 
-/// <summary>Keeps analytics events on this machine, one JSON line each: the current file and one older, both of limited size.</summary>
+/// <summary>Keeps analytics events on this machine, one JSON line each, in two files of limited size.</summary>
 public sealed class AnalyticsLog(string dataFolder) : IDisposable
 {
     public const string FileName = "analytics.log";
@@ -53,5 +53,6 @@ public sealed class AnalyticsLog(string dataFolder) : IDisposable
         _file.Write(line);
     }
 
-    private FileStream Open() => new(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    private FileStream Open() =>
+        new(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 }

@@ -19,13 +19,15 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly CloudFolder _cloud;
     private readonly AnalyticsLog _analytics;
     private IHostCallback? _game;
+    private HostCard? _card;
 
     /// <param name="settings">Null reads the data folder's settings file.</param>
     /// <exception cref="SettingsException">That file can't be used.</exception>
     public DesktopHost(string dataFolder, Settings? settings = null)
     {
         _settings = settings ?? Settings.Load(dataFolder);
-        _cloud = new CloudFolder(_settings.CloudFolder ?? Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + "-cloud");
+        var besideData = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + "-cloud";
+        _cloud = new CloudFolder(_settings.CloudFolder ?? besideData);
         _analytics = new AnalyticsLog(dataFolder);
     }
 
@@ -42,7 +44,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         NativeModule.Host = this;
         Servers.Current = _settings.Servers;
-        CacheFile.Spared.Add(Settings.FileName);
+        CacheFile.Spared.UnionWith([Settings.FileName, OwnedProducts.FileName]);
         if (_settings.PreferencesKey is { } preferences)
             (AESKey.DefaultKey, AESKey.DefaultIV) = preferences;
         if (_settings.ConfigurationKey is { } configuration)
@@ -120,6 +122,18 @@ public sealed class DesktopHost : IHost, IDisposable
             case (HostOperation.Review, _):
                 Browse(_settings.Servers.Website);
                 break;
+            case (HostOperation.Order, [string order, int id]):
+                Sell(JObject.OptParse(order), id);
+                break;
+            case (HostOperation.Restore, [string order, int id]):
+                Answer(id, OwnedProducts.Has(JObject.OptParse(order)["storeID"].OptString()) ? [] : null);
+                break;
+            case (HostOperation.ShowVideoAds, [_, int start, int finish]):
+                ShowAd(new VideoCard(), start, finish);
+                break;
+            case (HostOperation.ShowInterAds, [_, int start, int finish]):
+                ShowAd(new InterstitialCard(), start, finish);
+                break;
             case (HostOperation.ShowBannerAds, [_, _, int finish, _]):
                 // There is never a banner: it does not start, and is gone at once.
                 Answer(finish, null);
@@ -135,6 +149,35 @@ public sealed class DesktopHost : IHost, IDisposable
     }
 
     private void Answer(int id, JObject? answer) => _game?.OnCallback(id, answer?.ToString() ?? "");
+
+    /// <summary>One card at a time: another that is asked for meanwhile counts as dismissed.</summary>
+    private bool Show(HostCard card, Action<bool> onClosed)
+    {
+        if (_card is { IsOpen: true })
+            onClosed(false);
+        else
+            (_card = card).Open(onClosed);
+        return card.IsOpen;
+    }
+
+    private void ShowAd(HostCard card, int start, int finish)
+    {
+        if (Show(card, completed => Answer(finish, new JObject { ["Status"] = completed })))
+            Answer(start, []);
+    }
+
+    private void Sell(JObject order, int id)
+    {
+        var title = Client.Ins.IAP.Products.TryGetValue(order["id"].OptInt(), out var product)
+            ? ProductTexts.TitleOf(product)
+            : order["name"].OptString();
+        Show(new PurchaseSheet(title, IAPProduct.PriceText(order["usPrice"].OptFloat(), order["cnPrice"].OptFloat())), bought =>
+        {
+            if (bought && order["type"].OptEnum(IAPProductType.Consumable) == IAPProductType.NonConsumable)
+                OwnedProducts.Add(order["storeID"].OptString());
+            Answer(id, bought ? [] : null);
+        });
+    }
 
     private void Browse(string text)
     {

@@ -70,9 +70,10 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
 
     private string Text(string name) => Member(name, JType.String, "a text").OptString();
 
-    private string Ascii(string name, int[] sizes) => Text(name) is var text && sizes.Contains(text.Length) && text.All(char.IsAscii)
-        ? text
-        : throw Fault(name, $"must be {string.Join(" or ", sizes)} ASCII characters long");
+    private string Ascii(string name, int[] sizes) =>
+        Text(name) is var text && sizes.Contains(text.Length) && text.All(char.IsAscii)
+            ? text
+            : throw Fault(name, $"must be {string.Join(" or ", sizes)} ASCII characters long");
 
     private JToken Member(string name, JType type, string expected)
     {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Pelunor.Desktop.Host;
 
-/// <summary>Reaches the desktop through its own helper programs. Arguments go to them as they are, never through a shell.</summary>
+/// <summary>Reaches the desktop through its own programs. Arguments go to them as they are, never through a shell.</summary>
 public sealed class SystemShell : ISystemShell
 {
     public bool Browse(Uri address) => OperatingSystem.IsWindows()

@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Platform;
 
-/// <summary>The base addresses of the outside servers. An empty one means that there is no such server: nothing is sent.</summary>
+/// <summary>The base addresses of the outside servers. An empty one means no such server: nothing is sent.</summary>
 public sealed record Servers
 {
     static Servers() => Runtime.OnReset(() => Current = new Servers());

@@ -32,7 +32,8 @@ public sealed class DesktopHostTests
     public void Only_web_pages_reach_the_browser()
     {
         using var game = PlatformRig.Start();
-        foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "javascript:go()", "--help", "", "https://example.org/a b" })
+        string[] addresses = ["file:///etc/passwd", "/bin/sh", "javascript:go()", "--help", "", "https://example.org/a b"];
+        foreach (var address in addresses)
             Native.OpenNativeView(address);
         Assert.Equal(["https://example.org/a%20b"], game.Desktop);
     }

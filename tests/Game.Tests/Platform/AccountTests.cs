@@ -32,13 +32,15 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal($"username=ann&pwd=secret%26pw&appid=app&device={device}&version=1000000", _server.Requests[0].Text);
         Assert.Equal("cardname=secret+name&cardid=secret1&token=secret%26token", _server.Requests[1].Text);
-        Assert.Equal("""{"type":"tavo","appid":"app","openid":"O1","token":"secret&token"}""", Client.Ins.Login.LoginData?.ToString());
+        Assert.Equal(
+            """{"type":"tavo","appid":"app","openid":"O1","token":"secret&token"}""", Client.Ins.Login.LoginData?.ToString());
         Assert.False(bound);
         Assert.True(game.Shows("Wrong card"));
 
         var page = new Uri((string)game.Host.CallsOf(HostOperation.OpenWebView).Single()[0]);
         Assert.Equal("/user/my.html", page.AbsolutePath);
-        Assert.Equal("secret&token", JObject.OptParse(System.Web.HttpUtility.ParseQueryString(page.Query)["data"])["token"].AsString());
+        var data = JObject.OptParse(System.Web.HttpUtility.ParseQueryString(page.Query)["data"]);
+        Assert.Equal("secret&token", data["token"].AsString());
 
         Assert.Contains(game.Lines, line => line.StartsWith("[TavoPass] Login: AppID=app"));
         var files = Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
@@ -87,7 +89,8 @@ public sealed class AccountTests : IDisposable
         game.Until(() => login != null);
 
         Assert.Matches("^appid=app&device=[0-9a-f]+&version=1000000$", _server.RequestsTo(visitor).Single().Text);
-        Assert.Equal(("guest1", "pw1", "", false), (TavoPassLogin.Username, TavoPassLogin.Password, TavoPassLogin.Token, TavoPassLogin.IsBindCard));
+        Assert.Equal(("guest1", "pw1", ""), (TavoPassLogin.Username, TavoPassLogin.Password, TavoPassLogin.Token));
+        Assert.False(TavoPassLogin.IsBindCard);
     }
 
     private static PlatformRig Start(LoopbackServer server)
@@ -97,7 +100,8 @@ public sealed class AccountTests : IDisposable
             Servers = new Servers { Account = server.Url, UserCenter = server.Url },
             Config = new JObject { ["TavoAppID"] = "app" },
         };
-        var game = PlatformRig.Start(settings, _ => (TavoPassLogin.Username, TavoPassLogin.Password) = ("ann", "secret&pw"), wait: false);
+        var game = PlatformRig.Start(
+            settings, _ => (TavoPassLogin.Username, TavoPassLogin.Password) = ("ann", "secret&pw"), wait: false);
         Client.Ins.Config.Set(new JObject { ["Log"] = true });
         return game;
     }

@@ -35,8 +35,9 @@ public sealed class AnalyticsTests
         game.Restart();
 
         Assert.Equal(
-            $$"""{"LastSaveDay":{{SUtility.Stamp_NowDateDay}},"PlayTime":[0,0,200],"Today_PlayTime":0,"ClearSpeed":[0.0,0.0,90.0],"""
-            + """ "Today_GameUseTime":0.0,"Today_ClearModelNum":0,"PropTimes":[0,0,1],"Today_PropTimes":0}""".Trim(),
+            $$"""{"LastSaveDay":{{SUtility.Stamp_NowDateDay}},"PlayTime":[0,0,200],"Today_PlayTime":0,"""
+            + """ "ClearSpeed":[0.0,0.0,90.0],"Today_GameUseTime":0.0,""".Trim()
+            + """ "Today_ClearModelNum":0,"PropTimes":[0,0,1],"Today_PropTimes":0}""".Trim(),
             Analytics.ToJsonValue().ToString());
     }
 
@@ -50,6 +51,7 @@ public sealed class AnalyticsTests
         Analytics.RefreshData();
 
         var record = Analytics.ToJsonValue();
-        Assert.Equal(((int)Math.Ceiling(untilMidnight.TotalSeconds), 90), (record["PlayTime"][0].AsInt(), record["Today_PlayTime"].AsInt()));
+        Assert.Equal(Math.Ceiling(untilMidnight.TotalSeconds), record["PlayTime"][0].AsInt());
+        Assert.Equal(90, record["Today_PlayTime"].AsInt());
     }
 }

@@ -37,7 +37,8 @@ public sealed class GameServiceTests : IDisposable
     [Fact]
     public void A_session_from_the_future_is_replaced_without_being_closed()
     {
-        using var game = PlatformRig.Start(prepare: _ => CacheFile.Save("quenra/session", """{"se":"x","start":1,"last":99999999999}"""));
+        using var game = PlatformRig.Start(
+            prepare: _ => CacheFile.Save("quenra/session", """{"se":"x","start":1,"last":99999999999}"""));
         Assert.Equal("open login", Types(Queued(game)));
     }
 
@@ -83,10 +84,12 @@ public sealed class GameServiceTests : IDisposable
 
         var uploads = _server.RequestsTo(Upload);
         Assert.Equal([50, 50, 20, 2], uploads.Select(upload => upload.Payload["logs"].Count));
-        Assert.Equal(backlog.ToString(), new JArray(uploads.Take(3).SelectMany(upload => upload.Payload["logs"].AsArray())).ToString());
+        Assert.Equal(
+            backlog.ToString(), new JArray(uploads.Take(3).SelectMany(upload => upload.Payload["logs"].AsArray())).ToString());
         Assert.Equal(["logs", "time"], uploads[0].Payload.Keys);
         Assert.Equal(["logs", "time", "appId", "pkgType", "pkgVersion", "udid", "info"], uploads[3].Payload.Keys);
-        Assert.Equal(("deflate", "application/json"), (uploads[0].Headers["Content-Encoding"], uploads[0].Headers["Content-Type"]));
+        Assert.Equal(
+            ("deflate", "application/json"), (uploads[0].Headers["Content-Encoding"], uploads[0].Headers["Content-Type"]));
         Assert.Empty(Queued(game));
         Assert.Equal(4, _server.RequestsTo("/api/report/alive").Count);
 
@@ -123,7 +126,8 @@ public sealed class GameServiceTests : IDisposable
         using var game = Start();
         var replies = new List<(string?, string?, string?)>();
 
-        QuenraCenter.RequestAPI("Some.Action", new JObject { ["a"] = 1 }, (netErr, err, ret) => replies.Add((netErr, err, ret?.ToString())));
+        QuenraCenter.RequestAPI(
+            "Some.Action", new JObject { ["a"] = 1 }, (netErr, err, ret) => replies.Add((netErr, err, ret?.ToString())));
         game.Until(() => replies.Count > 0);
 
         Assert.Equal([(null, error, payload)], replies);
@@ -141,7 +145,8 @@ public sealed class GameServiceTests : IDisposable
     private static string Types(IEnumerable<JToken> records) => string.Join(' ', records.Select(record => record["type"]));
 
     private static List<JToken> Queued(PlatformRig game) =>
-        [.. Directory.GetFiles(Path.Combine(game.DataFolder, "quenra/event")).Order().SelectMany(file => JArray.OptParse(File.ReadAllText(file)))];
+        [.. Directory.GetFiles(Path.Combine(game.DataFolder, "quenra/event")).Order()
+            .SelectMany(file => JArray.OptParse(File.ReadAllText(file)))];
 
     private PlatformRig Start(Action<PlatformRig>? prepare = null) =>
         PlatformRig.Start(new Settings { Servers = new Servers { GameService = _server.Url } }, prepare);

@@ -16,7 +16,8 @@ public sealed class HttpManagerTests
 
         HttpManager.SimpleGet(server.Url + "/slow", (error, _) => ends.Add($"slow {error}"));
         HttpManager.Get(server.Url + "/slow", (error, _) => ends.Add($"endless {error}"), null, -1);
-        HttpManager.SimpleGet(server.Url + "/ok", (error, request) => ends.Add($"ok {error}{request.Text}"), done => progress = done);
+        HttpManager.SimpleGet(
+            server.Url + "/ok", (error, request) => ends.Add($"ok {error}{request.Text}"), done => progress = done);
         game.Until(() => ends.Count == 1);
         game.WaitsForWeb = false;
         game.Run(20 - (float)(Clock.UnscaledTime - sent) - 0.2f);

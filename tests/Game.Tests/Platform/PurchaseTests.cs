@@ -86,7 +86,8 @@ public sealed class PurchaseTests : IDisposable
     {
         using var game = StartOnline();
         var gold = Gold;
-        _server.On(GetPayResult, """{"P":[{"payload":[[1000,75]],"count":2}]}""", NothingPaid).On(GetList, LoopbackServer.Fault.Hangs);
+        _server.On(GetPayResult, """{"P":[{"payload":[[1000,75]],"count":2}]}""", NothingPaid);
+        _server.On(GetList, LoopbackServer.Fault.Hangs);
         var outcomes = new List<string?>();
 
         Store.Buy(Store.Products[7], goods => outcomes.Add(goods?.ToString()));
@@ -97,10 +98,11 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(["[[1000,75],[1000,75]]"], outcomes);
         Assert.Equal(gold + 150, Gold);
-        Assert.Equal(["appId", "pkgType", "udid", "uid", "id", "count", "payType"], _server.RequestsTo(CreateOrder)[0].Payload.Keys);
         Assert.Equal(
-            $$$"""{"id":7,"name":"pack","storeID":"","uid":"{{{QuenraCenter.CurUid}}}","usPrice":2.0,"cnPrice":12.5,"orderId":"A1","""
-            + """ "count":1,"desc":"d","type":0,"ext":{}}""".Trim(),
+            ["appId", "pkgType", "udid", "uid", "id", "count", "payType"], _server.RequestsTo(CreateOrder)[0].Payload.Keys);
+        Assert.Equal(
+            $$$"""{"id":7,"name":"pack","storeID":"","uid":"{{{QuenraCenter.CurUid}}}","usPrice":2.0,"cnPrice":12.5,"""
+            + """ "orderId":"A1","count":1,"desc":"d","type":0,"ext":{}}""".Trim(),
             game.Host.CallsOf(HostOperation.Order).Single()[0]);
     }
 
@@ -133,7 +135,8 @@ public sealed class PurchaseTests : IDisposable
     {
         using var game = StartOnline();
         Client.Ins.Game.Reserve.CurrentStoreGold = 400;
-        Client.Ins.LuckyPrize.GetPrizeInfo(PrizeType.Refresh).IsGet = Client.Ins.LuckyPrize.GetPrizeInfo(PrizeType.Revoke).IsGet = true;
+        Client.Ins.LuckyPrize.GetPrizeInfo(PrizeType.Refresh).IsGet = true;
+        Client.Ins.LuckyPrize.GetPrizeInfo(PrizeType.Revoke).IsGet = true;
         Client.Ins.OrvPass.SetEndTime();
         Client.Ins.OrvPass.CurOrvPassState = OrvPassState.Started;
         Client.Ins.Save();
@@ -154,7 +157,8 @@ public sealed class PurchaseTests : IDisposable
         var client = Client.Ins;
         Assert.Equal((gold + 400 + 200 + 5, revokes + 2), (Gold, Amount(ItemType.Revoke)));
         Assert.Equal((0, PrizeType.Gold), (client.Game.Reserve.CurrentStoreGold, client.LuckyPrize.GetCurPrize()));
-        Assert.Equal((true, 1, 8), (client.OrvPass.IsGrandPassUnlocked, client.OrvPass.GrandPassBuyTimes, client.Player.GetStamina()));
+        Assert.Equal(
+            (true, 1, 8), (client.OrvPass.IsGrandPassUnlocked, client.OrvPass.GrandPassBuyTimes, client.Player.GetStamina()));
         Assert.True(client.Game.IsNoADS);
     }
 

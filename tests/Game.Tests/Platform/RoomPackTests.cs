@@ -41,7 +41,8 @@ public sealed class RoomPackTests : IDisposable
         using var game = Start(_ =>
         {
             CacheFile.Save("Android/AndroidMD5.txt", "room11:v1\nroom12:v1\nroom13:v1\n");
-            foreach (var (name, content) in new[] { ("room11", "old"), ("room12", "current"), ("room13", ""), ("room14", "unrecorded") })
+            (string, string)[] stored = [("room11", "old"), ("room12", "current"), ("room13", ""), ("room14", "unrecorded")];
+            foreach (var (name, content) in stored)
                 CacheFile.Save("Android/" + name, content);
             CacheFile.Save("empty", "");
         });
@@ -81,7 +82,8 @@ public sealed class RoomPackTests : IDisposable
     [Fact]
     public void A_short_download_is_repeated_three_times_with_a_pause()
     {
-        _server.On(Root + "room11", context => LoopbackServer.Send(context, _pack, _pack.Length + (context.Request.Method == "HEAD" ? 1 : 0)));
+        _server.On(Root + "room11", context =>
+            LoopbackServer.Send(context, _pack, _pack.Length + (context.Request.Method == "HEAD" ? 1 : 0)));
         using var game = Start();
         var started = Clock.UnscaledTime;
 
@@ -106,7 +108,8 @@ public sealed class RoomPackTests : IDisposable
         Assert.Equal("room11:v1\n", LocalList(game));
     }
 
-    private static string LocalList(PlatformRig game) => File.ReadAllText(Path.Combine(game.DataFolder, "Android/AndroidMD5.txt"));
+    private static string LocalList(PlatformRig game) =>
+        File.ReadAllText(Path.Combine(game.DataFolder, "Android/AndroidMD5.txt"));
 
     private static byte[] MakePack()
     {

@@ -26,14 +26,16 @@ internal static class LegacyPreferences
             ServiceFiles.Write(ServiceFiles.Config, config);
 
         var alive = ToSeconds(Take(Alive));
-        if (Take(SessionNow)?.Split(',') is [var id, var startText, ..] && ToSeconds(startText) is > 0 and var start && start <= alive)
+        if (Take(SessionNow)?.Split(',') is [var id, var startText, ..]
+            && ToSeconds(startText) is > 0 and var start && start <= alive)
             ServiceFiles.WriteSession(id, start, alive);
 
         if (Take(SessionLog) is { } records)
             ServiceFiles.Write(ServiceFiles.NewEventFile(), records);
     }
 
-    private static long ToSeconds(string? text) => long.TryParse(text, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+    private static long ToSeconds(string? text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
 
     private static string? Take(string key)
     {

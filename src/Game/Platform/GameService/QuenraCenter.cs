@@ -6,7 +6,7 @@ using Pelunor.Game.Platform.Http;
 
 namespace Pelunor.Game.Platform.GameService;
 
-/// <summary>The outcome of a request: a transport error, the service's error, or the reply's payload, which may be null.</summary>
+/// <summary>A request's outcome: a transport error, the service's error, or the payload, which may be null.</summary>
 public delegate void OnServiceReply(string? netErr, string? err, JToken? ret);
 
 /// <summary>The client of the game service: the play session, the service's configuration and the request call.</summary>

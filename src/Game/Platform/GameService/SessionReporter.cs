@@ -3,7 +3,7 @@ using Pelunor.Framework.Json;
 
 namespace Pelunor.Game.Platform.GameService;
 
-/// <summary>The game service's share of each frame: it uploads records, sends the heartbeat and keeps the session alive.</summary>
+/// <summary>Frame by frame, it uploads records, sends the heartbeat and keeps the session alive.</summary>
 internal sealed class SessionReporter : Node
 {
     private const float UploadCheckSeconds = 1;

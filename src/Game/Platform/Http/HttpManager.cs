@@ -21,11 +21,13 @@ public sealed class HttpManager : Node
         : base("HttpManager(Auto)") => SurvivesSceneLoad = true;
 
     public static void Post(
-        string url, IEnumerable<KeyValuePair<string, string>> form, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
+        string url, IEnumerable<KeyValuePair<string, string>> form,
+        OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
         Send(WebRequest.Post(url, form), onResponse, onProgress, timeOut);
 
     public static void SimplePost(
-        string url, IEnumerable<KeyValuePair<string, string>> form, OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
+        string url, IEnumerable<KeyValuePair<string, string>> form,
+        OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
         Post(url, form, onResponse, onProgress, DefaultTimeout);
 
     public static void Get(string url, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>

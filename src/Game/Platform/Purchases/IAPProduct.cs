@@ -2,7 +2,7 @@ using Pelunor.Framework.Json;
 
 namespace Pelunor.Game.Platform.Purchases;
 
-/// <summary>Something that the player can buy. Screens buy it through <see cref="IAPModule.Buy"/>, which also grants it.</summary>
+/// <summary>Something to buy. Screens buy it through <see cref="IAPModule.Buy"/>, which also grants it.</summary>
 public sealed class IAPProduct(QuenraPayOrder payOrder)
 {
     public QuenraPayOrder PayOrder { get; } = payOrder;
@@ -43,7 +43,8 @@ public sealed class IAPProduct(QuenraPayOrder payOrder)
     };
 
     /// <summary>The price to show: the store's own text when the host has sent one.</summary>
-    public string LocalPrice => Client.Ins.Config[IAPModule.PricesKey].OptObject()[StoreID].OptString(PriceText(USPrice, CNPrice));
+    public string LocalPrice =>
+        Client.Ins.Config[IAPModule.PricesKey].OptObject()[StoreID].OptString(PriceText(USPrice, CNPrice));
 
     /// <summary>A list price in the currency that goes with the player's language.</summary>
     public static string PriceText(float dollars, float yuan) => Localization.Language == LanguageEnum.zh

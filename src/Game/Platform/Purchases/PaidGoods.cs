@@ -68,7 +68,8 @@ public static class PaidGoods
     }
 
     /// <summary>The counters are left as they are, for the fly-in to bring up to date.</summary>
-    private static void Credit(ItemType item, int amount) => Client.Ins.Bag.AcquireItemInfo(item)?.ChangeAmount(amount, isAnim: true);
+    private static void Credit(ItemType item, int amount) =>
+        Client.Ins.Bag.AcquireItemInfo(item)?.ChangeAmount(amount, isAnim: true);
 
     private static void OpenReserve(GameModule game)
     {

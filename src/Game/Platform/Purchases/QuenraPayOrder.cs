@@ -45,7 +45,7 @@ public sealed class QuenraPayOrder
     /// <summary>Whether it comes from the built-in list, so that it is paid without the game service.</summary>
     public bool IsOffline { get; }
 
-    /// <summary>The orders of <paramref name="offlineList"/> or, when that is empty, of the service. A failure gives none.</summary>
+    /// <summary>The orders of <paramref name="offlineList"/> or, when it is empty, the service's. A failure gives none.</summary>
     public static void GetOrderList(Action<List<QuenraPayOrder>> cb, string offlineList)
     {
         if (offlineList.Length > 0)

@@ -22,13 +22,12 @@ public sealed class ModUpdate : Component, BaseModule
     private const float CompletePause = 0.1f;
 
     private readonly List<WebRequestInfo> _queue = [];
+    private readonly PackShelf _shelf = new();
     private OrderedDictionary<string, string> _latest = [];
     private bool _isFetchingList;
 
-    /// <summary>The packs still to come. The first is the one under way, or the one that failed and waits for another try.</summary>
+    /// <summary>The packs still to come. The first is under way, or has failed and waits for another try.</summary>
     public IReadOnlyList<WebRequestInfo> RequestList => _queue;
-
-    private PackShelf Shelf => field ??= new PackShelf();
 
     /// <summary>Start-up never waits for the content server.</summary>
     public void Init(JsonLiteDB db, JObject save, Action cb)
@@ -62,7 +61,7 @@ public sealed class ModUpdate : Component, BaseModule
 
     /// <summary>Queues those of the packs that are missing or outdated, and sets the queue going.</summary>
     public void CheckLocalAB(IEnumerable<string> abNames) =>
-        DownLoadAB([.. NewNames(abNames).Where(name => !Shelf.Keep(name, _latest.GetValueOrDefault(name)))]);
+        DownLoadAB([.. NewNames(abNames).Where(name => !_shelf.Keep(name, _latest.GetValueOrDefault(name)))]);
 
     /// <summary>Queues packs whatever is stored, and sets the queue going.</summary>
     public void DownLoadAB(IEnumerable<string> abNames)
@@ -170,7 +169,7 @@ public sealed class ModUpdate : Component, BaseModule
         // Should the list fail again, the pack is still good: its version is recorded once the list is known.
         DownLoadMd5();
         yield return Wait.Until(() => !_isFetchingList);
-        if (!Shelf.Store(name, bytes, _latest.GetValueOrDefault(name)))
+        if (!_shelf.Store(name, bytes, _latest.GetValueOrDefault(name)))
         {
             Fail(pack, $"The pack {name} could not be stored.");
             yield break;

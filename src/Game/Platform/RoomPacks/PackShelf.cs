@@ -47,7 +47,8 @@ internal sealed class PackShelf
     public bool Keep(string name, string? latest)
     {
         var isRecorded = _versions.TryGetValue(name, out var stored);
-        if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 } || (isRecorded && (latest ?? stored) != stored))
+        if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 }
+            || (isRecorded && (latest ?? stored) != stored))
         {
             CacheFile.DeleteFile(Folder + name);
             _versions.Remove(name);
@@ -77,5 +78,6 @@ internal sealed class PackShelf
         WriteList();
     }
 
-    private void WriteList() => CacheFile.Save(Folder + ListName, string.Concat(_versions.Select(pack => $"{pack.Key}:{pack.Value}\n")));
+    private void WriteList() =>
+        CacheFile.Save(Folder + ListName, string.Concat(_versions.Select(pack => $"{pack.Key}:{pack.Value}\n")));
 }
