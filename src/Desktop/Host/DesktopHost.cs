@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
+using Pelunor.Desktop.Host.Cards;
 using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
+using Pelunor.Game;
 using Pelunor.Game.Platform;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Platform.Purchases;
 
 namespace Pelunor.Desktop.Host;
 

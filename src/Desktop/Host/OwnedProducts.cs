@@ -1,3 +1,6 @@
+using Pelunor.Framework.Json;
+using Pelunor.Framework.Storage;
+
 namespace Pelunor.Desktop.Host;
 
 /// <summary>The store ids of what was bought for good, so that it can be restored after the save is gone.</summary>

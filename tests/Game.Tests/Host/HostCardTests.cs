@@ -1,3 +1,14 @@
+using System.Numerics;
+using Pelunor.Engine;
+using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
+using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Platform.Purchases;
+using Pelunor.Game.Tests.Platform;
+using Pelunor.Headless;
+
 namespace Pelunor.Game.Tests.Host;
 
 public sealed class HostCardTests
@@ -50,7 +61,7 @@ public sealed class HostCardTests
     [Theory]
     [InlineData("ConfirmPurchase", 375)]
     [InlineData("CancelPurchase", 0)]
-    public void The_sheet_names_product_and_price_and_only_its_buy_button_grants(string click, int gained)
+    public void The_sheet_names_product_and_price_and_only_a_deliberate_click_on_buy_grants(string click, int gained)
     {
         using var game = PlatformRig.Start();
         var gold = Client.Ins.Bag[ItemType.Gold].Amount;
@@ -58,6 +69,8 @@ public sealed class HostCardTests
 
         Store.Buy(Store.GetProducts(ProductType.Gold)[1], goods => outcomes.Add(goods != null));
         Assert.Superset(new HashSet<string> { "375 Gold", "$3.99" }, Sight.Texts().ToHashSet());
+        game.ClickAt(Sight.Named("ConfirmPurchase").Single().WorldPosition).Frames();
+        Assert.Empty(outcomes);
         game.Click(click).Run(1).Restart();
 
         Assert.Equal([gained > 0], outcomes);

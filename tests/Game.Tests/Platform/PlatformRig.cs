@@ -1,9 +1,12 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Platform.Http;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Headless;
 
@@ -62,9 +65,15 @@ public sealed class PlatformRig : HeadlessGame, ISystemShell
     /// <summary>Runs frames until the condition holds, letting a request that hangs run into its time-out.</summary>
     public void Outlast(LoopbackServer.Fault fault, Func<bool> condition)
     {
-        WaitsForWeb = fault != LoopbackServer.Fault.Hangs;
-        this.WaitUntil(() => condition() || (!WaitsForWeb && Thread.Yield() && condition()), seconds: 60);
-        WaitsForWeb = true;
+        if (fault == LoopbackServer.Fault.Hangs)
+        {
+            var timedOut = Clock.UnscaledTime + HttpManager.DefaultTimeout + 0.5;
+            WaitsForWeb = false;
+            this.WaitUntil(() => condition() || Clock.UnscaledTime > timedOut, seconds: 60);
+            WaitsForWeb = true;
+        }
+
+        this.WaitUntil(condition);
     }
 
     /// <summary>Runs frames at the pace of a real server, without waiting for every request to end.</summary>
@@ -75,7 +84,8 @@ public sealed class PlatformRig : HeadlessGame, ISystemShell
         WaitsForWeb = true;
     }
 
-    public bool Shows(string text) => Lines.Contains(text);
+    /// <summary>Whether the toast says this, wherever it has broken its lines.</summary>
+    public bool Shows(string text) => Sight.All<Label>().Any(label => label.Text.ReplaceLineEndings("") == text);
 
     public override void Dispose()
     {
@@ -102,6 +112,6 @@ public sealed class PlatformRig : HeadlessGame, ISystemShell
         LString.Load_TavoText();
         LString.Load_ScriptText();
         LString.Load_UIPrefabText();
-        Stage.Add(new Node().With(new Utility()).With(new AudioManager()));
+        Stage.Add(new Node().With(new Utility()).With(new AudioManager()).With(CommonTip.Create()));
     }
 }

@@ -1,3 +1,7 @@
+using Pelunor.Game;
+using Pelunor.Game.Platform.Purchases;
+using Pelunor.Headless;
+
 namespace Pelunor.Drive.Gallery;
 
 /// <summary>The cards that the desktop host shows in place of ads and payments.</summary>

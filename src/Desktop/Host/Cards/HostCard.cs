@@ -1,3 +1,12 @@
+using Pelunor.Engine;
+using Pelunor.Engine.Animation;
+using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
+using Pelunor.Framework.Localization;
+using Pelunor.Game.Screens.Boot;
+using Pelunor.Game.Screens.Common;
+
 namespace Pelunor.Desktop.Host.Cards;
 
 /// <summary>What the host shows over the whole game, which meanwhile takes no input and stands still.</summary>
@@ -22,7 +31,10 @@ public abstract class HostCard : Node, IBackHandler
         SortOrder = AboveTheGame;
         var panel = Build().Scaled(OpeningScale);
         Stage.Add(this.Stretched().Blocking().With(new Panel(BlackBg.Shade).Stretched(), panel));
-        panel.ScaleTo(1, OpenSeconds).SetUnscaled();
+
+        // The second half of a double click must not answer a card that the player has not seen yet.
+        panel.Interactable = false;
+        panel.ScaleTo(1, OpenSeconds).SetUnscaled().OnComplete(() => panel.Interactable = true);
     }
 
     protected static string T(string key) => LocalizedUtil.T(key);

@@ -1,3 +1,6 @@
+using Pelunor.Engine.Scene;
+using Pelunor.Game.Screens.Common;
+
 namespace Pelunor.Desktop.Host.Cards;
 
 /// <summary>Stands in for an interstitial ad. It can be closed at once.</summary>

@@ -1,3 +1,7 @@
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
+using Pelunor.Game.Screens.Common;
+
 namespace Pelunor.Desktop.Host.Cards;
 
 /// <summary>Stands in for a store's payment dialog, and says that no money is charged.</summary>

@@ -1,3 +1,7 @@
+using Pelunor.Engine.Animation;
+using Pelunor.Engine.Scene;
+using Pelunor.Game.Screens.Common;
+
 namespace Pelunor.Desktop.Host.Cards;
 
 /// <summary>Stands in for a rewarded video: it is watched once its countdown has run out.</summary>
