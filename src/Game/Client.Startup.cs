@@ -30,7 +30,7 @@ public sealed partial class Client
     /// <summary>What to tell the player, in their language, when start-up had to pass over a damaged save.</summary>
     public string? SaveNotice => Inited ? _saveFile.Notice : null;
 
-    /// <summary>Starts the modules in the next frame. Calls back once: with null when they are ready, else the failure.</summary>
+    /// <summary>Starts the modules in the next frame. Calls back once, with null when ready or with the failure.</summary>
     public void Init(Action<Exception?>? onDone)
     {
         if (_modList.Count > 0)

@@ -22,15 +22,15 @@ public sealed class HostServiceTests : ModuleTest
 
         Restart();
         Wait(1);
-        Assert.Equal(2, Uploads);
+        Assert.Equal(1, Uploads);
 
         Player.LastUploadTime--;
         Player.AutoCloudSave();
         Wait(1);
-        Assert.Equal((2, false, false), (Uploads, Player.IsAutoUpload, Player.IsUpLoadSuccess));
+        Assert.Equal((1, false, false), (Uploads, Player.IsAutoUpload, Player.IsUpLoadSuccess));
         Player.OnUpdateArchive(() => conflicts++);
         Wait(1);
-        Assert.Equal((2, 1), (Uploads, conflicts));
+        Assert.Equal((1, 1), (Uploads, conflicts));
     }
 
     [Theory]
@@ -40,11 +40,10 @@ public sealed class HostServiceTests : ModuleTest
     public void Only_a_finished_video_is_rewarded_and_counts_as_an_interstitial(string answer, int rewards, int winsSinceAd)
     {
         var rewarded = 0;
-        Host.Held.Add(HostOperation.ShowVideoAds);
+        Host.Answer(HostOperation.ShowVideoAds, answer);
         Progress.AddPlayNum(2);
 
         Utility.Ads_ShowVideo(() => rewarded++);
-        Host.Answer(HostOperation.ShowVideoAds, answer);
         Wait(1);
 
         Assert.Equal((rewards, winsSinceAd), (rewarded, Progress.LevelPlayNumInter));

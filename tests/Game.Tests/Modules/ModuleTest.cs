@@ -6,6 +6,7 @@ using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Player;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Tests.Platform;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
@@ -17,7 +18,7 @@ public abstract class ModuleTest : IDisposable
 
     protected BareClient Run { get; } = new(new HeadlessOptions { Zone = Zone });
 
-    protected SpyHost Host { get; } = new();
+    protected SpyHost Host { get; private set; } = null!;
 
     protected static GameModule Progress => Client.Ins.Game;
 
@@ -46,12 +47,17 @@ public abstract class ModuleTest : IDisposable
     }
 
     /// <summary>Quits the run and starts another on this save, or else on the one that the last run left.</summary>
-    protected void Start(string? save = null)
+    protected void Start(string? save = null, Action<SpyHost>? prepareHost = null)
     {
         Run.Quit();
         if (save != null)
             File.WriteAllText(SavePath, save);
-        KeepingTheTime(() => Run.Start(Host.Around));
+        KeepingTheTime(() => Run.Start(real =>
+        {
+            Host = new SpyHost(real);
+            prepareHost?.Invoke(Host);
+            return Host;
+        }));
     }
 
     protected void Restart() => Start();

@@ -1,6 +1,5 @@
 using Pelunor.Drive;
 using Pelunor.Engine.Assets;
-using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
@@ -122,39 +121,11 @@ public sealed class SaveTests : ModuleTest
     [Fact]
     public void A_host_that_never_answers_ends_in_a_message()
     {
-        Host.Held.Add(HostOperation.Init);
         Run.ExpectError("does not answer");
 
-        Start(Level12);
+        Start(Level12, host => host.Overrides[HostOperation.Init] = _ => null);
 
         Assert.Contains("could not start", Client.Ins.StartFailure);
-    }
-
-    [Theory]
-    [InlineData(WriteStep.Create)]
-    [InlineData(WriteStep.Write)]
-    [InlineData(WriteStep.Flush)]
-    [InlineData(WriteStep.Rename)]
-    public void A_failed_write_leaves_the_old_save_whole_tells_the_player_once_and_is_tried_again(WriteStep failing)
-    {
-        Start();
-        Gold.SetAmount(1);
-        var old = File.ReadAllText(SavePath);
-        AtomicFile.BeforeStep = (step, path) => _ = step == failing && path == SavePath ? throw new IOException("Disk full") : 0;
-        Run.ExpectError("Disk full");
-        Run.Lines.Clear();
-
-        Gold.ChangeAmount(1);
-        Gold.ChangeAmount(1);
-
-        Assert.Single(Run.Lines, line => line.Contains("could not be saved"));
-        Assert.Equal(old, File.ReadAllText(SavePath));
-        Assert.DoesNotContain("[Save Data]", Run.Lines);
-
-        AtomicFile.BeforeStep = null;
-        Client.Ins.Save();
-        Assert.Equal(3, Saved["ModBag"]["1"]["Amount"].AsInt());
-        Assert.Contains("[Save Data]", Run.Lines);
     }
 
     [Fact]

@@ -103,13 +103,13 @@ public sealed class StaminaTests : ModuleTest
         Player.ChangeStamina(-spent);
 
         Runtime.Pause(true);
-        Host.Calls.Clear();
-        Runtime.Pause(false);
-        Assert.Single(Host.CallsOf(HostOperation.CleanNotification));
-        Runtime.Pause(true);
 
         Assert.Equal(
             [today.AddDays(noonDelay).AddHours(12), today.AddDays(eveningDelay).AddHours(18)],
             Host.CallsOf(HostOperation.LocalNotification).Select(call => SUtility.Stamp_StampToTime((long)call[2] / 1000)));
+        Runtime.Pause(false);
+
+        // Once at start-up, and once now.
+        Assert.Equal(2, Host.CallsOf(HostOperation.CleanNotification).Count);
     }
 }

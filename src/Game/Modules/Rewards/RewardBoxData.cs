@@ -14,10 +14,10 @@ public sealed class RewardBoxData(TableReader row)
 
     public IEnumerable<Reward> Rewards => RewardItems.Zip(RewardNums, (type, count) => new Reward(type, count));
 
-    /// <summary>Credits the gold, lives, crystals and props in the box.</summary>
-    public void Grant()
+    /// <summary>Credits the gold, lives, crystals and props in the box, all in one save.</summary>
+    public void Grant() => Client.Ins.SaveTogether(() =>
     {
         foreach (var (type, count) in Rewards.Where(reward => reward.Type is >= ItemType.Gold and <= ItemType.Refresh))
             Client.Ins.Game.Grant(type, count);
-    }
+    });
 }
