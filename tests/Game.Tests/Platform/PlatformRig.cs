@@ -1,5 +1,4 @@
 using Pelunor.Desktop.Host;
-using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
