@@ -6,9 +6,12 @@ namespace Pelunor.Engine.Audio;
 /// <summary>One clip being played. The sound device's thread decodes it; the main thread only stops it.</summary>
 internal sealed class Voice(AudioSource source, AudioClip clip, bool loops)
 {
-    private const int BufferSize = 2048;
+    private const int EffectBufferSize = 2048;
 
-    private readonly float[] _buffer = new float[BufferSize];
+    /// <summary>Music is cheaper to decode in a few long runs than at each of the device's calls.</summary>
+    private const int MusicBufferSize = 32768;
+
+    private readonly float[] _buffer = new float[loops ? MusicBufferSize : EffectBufferSize];
     private volatile bool _hasEnded;
     private IDecoder? _decoder;
     private int _buffered;
