@@ -46,7 +46,7 @@ internal static class Shaping
         }
     }
 
-    /// <summary>Breaks a paragraph between words, or between characters where a language has no spaces.</summary>
+    /// <summary>Breaks a paragraph between words, after the slashes of a path, or between characters where a language has no spaces.</summary>
     public static void Wrap(Glyph[] glyphs, Func<Glyph, float> widthOf, float width, List<ArraySegment<Glyph>> lines)
     {
         var (start, lastChance, used) = (0, 0, 0f);
@@ -69,5 +69,5 @@ internal static class Shaping
 
     private static bool CanBreak(char before, char after) =>
         after != ' ' && !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before)
-        && (before == ' ' || before >= FirstIdeographic || after >= FirstIdeographic);
+        && (before is ' ' or '/' or '\\' || before >= FirstIdeographic || after >= FirstIdeographic);
 }

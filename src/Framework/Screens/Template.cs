@@ -18,7 +18,8 @@ public sealed record Template(string Path, Func<Node> Create)
     /// <summary>Registers each screen class of an assembly under "UI/" and its name.</summary>
     public static void RegisterScreens(Assembly assembly)
     {
-        foreach (var type in assembly.ExportedTypes.Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(UIBehaviour))))
+        var screens = assembly.ExportedTypes.Where(type => type.IsSubclassOf(typeof(UIBehaviour)));
+        foreach (var type in screens.Where(type => type.GetConstructor(Type.EmptyTypes) != null))
         {
             var path = PathOf(type);
             ByPath.TryAdd(path, new Template(path, () => ((UIBehaviour)Activator.CreateInstance(type)!).Instantiate()));

@@ -1,0 +1,112 @@
+using System.Text;
+using Pelunor.Engine.Animation;
+using Pelunor.Engine.Drawing;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Text;
+using Pelunor.Engine.Widgets;
+using Pelunor.Headless;
+using SkiaSharp;
+
+namespace Pelunor.Engine.Tests.Drawing;
+
+public sealed class RendererTests : IDisposable
+{
+    private const string Open = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">""";
+
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Drawing_only_what_changed_leaves_the_same_picture_as_drawing_everything()
+    {
+        var mask = Stage.Add(new Panel(SKColors.Teal) { ClipsChildren = true, ClipRadius = 40 }.Sized(700));
+        var nodes = Enumerable.Range(0, 30).Select(i => (i % 2 == 0 ? mask : Stage.Root).Add<Visual>(i % 3 == 0
+            ? new Label("Ag", new TextStyle(80, SKColors.White) { Outline = SKColors.Brown })
+            : new Picture("Art/Icons/Gold"))).ToArray();
+        Action<Visual>[] changes =
+        [
+            node => node.MoveTo(new(Rng.Range(-600, 600), Rng.Range(-600, 600)), 0.1f),
+            node => node.ScaleTo(Rng.Range(0f, 2f), 0.1f),
+            node => node.TintTo(Rng.Pick([SKColors.Gray, SKColors.White]), 0.1f),
+            node => node.Rotation = Rng.Pick([0, 0, 30]),
+            node => node.Active ^= true,
+            node => node.BringToFront(),
+            node => node.SortOrder = Rng.Range(0, 3),
+        ];
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Rng.Pick(changes)(Rng.Pick(nodes));
+            _game.Frames();
+            _game.Draw();
+        }
+
+        using var patched = _game.Screenshot();
+        _game.Renderer.Invalidate();
+        using var whole = _game.Screenshot();
+
+        // Resampling and soft edges may round differently under another clip.
+        Assert.InRange(whole.Bytes.Zip(patched.Bytes, (a, b) => Math.Abs(a - b)).Count(gap => gap > 24), 0, 40);
+    }
+
+    [Fact]
+    public void A_still_screen_draws_nothing_and_a_small_change_a_small_area()
+    {
+        Stage.Add(new Panel(SKColors.Teal).Stretched());
+        var coin = Stage.Add(new Picture("Art/Icons/Gold"));
+        _game.Draw();
+        _game.Frames();
+        Assert.Empty(_game.Draw());
+        coin.X += 10;
+        Assert.InRange(Assert.Single(_game.Draw()).Width, 60, 90);
+    }
+
+    [Theory]
+    [InlineData("plain", 0xFFFF0000, 0xFFFF0000)]
+    [InlineData("tint", 0xFF800000, 0xFF800000)]
+    [InlineData("grey", 0xFF4C4C4C, 0xFF4C4C4C)]
+    [InlineData("fill", 0xFFFF0000, 0xFF000000)]
+    [InlineData("mask", 0xFF000000, 0xFF000000)]
+    [InlineData("slice", 0xFFFF0000, 0xFFFF0000)]
+    public void A_picture_takes_its_effect(string effect, uint left, uint right)
+    {
+        Stage.Add(new Panel(SKColors.Black).Stretched());
+        var holder = Stage.Add(new Node { ClipsChildren = effect == "mask" }.Sized(100));
+        var picture = holder.Add(new Picture(Svg(Open + """<rect x="10" y="10" width="80" height="80" fill="red"/></svg>""")).Sized(400));
+        (picture.Grey, picture.FillAmount) = (effect == "grey", effect == "fill" ? 0.5f : 1);
+        (picture.Tint, picture.SliceBorder) = (effect == "tint" ? SKColors.Gray : SKColors.White, effect == "slice" ? 20 : 0);
+
+        // Only a sliced picture keeps its margin narrow enough to reach that far out.
+        var reach = effect == "slice" ? 92 : 70;
+        using var shot = _game.Screenshot();
+        Assert.Equal((left, right), ((uint)shot.GetPixel(270 - reach, 480), (uint)shot.GetPixel(270 + reach, 480)));
+    }
+
+    [Fact]
+    public void The_cache_stays_within_its_limit()
+    {
+        var picture = Stage.Add(new Picture("Art/Icons/Gold"));
+        for (var side = 900; side < 960; side++)
+        {
+            picture.Sized(side);
+            _game.Screenshot().Dispose();
+        }
+
+        Assert.InRange(_game.Renderer.Cache.Bytes, _game.Renderer.Cache.Limit / 2, _game.Renderer.Cache.Limit);
+    }
+
+    [Theory]
+    [InlineData("""<!DOCTYPE svg [<!ENTITY x SYSTEM "file:///etc/passwd">]>""" + Open + "<desc>&x;</desc></svg>")]
+    [InlineData(Open + """<image href="http://127.0.0.1:9/a.png"/></svg>""")]
+    [InlineData(Open + """<use href="other.svg#a"/></svg>""")]
+    [InlineData(Open + """<rect width="9" height="9" style="fill: URL( 'file:///a.svg#b')"/></svg>""")]
+    [InlineData(Open + "<style>@import 'a.css';</style></svg>")]
+    [InlineData("not a drawing")]
+    public void An_svg_that_reaches_outside_itself_or_is_damaged_is_refused(string svg)
+    {
+        _game.ExpectError("can't be read");
+        Assert.False(Svg(svg).IsReadable);
+    }
+
+    private static Sprite Svg(string text) => new("test", Encoding.UTF8.GetBytes(text));
+}

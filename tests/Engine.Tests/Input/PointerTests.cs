@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
+using Pelunor.Headless;
+
+namespace Pelunor.Engine.Tests.Input;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly List<string> _clicks = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_click_within_one_frame_reaches_what_is_drawn_in_front()
+    {
+        var lifted = Stage.Add(Button("lifted"));
+        var later = Stage.Add(Button("later"));
+        _game.ClickAt(default);
+        lifted.SortOrder = 1;
+        _game.ClickAt(default);
+        lifted.Interactable = false;
+        _game.ClickAt(default);
+        lifted.IgnoresPointer = true;
+        _game.ClickAt(default);
+        later.SetParent(Stage.Add(new Node { ClipsChildren = true }.Sized(10).At(50, 0)), keepWorldPosition: true);
+        _game.ClickAt(default);
+        Assert.Equal(["later", "lifted", "later"], _clicks);
+    }
+
+    [Fact]
+    public void A_press_that_ends_elsewhere_is_no_click_and_lets_the_button_rise()
+    {
+        var button = Stage.Add(Button("a"));
+        Pointer.Down(Stage.WorldToScreen(default));
+        Assert.True(Pointer.IsOverClickable && button.Face.Scale.X < 1);
+        Pointer.Up(Stage.WorldToScreen(new Vector2(400, 0)));
+        Assert.Equal(Vector2.One, button.Face.Scale);
+        Assert.Empty(_clicks);
+    }
+
+    [Fact]
+    public void A_drag_cancels_the_click_goes_to_the_list_of_its_direction_and_glides_on()
+    {
+        var list = new ScrollView(Button("row").Sized(600, 5000)).Sized(600);
+        var pager = Stage.Add(new ScrollView(new Row { list, new Node().Sized(600) }, horizontal: true).Sized(600));
+        _game.Drag(new Vector2(0, -100), new Vector2(10, 100));
+        var released = list.Offset;
+        _game.Run(2);
+        Assert.InRange(released, 170, 230);
+        Assert.InRange(list.Offset, released + 100, list.MaxOffset);
+        Assert.Equal(0, pager.Offset);
+
+        _game.Wheel(default, 50).Run(2).Drag(new Vector2(200, 0), new Vector2(-200, 10)).Run(2);
+        Assert.Equal((0, 600), (list.Offset, pager.Offset));
+        Assert.Empty(_clicks);
+    }
+
+    [Fact]
+    public void Escape_reaches_one_screen_and_none_behind_a_blocker()
+    {
+        Stage.Add(new Back("below", _clicks));
+        Stage.Add(new Back("above", _clicks));
+        _game.Press(Key.Escape);
+        Stage.Add(new Node().Stretched().Blocking());
+        _game.Press(Key.Escape);
+        Assert.Equal(["above"], _clicks);
+    }
+
+    private Pressable Button(string name) => new Pressable(() => _clicks.Add(name)).Sized(200);
+
+    private sealed class Back(string name, List<string> calls) : Node, IBackHandler
+    {
+        public void OnBack() => calls.Add(name);
+    }
+}

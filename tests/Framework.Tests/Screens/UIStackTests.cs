@@ -1,0 +1,96 @@
+using Pelunor.Engine.Scene;
+using Pelunor.Framework.Screens;
+using Pelunor.Headless;
+
+namespace Pelunor.Framework.Tests.Screens;
+
+public sealed class UIStackTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly UIMod _stack = Stage.Add(new Node { SortOrder = 100 }).AddComponent(new UIMod());
+    private readonly List<string> _calls = [];
+
+    public UIStackTests()
+    {
+        foreach (var name in new[] { "a", "b", "c", "d" })
+            Template.Register(name, () => new Witness(name, _calls).Instantiate());
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Screens_hear_of_overlays_covers_and_the_way_back()
+    {
+        var home = _stack.Cover(["a"], 1);
+        var dialog = _stack.Overlay(["b", "c"], 2);
+        AssertCalls("a spawned, a shown 1, b spawned, c spawned, a paused False, b shown 2, c shown 2");
+        Assert.Equal([100, 120, 140], home.Concat(dialog).Select(item => item.Instance.SortOrder));
+
+        _stack.Cover(["d"], 3);
+        AssertCalls("d spawned, a paused True, b paused True, c paused True, d shown 3");
+        Assert.False(home[0].Instance.Active);
+
+        _stack.BackTo(home, destroy: true);
+        AssertCalls("d closed, b closed, c closed, a resumed True, a resumed False");
+        _stack.BackTo(home, destroy: true);
+        _game.Frames();
+        AssertCalls("");
+        Assert.True(home[0].Instance.Active && dialog[0].Instance.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_group_closes_once_and_leaves_those_above_it_alone()
+    {
+        _stack.Cover(["a"], 0);
+        var middle = _stack.Overlay(["b"], 0);
+        var top = _stack.Overlay(["c"], 0);
+        _calls.Clear();
+        middle.Close();
+        middle.Close();
+        AssertCalls("b closed");
+        top.Close();
+        AssertCalls("c closed, a resumed False");
+    }
+
+    [Fact]
+    public void Parked_screens_come_back_oldest_first_and_destroyed_ones_never()
+    {
+        var parked = _stack.Overlay(["a", "a", "a"], 0).Select(item => item.Instance).ToArray();
+        _stack.Back(destroy: false);
+        parked[0].Destroy();
+        _game.ExpectError("回收池中的一个实例为空");
+        Assert.Same(parked[1], _stack.Spawn("a"));
+        Assert.True(parked[1].Active && !parked[2].Active);
+    }
+
+    [Fact]
+    public void An_unknown_template_or_a_step_back_too_many_changes_nothing()
+    {
+        _game.ExpectError("没有任何界面可以回退");
+        _stack.Back(destroy: true);
+        var home = _stack.Cover(["a"], 0);
+        _calls.Clear();
+        Assert.Throws<ArgumentException>(() => _stack.Cover(["b", "missing"], 0));
+        AssertCalls("");
+        Assert.True(home.IsOnTop && _game.Lines.Contains("没有任何界面可以回退"));
+    }
+
+    private void AssertCalls(string expected)
+    {
+        Assert.Equal(expected, string.Join(", ", _calls));
+        _calls.Clear();
+    }
+
+    private sealed class Witness(string name, List<string> calls) : UIBehaviour
+    {
+        public void OnUIShowArgs(int number) => calls.Add($"{name} shown {number}");
+
+        public override void OnUISpawned() => calls.Add($"{name} spawned");
+
+        public override void OnUIClose() => calls.Add($"{name} closed");
+
+        public override void OnUIPause(bool cover) => calls.Add($"{name} paused {cover}");
+
+        public override void OnUIResume(bool fromCover) => calls.Add($"{name} resumed {fromCover}");
+    }
+}
