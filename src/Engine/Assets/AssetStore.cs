@@ -31,6 +31,13 @@ public static class AssetStore
         return null;
     }
 
+    /// <summary>Forgets the assets whose paths begin so. Whoever holds one keeps it; the next load makes a new object.</summary>
+    public static void Unload(string prefix)
+    {
+        foreach (var path in Loaded.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)))
+            Loaded.TryRemove(path, out _);
+    }
+
     /// <summary>The resource paths of the files directly in a folder, in ordinal order; none when it is missing.</summary>
     public static IReadOnlyList<string> List(string folder)
     {

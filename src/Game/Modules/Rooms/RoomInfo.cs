@@ -21,4 +21,6 @@ public sealed class RoomInfo(int id, string room, string item, int option)
         new(saved.Int("ID"), saved.Text("nowRoom"), saved.Text("nowName"), saved.Int("useID"));
 
     public JObject ToJson() => new() { ["ID"] = ID, ["nowRoom"] = nowRoom, ["nowName"] = nowName, ["useID"] = useID };
+
+    internal bool IsOptionOf(RoomData item) => item.ItemName == nowName && useID >= 1 && useID <= item.ColorNum.Count;
 }

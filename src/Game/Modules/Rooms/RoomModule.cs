@@ -17,7 +17,7 @@ public sealed class RoomModule : BaseModule
 
     private readonly SortedDictionary<int, RoomInfo> _roomInfos = [];
     private readonly Dictionary<int, AssetPack> _packs = [];
-    private List<RoomData> _roomDatas = [];
+    private ILookup<string, RoomData> _roomDatas = null!;
 
     /// <summary>The room being decorated.</summary>
     public int CurrentRoomID { get; set; }
@@ -31,8 +31,9 @@ public sealed class RoomModule : BaseModule
 
     public void Init(JsonLiteDB db, JObject json, Action cb)
     {
-        _roomDatas = db.Rows("RoomInfo", row => new RoomData(row));
-        MAX_ROOM_COUNT = TableRows.ParseInt(_roomDatas[^1].RoomName[RoomPrefix.Length..]);
+        var rows = db.Rows("RoomInfo", row => new RoomData(row));
+        _roomDatas = rows.ToLookup(row => row.RoomName);
+        MAX_ROOM_COUNT = TableRows.ParseInt(rows[^1].RoomName[RoomPrefix.Length..]);
 
         var saved = new SavedObject(json).Object(ToJsonKey());
         var records = saved.Object("AllRoomData");
@@ -83,10 +84,23 @@ public sealed class RoomModule : BaseModule
     }
 
     /// <summary>A room's items, in table order.</summary>
-    public List<RoomData> GetRoomData(int id) => _roomDatas.FindAll(data => data.RoomName == RoomName(id));
+    public List<RoomData> GetRoomData(int id) => [.. _roomDatas[RoomName(id)]];
 
-    /// <summary>The player's choices in a room.</summary>
-    public List<RoomInfo> GetRoomInfo(int id) => [.. _roomInfos.Values.Where(info => info.nowRoom == RoomName(id))];
+    /// <summary>The player's choices in a room, one for each decorated item. One that names no item or option is ignored.</summary>
+    public List<RoomInfo> GetRoomInfo(int id)
+    {
+        var (room, items) = (RoomName(id), GetRoomData(id));
+        return [.. _roomInfos.Values.Where(info => info.nowRoom == room && items.Exists(info.IsOptionOf)).DistinctBy(info => info.nowName)];
+    }
+
+    /// <summary>The option chosen for an item, from 1; 0 while it is bare.</summary>
+    public int GetOption(int id, string item) => GetRoomInfo(id).Find(info => info.nowName == item)?.useID ?? 0;
+
+    /// <summary>Whether every item of a room has been chosen. That holds past the last room too, where there are none.</summary>
+    public bool IsDecorated(int id) => GetRoomInfo(id).Count >= GetRoomData(id).Count;
+
+    /// <summary>Whether a room's pictures are on this device.</summary>
+    public bool IsReady(int id) => id <= LOCAL_ROOM_COUNT || GetAssetBundleFromDic(id) != null;
 
     public bool IsCurrentRoomChanged() => GetRoomInfo(CurrentRoomID).Count > 0;
 
@@ -109,7 +123,16 @@ public sealed class RoomModule : BaseModule
     {
         var room = Math.Min(roomId, MAX_ROOM_COUNT);
         return room <= LOCAL_ROOM_COUNT
-            ? UResources.Load<Sprite>($"RoomImage/{RoomName(room)}/{imageName}")
+            ? UResources.Load<Sprite>(PictureFolder(room) + imageName)
             : (assetBundle ?? GetAssetBundleFromDic(room))?.Load<Sprite>(imageName);
     }
+
+    /// <summary>Lets go of a room's pictures. Those that still show stay, and the rest are read again when asked for.</summary>
+    public void UnloadPictures(int roomId)
+    {
+        _packs.Remove(roomId);
+        AssetStore.Unload(PictureFolder(roomId));
+    }
+
+    private static string PictureFolder(int roomId) => $"RoomImage/{RoomName(roomId)}/";
 }

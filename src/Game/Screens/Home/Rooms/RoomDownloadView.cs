@@ -1,0 +1,89 @@
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Rooms;
+using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.RoomPacks;
+using Pelunor.Game.Screens.Account;
+
+namespace Pelunor.Game.Screens.Home.Rooms;
+
+/// <summary>Asks for the packs of the coming rooms, and shows the wait for one whose turn has come.</summary>
+public sealed class RoomDownloadView : Node
+{
+    private const int RoomsAhead = 3;
+
+    private readonly RoomModule _rooms = Client.Ins.RoomModule;
+    private readonly Panel _card;
+    private readonly Label _title;
+    private readonly Bar _progress;
+    private readonly Button _load;
+    private int _roomId;
+
+    public RoomDownloadView()
+        : base(nameof(RoomDownloadView)) => Add(new Panel(Theme.Card with { Shadow = 12 }).Sized(860, 270).Hidden().As(out _card).With(
+            new Picture("Art/Rooms/Parcel").Sized(230).At(-296, 4),
+            new Label("", Theme.Strong()).Sized(560, 80).At(116, 72).As(out _title),
+            new Bar(Theme.Green, 560, 72).At(116, -40).As(out _progress),
+            new Button(Theme.Green, T(LString.UI_LOADNEWROOM_TXT), OnClickLoadRes).WithIcon(Glyphs.Download)
+                .Named("LoadRoom").Sized(560, 112).At(116, -36).As(out _load)));
+
+    /// <summary>Queues the missing packs of the three rooms after this one.</summary>
+    public void DownLoadRemoteAB(int roomId) => Queue(Enumerable.Range(roomId + 1, RoomsAhead));
+
+    protected override void OnCreate()
+    {
+        _progress.Label.Text = T(LString.UI_RESLOADING_TXT);
+        GameModule.EventDownLoadRemoteAb.Listen<int>(this, DownLoadRemoteAB);
+        GameModule.EventDownLoadRemoteAbByID.Listen<int>(this, roomId => Queue([roomId]));
+        GameModule.EventOnRefreshResLoadState.Listen<int>(this, RefreshResLoadState);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_card.Active)
+            return;
+        var queue = Client.Ins.Update.RequestList;
+        var pack = queue.FirstOrDefault(request => request.AssetBundleName == PackName(_roomId));
+
+        // A pack leaves the queue once it is written and loaded; the end of its transfer would be too early.
+        if (pack is null && _progress.Active && _rooms.IsReady(_roomId))
+        {
+            _card.Active = false;
+            GameModule.EventRefreshNewRoom.Trigger(_roomId, 0);
+            return;
+        }
+
+        // A queue whose head waits has stopped at a failure, and needs asking again.
+        ShowProgress(pack != null && queue[0].State != WebRequestState.Wait);
+        _progress.Value = pack?.Uwr?.Progress ?? 0;
+    }
+
+    private static string PackName(int roomId) => $"room{roomId}";
+
+    private void Queue(IEnumerable<int> roomIds)
+    {
+        var missing = roomIds.Where(room => room <= _rooms.MAX_ROOM_COUNT && !_rooms.IsReady(room)).Select(PackName).ToList();
+        if (missing.Count > 0)
+            Client.Ins.Update.CheckLocalAB(missing);
+    }
+
+    private void RefreshResLoadState(int roomId)
+    {
+        (_roomId, _title.Text, _card.Active) = (roomId, T(RoomTexts.Name(roomId)), true);
+        ShowProgress(Utility.IsNetWorkReachable());
+    }
+
+    private void OnClickLoadRes()
+    {
+        if (!Utility.IsNetWorkReachable())
+        {
+            CheckConnectDialog.Show();
+            return;
+        }
+
+        Client.Ins.Update.DownLoadMd5();
+        DownLoadRemoteAB(_roomId - 1);
+        ShowProgress(true);
+    }
+
+    private void ShowProgress(bool isLoading) => (_progress.Active, _load.Active) = (isLoading, !isLoading);
+}
