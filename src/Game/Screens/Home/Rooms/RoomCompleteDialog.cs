@@ -83,13 +83,10 @@ public sealed class RoomCompleteDialog : Node, IBackHandler
         if (HomeView.isInCompleteAction)
             return;
         HomeView.isInCompleteAction = true;
-
-        // Asked before the tabs start to move.
-        var destination = _destination();
         GameModule.EventRoomBoardCancelChangeSkin.Trigger();
         _mask.Active = false;
         Sequence()
-            .Append(_panel.MoveWorldTo(destination, FlightSeconds))
+            .Append(_panel.MoveWorldTo(_destination(), FlightSeconds))
             .Join(_panel.ScaleTo(0, FlightSeconds))
             .Join(_panel.FadeTo(0, FlightSeconds))
             .InsertCallback(FlightSeconds / 2, () =>
