@@ -29,6 +29,8 @@ public sealed class AssetPack
 
             using var content = entry.Open();
             content.ReadExactly(_files[entry.FullName] = new byte[entry.Length]);
+            if (Checksum(_files[entry.FullName]) != entry.Crc32)
+                throw new InvalidDataException($"The entry \"{entry.FullName}\" is damaged.");
         }
     }
 
@@ -56,6 +58,21 @@ public sealed class AssetPack
         }
 
         return null;
+    }
+
+    // The zip reader doesn't check an entry's CRC-32, and damaged bytes often inflate without complaint.
+    private static uint Checksum(byte[] bytes)
+    {
+        const uint Polynomial = 0xEDB88320;
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (Polynomial * (crc & 1));
+        }
+
+        return ~crc;
     }
 
     private static AssetPack? Open(string source, Func<Stream> open)

@@ -121,11 +121,11 @@ public sealed class ProgressTests : ModuleTest
     [Fact]
     public void A_room_keeps_one_choice_for_each_item()
     {
-        Start("""{"RoomData":{"AllRoomData":{"x":{"ID":1,"nowRoom":"Room1","nowName":"Sofa","useID":1}}}}""");
+        Start("""{"RoomData":{"AllRoomData":{"x":{"ID":1,"nowRoom":"Room1","nowName":"Wall","useID":1}}}}""");
         var rooms = Client.Ins.RoomModule;
 
-        rooms.OnAddRoomInfo("Room1", "Sofa", 2);
-        rooms.OnAddRoomInfo("Room11", "Sofa", 3);
+        rooms.OnAddRoomInfo("Room1", "Wall", 2);
+        rooms.OnAddRoomInfo("Room11", "Wall", 3);
         Restart();
 
         Assert.Equal([2], Client.Ins.RoomModule.GetRoomInfo(1).Select(info => info.useID));

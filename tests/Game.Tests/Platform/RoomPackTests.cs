@@ -41,7 +41,7 @@ public sealed class RoomPackTests : IDisposable
         using var game = Start(_ =>
         {
             CacheFile.Save("Android/AndroidMD5.txt", "room11:v1\nroom12:v1\nroom13:v1\n");
-            (string, string)[] stored = [("room11", "old"), ("room12", "current"), ("room13", ""), ("room14", "unrecorded")];
+            (string, byte[])[] stored = [("room11", _pack), ("room12", _pack), ("room13", []), ("room14", _pack)];
             foreach (var (name, content) in stored)
                 CacheFile.Save("Android/" + name, content);
             CacheFile.Save("empty", "");
@@ -55,7 +55,7 @@ public sealed class RoomPackTests : IDisposable
             ["GET AndroidMD5.txt", "GET room11", "HEAD room11", "GET room13", "HEAD room13"],
             _server.Requests.Select(request => $"{request.Method} {request.Path[Root.Length..]}"));
         Assert.All(_server.Requests, request => Assert.StartsWith($"?v={Client.Ins.Config.Version}-", request.Query));
-        Assert.Equal(_pack, File.ReadAllBytes(Path.Combine(game.DataFolder, "Android/room11")));
+        Assert.Equal(_pack, File.ReadAllBytes(Path.Combine(game.DataFolder, "Android/room13")));
         Assert.Equal(["room11:v2", "room12:v1", "room13:v1", "room14:v1"], LocalList(game).Trim().Split('\n').Order());
         Assert.True(CacheFile.IsFileExist("empty"));
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pelunor.Engine.Assets;
 using Pelunor.Framework.Storage;
 
 namespace Pelunor.Game.Platform.RoomPacks;
@@ -42,12 +43,13 @@ internal sealed class PackShelf
             ? room
             : null;
 
-    /// <summary>Whether the stored pack will do. An empty or outdated one is deleted.</summary>
+    /// <summary>Whether the stored pack will do. An empty, damaged or outdated one is deleted.</summary>
     /// <param name="latest">The server's version, or null when it is not known.</param>
     public bool Keep(string name, string? latest)
     {
         var isRecorded = _versions.TryGetValue(name, out var stored);
-        if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 }
+        if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 } file
+            || AssetPack.Open(file.FullName) is null
             || (isRecorded && (latest ?? stored) != stored))
         {
             CacheFile.DeleteFile(Folder + name);

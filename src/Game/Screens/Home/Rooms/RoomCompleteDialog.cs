@@ -1,7 +1,7 @@
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Modules.Utilities;
-using Pelunor.Game.Screens.Level;
+using Pelunor.Game.Screens.Store;
 
 namespace Pelunor.Game.Screens.Home.Rooms;
 
