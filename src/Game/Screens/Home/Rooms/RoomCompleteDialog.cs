@@ -1,5 +1,4 @@
 using Pelunor.Game.Modules.Progress;
-using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Screens.Store;
 
