@@ -14,11 +14,18 @@ public static class Pointer
 
     private static Press? _press;
     private static (Node? Target, double Time, int Count) _lastPress;
+    private static long? _downFrame;
 
     /// <summary>Where the pointer is in the world.</summary>
     public static Vector2 Position { get; private set; }
 
     public static bool IsDown => _press != null;
+
+    /// <summary>Whether the button is held, also where there is nothing to press.</summary>
+    public static bool IsHeld { get; private set; }
+
+    /// <summary>Whether the button went down, anywhere, between the last frame and this one.</summary>
+    public static bool WentDown => _downFrame == Clock.Frame;
 
     /// <summary>Whether a click here would reach something, for the hand cursor.</summary>
     public static bool IsOverClickable => HitTest.Handlers<IClickHandler>(HitTest.At(Position)).Any();
@@ -26,6 +33,7 @@ public static class Pointer
     public static void Down(Vector2 pixel)
     {
         Cancel();
+        (IsHeld, _downFrame) = (true, Clock.Frame + 1);
         Position = Stage.ScreenToWorld(pixel);
         var target = HitTest.At(Position);
         Keyboard.BlurUnless(target);
@@ -67,6 +75,7 @@ public static class Pointer
     public static void Up(Vector2 pixel)
     {
         Move(pixel);
+        IsHeld = false;
         if (_press is not { } press)
             return;
         var e = press.Start with { Position = Position };
@@ -85,6 +94,7 @@ public static class Pointer
     /// <summary>Ends the press without a click, as when the window loses the pointer.</summary>
     public static void Cancel()
     {
+        IsHeld = false;
         if (_press is not { } press)
             return;
         _press = null;
@@ -95,7 +105,7 @@ public static class Pointer
             Send(press.Pressed, handler => handler.OnPointerUp(e));
     }
 
-    internal static void Reset() => (_press, _lastPress, Position) = (null, default, default);
+    internal static void Reset() => (_press, _lastPress, _downFrame, IsHeld, Position) = (null, default, null, false, default);
 
     private static void BeginDrag(Press press, PointerEvent e)
     {

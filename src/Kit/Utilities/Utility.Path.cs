@@ -1,0 +1,50 @@
+using Pelunor.Kit.Modules;
+
+namespace Pelunor.Kit.Utilities;
+
+public static partial class Utility
+{
+    /// <summary>Paths with forward slashes, and the file names of resources.</summary>
+    public static class Path
+    {
+        public static string? GetRegularPath(string? path) => path?.Replace('\\', '/');
+
+        public static string? GetCombinePath(params string[]? parts) =>
+            parts is null or [] ? null : GetRegularPath(System.IO.Path.Combine(parts));
+
+        public static string? GetRemotePath(params string[]? parts)
+        {
+            var path = GetCombinePath(parts);
+            return path is null || path.Contains("://") ? path : $"file:///{path.TrimStart('/')}";
+        }
+
+        public static string GetResourceNameWithSuffix(string resourceName) =>
+            $"{MossfinException.Require(resourceName, "Resource name")}.dat";
+
+        public static string GetResourceNameWithCrc32AndSuffix(string resourceName, int hashCode) =>
+            $"{MossfinException.Require(resourceName, "Resource name")}.{hashCode:x8}.dat";
+
+        /// <summary>Removes every folder of a tree that holds no file, and tells whether the top one went too.</summary>
+        public static bool RemoveEmptyDirectory(string directoryName)
+        {
+            MossfinException.Require(directoryName, "Directory name");
+            try
+            {
+                // A link leads out of the tree, so it counts as content.
+                var directory = new DirectoryInfo(directoryName);
+                if (!directory.Exists || directory.LinkTarget != null)
+                    return false;
+                foreach (var child in directory.GetDirectories())
+                    RemoveEmptyDirectory(child.FullName);
+                if (directory.EnumerateFileSystemInfos().Any())
+                    return false;
+                directory.Delete();
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return false;
+            }
+        }
+    }
+}

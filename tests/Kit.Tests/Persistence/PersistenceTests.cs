@@ -1,0 +1,49 @@
+using Pelunor.Engine;
+using Pelunor.Engine.Scene;
+using Pelunor.Framework.Storage;
+using Pelunor.Kit.Persistence;
+
+namespace Pelunor.Kit.Tests.Persistence;
+
+public sealed class PersistenceTests : KitTest
+{
+    [Fact]
+    public void Values_are_stored_at_once_or_when_asked()
+    {
+        var lives = new ESInt("lives", 7, autoSave: true);
+        Assert.Equal(7, new ESInt("lives", 1, autoSave: true).Value);
+        lives.OnValueChange += (old, now) => Heard.Add($"{old}>{now}");
+        lives.Value = 7;
+        lives.Value = 3;
+        AssertHeard("7>7", "7>3");
+        Assert.Equal(3, new ESInt("lives", 1, autoSave: false).Value);
+
+        var muted = new ESBool("muted", false, autoSave: false) { Value = true };
+        Assert.False(PlayerPrefsAES.hasKey("muted"));
+        muted.Save();
+        Assert.True(new ESBool("muted", false, autoSave: false).Value);
+    }
+
+    [Fact]
+    public void Modules_are_saved_only_after_they_have_loaded()
+    {
+        var host = Stage.Add(new Node().With(new ModController()).With(new ModSign()).With(new Node().With(new Mod(Heard))));
+        Runtime.Pause(true);
+        Game.Frames();
+        Runtime.Pause(false);
+        AssertHeard("load");
+        Assert.Equal("2026-5-14", PlayerPrefsAES.GetString("last_saved_time_signIn"));
+
+        Runtime.Pause(true);
+        host.Destroy();
+        Game.Frames();
+        AssertHeard("save", "save");
+    }
+
+    private sealed class Mod(List<string> heard) : Component, IMod
+    {
+        public void Load() => heard.Add("load");
+
+        public void Save() => heard.Add("save");
+    }
+}
