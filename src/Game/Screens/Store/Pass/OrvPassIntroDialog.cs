@@ -1,0 +1,9 @@
+namespace Pelunor.Game.Screens.Store.Pass;
+
+/// <summary>A screen of the season pass.</summary>
+public sealed class OrvPassIntroDialog : UIDialog
+{
+    public static void Show() => ModMenu.Ins.OverlayDialog<OrvPassIntroDialog>();
+
+    protected override Node Build() => new DialogPanel(null, Close);
+}
