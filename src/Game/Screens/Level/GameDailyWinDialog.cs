@@ -1,7 +1,53 @@
+using System.Collections;
+using Pelunor.Game.Platform.Analytics;
+
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Celebrates a solved daily puzzle.</summary>
-public sealed class GameDailyWinDialog : UIBehaviour
+public sealed class GameDailyWinDialog : WinScreen
 {
+    private const int WinCrystals = 2;
+
+    private FlashButton _btnBack = null!;
+
+    protected override Button BtnHome => _btnBack;
+
+    protected override string Scene => "DailyPuzzle";
+
     public static void Show() => ModMenu.Ins.OverlayDialog<GameDailyWinDialog>();
+
+    public override void OnUIShow(object?[] args)
+    {
+        GrantWin(WinCrystals);
+        StartRoutine(Reveal());
+    }
+
+    protected override Node Build()
+    {
+        var date = Client.Ins.Game.Daily.CurGameDailyDate;
+        var day = T(LevelTexts.MonthAndDay, T($"UI_DATE_MONTH_{date.Month}"), date.Day);
+        return Scenery(Celebration.Backdrop(Theme.Teal, 0.75f), LevelArt.DailyBee, 330, new Node
+        {
+            new Plaque(Theme.Wood, $"{day} {T(LString.UI_DAILY_COMPLETE)}", 860, 104).At(0, -10),
+            Rewards.At(0, -250),
+            VideoButton(LString.GameDailyWinDialog_BtnVideo_txt).Sized(430, 112).At(0, -706),
+            new FlashButton(T(LString.GameDailyWinDialog_BtnBack_txt), OnBackHome).Named("Home").At(0, -540).As(out _btnBack),
+        });
+    }
+
+    protected override void ReportVideoFinished()
+    {
+        StatEvent.Ad_Reward_TriCoin_Finish.Trigger("scenes", Scene);
+        ReportAnyVideo(StatEvent.Ad_Reward_Any_Finish);
+    }
+
+    private IEnumerator Reveal()
+    {
+        yield return RevealRewards();
+        _btnBack.Flash(pulseAfter: 0.35f, pulseBack: 0.1f, () =>
+        {
+            if (IsVideoAllowed)
+                BtnVideo.Grow(ButtonSeconds);
+        });
+    }
 }

@@ -1,0 +1,76 @@
+using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Player;
+using Pelunor.Game.Modules.Saving;
+
+namespace Pelunor.Game.Screens.Account;
+
+/// <summary>The social sign-in and the upload that follows it. Both go on when the dialog that began them has closed.</summary>
+public static class CloudSignIn
+{
+    public const int FirstUploadGold = 300;
+
+    private static PlayerModule Player => Client.Ins.Player;
+
+    /// <summary>Signs in, then uploads the save or, when the cloud has a copy already, lets the player choose.</summary>
+    /// <param name="onSignedIn">Runs as soon as the account is known.</param>
+    /// <param name="onDone">Runs after the upload, or before the choice opens; not when the sign-in fails.</param>
+    public static void Run(Action? onSignedIn = null, Action? onDone = null)
+    {
+        WaitingDialog.Show(null);
+        Client.Ins.Native.ConnectSNS("Facebook", answer =>
+        {
+            WaitingDialog.Hide();
+            Player.UID = answer?["UID"].OptString("") ?? "";
+            if (answer != null)
+                Client.Ins.Save();
+            CommonTip.Show(T(Player.UID.Length > 0 ? LString.UI_FACEBOOK_LOGIN_SUCCESS : LString.UI_FACEBOOK_LOGIN_FAIL));
+            if (Player.UID.Length == 0)
+                return;
+            onSignedIn?.Invoke();
+            UploadUnlessCopied(onDone);
+        });
+    }
+
+    /// <summary>Uploads the save over whatever the cloud holds. The first success is rewarded.</summary>
+    public static void Upload(Action? onDone)
+    {
+        WaitingDialog.Show(null);
+        Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, answer =>
+        {
+            WaitingDialog.Hide();
+            Player.IsAutoUpload = Player.IsUpLoadSuccess = answer != null;
+            CommonTip.Show(T(answer != null ? LString.UI_FACEBOOK_UPLOAD_SUCCESS : LString.UI_FACEBOOK_UPLOAD_FAIL));
+            if (answer != null)
+                OnUploaded(answer);
+            onDone?.Invoke();
+        });
+    }
+
+    // The overlay stays up for the question too, or a second click could start an upload of its own meanwhile.
+    private static void UploadUnlessCopied(Action? onDone)
+    {
+        WaitingDialog.Show(null);
+        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
+        {
+            WaitingDialog.Hide();
+            if (copy == null)
+            {
+                Upload(onDone);
+                return;
+            }
+
+            onDone?.Invoke();
+            CloudSyncDialog.Show();
+        });
+    }
+
+    private static void OnUploaded(JObject answer)
+    {
+        Player.LastUploadTime = answer["UpdatedTime"].OptLong(0);
+        if (Player.IsGetCoin)
+            return;
+        Player.IsGetCoin = true;
+        Client.Ins.Bag.AddItem(ItemType.Gold, FirstUploadGold);
+    }
+}

@@ -1,0 +1,28 @@
+using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Screens.Store.Streak;
+
+namespace Pelunor.Game.Screens.Level;
+
+/// <summary>Confirms giving up at the cost of the win streak.</summary>
+public sealed class GameLoseRoadRichesDialog : StreakConfirmation
+{
+    private Chip _remainTime = null!;
+    private long? _shownSeconds;
+
+    public static void Show() => ModMenu.Ins.OverlayDialog<GameLoseRoadRichesDialog>();
+
+    public override void Close() => CloseNow();
+
+    protected override Node Build() => Confirmation(
+        new Picture(LevelArt.RainyBee),
+        new Paragraph(T(LevelTexts.LoseStreak)),
+        new StreakBar(pulses: true),
+        new Chip("", 340, icon: Icons.Clock).As(out _remainTime));
+
+    protected override void OnUpdate()
+    {
+        var seconds = Client.Ins.RoadRiches.RemainTime;
+        if (seconds != _shownSeconds)
+            (_shownSeconds, _remainTime.Label.Text) = (seconds, RoadRichesModule.GetTimeStr(seconds));
+    }
+}

@@ -1,0 +1,50 @@
+using Pelunor.Game.Board;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.Analytics;
+
+namespace Pelunor.Game.Screens.Level;
+
+/// <summary>Names what giving up a level costs, and takes it when the player starts again or goes home.</summary>
+public abstract class GiveUpConfirmation : UIDialog
+{
+    /// <summary>False for a dialog that has promised that no life is taken.</summary>
+    protected virtual bool TakesLife => true;
+
+    public void OnClickRestart()
+    {
+        if (TakesLife && !Stakes.RequireLife())
+            return;
+        Node.Interactable = false;
+        ModMenu.Ins.BackTo(GameBoard.Group, destroy: true);
+        StatEvent.Ad_Is_Play.Trigger("scenes", "Restar");
+        StatEvent.Ad_Is_Restar_Play.Trigger();
+        Utility.ShowInter("");
+        TakeLife();
+        GameModule.EventOnNewGame.Trigger();
+        OnGivenUp();
+    }
+
+    public override void BackToHome()
+    {
+        TakeLife();
+        base.BackToHome();
+        OnGivenUp();
+    }
+
+    /// <summary>The frame of a confirmation: what is at stake, above the two ways of giving it up.</summary>
+    protected DialogPanel Confirmation(params Node[] stakes) => new DialogPanel(T(LevelTexts.GiveUpTitle), Close).With(stakes).With(
+        new Button(Theme.Green, T(LString.GameGiveUpDialog_panel_BtnContinue_txt), OnClickRestart)
+            .WithIcon(Glyphs.Retry).Named("Restart").Sized(600, 124),
+        new Button(Theme.Coral, T(LString.GameGiveUpDialog_panel_BtnHome_txt), BackToHome)
+            .WithIcon(Glyphs.Home).Named("Home").Sized(480, 104));
+
+    /// <summary>The last step of both ways out.</summary>
+    protected virtual void OnGivenUp() { }
+
+    private void TakeLife()
+    {
+        if (TakesLife)
+            Client.Ins.Player.ChangeStamina(-1);
+    }
+}

@@ -1,0 +1,37 @@
+using Pelunor.Game.Board;
+using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Screens.Store;
+
+namespace Pelunor.Game.Screens.Level;
+
+/// <summary>What the player stands to lose by giving up the level on the board.</summary>
+internal static class Stakes
+{
+    public static bool CostsLife => !Client.Ins.Player.IsUnlimitStaminaState();
+
+    public static int GoldBlocks => GameBoard.Ins?.GetGoldBlockNum() ?? 0;
+
+    /// <summary>Whether leaving for home would cost a life or golden blocks, and so has to be confirmed.</summary>
+    public static bool LeavingCosts => CostsLife || GoldBlocks > 0;
+
+    public static bool IsStreakUnlocked => Client.Ins.Game.CurrentLevel >= RoadRichesModule.UNLOCKLEVEL;
+
+    public static bool HasStreak => IsStreakUnlocked && Client.Ins.RoadRiches.Progress > 0;
+
+    /// <summary>Whether the player has a life to play with. When not, the refill opens.</summary>
+    public static bool RequireLife()
+    {
+        if (!CostsLife || Client.Ins.Player.GetStamina() > 0)
+            return true;
+        StaminaShopDialog.Show();
+        return false;
+    }
+
+    public static void BreakStreak()
+    {
+        Client.Ins.RoadRiches.ReSet();
+        Client.Ins.Save();
+        StatEvent.Fortune_Path_Failed.Trigger();
+    }
+}
