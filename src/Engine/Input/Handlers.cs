@@ -41,6 +41,9 @@ public interface IWheelHandler
 /// <summary>Answers the back key, when nothing that blocks the whole canvas lies above it.</summary>
 public interface IBackHandler
 {
+    /// <summary>False leaves the key unanswered: there is nothing to close.</summary>
+    bool WantsBack => true;
+
     void OnBack();
 }
 

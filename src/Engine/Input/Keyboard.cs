@@ -58,10 +58,8 @@ public static class Keyboard
             return;
         if (key != Key.Escape)
             Pressed?.Invoke(key);
-        else if (HitTest.BackKeyTarget() is { } target)
-            HitTest.Handlers<IBackHandler>(target).FirstOrDefault()?.OnBack();
         else
-            BackUnanswered?.Invoke();
+            PressBack();
     });
 
     /// <summary>Text that was typed, or that the input method has finished.</summary>
@@ -77,4 +75,14 @@ public static class Keyboard
     }
 
     internal static void Reset() => (Pressed, BackUnanswered, Focus) = (null, null, null);
+
+    private static void PressBack()
+    {
+        var target = HitTest.BackKeyTarget();
+        var handler = HitTest.Handlers<IBackHandler>(target).FirstOrDefault();
+        if (target is null || handler is { WantsBack: false })
+            BackUnanswered?.Invoke();
+        else
+            handler?.OnBack();
+    }
 }

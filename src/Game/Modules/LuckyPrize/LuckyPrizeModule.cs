@@ -89,10 +89,5 @@ public sealed class LuckyPrizeModule : BaseModule
     }
 
     /// <summary>The path of a won prize: a curve from p0, bent toward p1, that stops one step short of p2.</summary>
-    public static Vector2[] GetBezierCurvePath(Vector2 p0, Vector2 p1, Vector2 p2) =>
-    [
-        .. Enumerable.Range(0, CurvePoints)
-            .Select(i => (float)i / CurvePoints)
-            .Select(t => Vector2.Lerp(Vector2.Lerp(p0, p1, t), Vector2.Lerp(p1, p2, t), t)),
-    ];
+    public static Vector2[] GetBezierCurvePath(Vector2 p0, Vector2 p1, Vector2 p2) => Bezier.Path(p0, p1, p2, CurvePoints);
 }

@@ -1,4 +1,5 @@
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Screens.Home.Effects;
 
 namespace Pelunor.Game.Screens.Boot;
 
@@ -24,6 +25,7 @@ public static class BootScene
         Stage.Add(new Node("Canvas").Stretched()).AddComponent(new ScreenFit()).GameArea.AddRange(
             new Node("Loading") { SortOrder = LoadingOrder }.Stretched().With(loading),
             new Node("ModMenu").Stretched().With(new ModMenu(loading)),
+            new Node("Effects").Stretched().With(new EffectManager()),
             Black.Create().Set(fader => fader.SortOrder = FaderOrder),
             new Node("ModTip") { SortOrder = ModTip.Order }.Stretched().With(new ModTip()),
             WaitTip.Create().Set(tip => tip.SortOrder = WaitTipOrder));

@@ -31,7 +31,7 @@ public sealed class ModMenu(LoadingDialog loading) : UIMod<ModMenu>, IUpdateList
 
     public void CheckUpdateIfNeed()
     {
-        if (!Client.IsInited || Clock.UtcNow.ToUnixTimeSeconds() - _passUpdateTime <= UpdateCheckSeconds)
+        if (!Client.IsInited || TimeUtil.Timestamp - _passUpdateTime <= UpdateCheckSeconds)
             return;
         var client = Client.Ins;
         var customData = new JObject
@@ -53,7 +53,7 @@ public sealed class ModMenu(LoadingDialog loading) : UIMod<ModMenu>, IUpdateList
 
     public void OnPassUpdate()
     {
-        _passUpdateTime = Clock.UtcNow.ToUnixTimeSeconds();
+        _passUpdateTime = TimeUtil.Timestamp;
         if (_patch == Patch.Fetching)
             _patch = Patch.Applied;
         RestartIfUpdate();

@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Common;
 
 /// <summary>An amount on a cream pill, with its icon over the left end and, if wanted, a plus over the right.</summary>
-public sealed class CounterPill : Pressable
+public class CounterPill : Pressable
 {
     private const float IconSide = 96;
     private const float PlusSide = 62;

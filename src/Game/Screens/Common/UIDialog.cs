@@ -33,7 +33,8 @@ public abstract class UIDialog : UIBehaviour, IBackHandler
     /// <summary>The back key does what the close button does. A dialog whose close button does more overrides this.</summary>
     public virtual void OnBack() => Close();
 
-    private Tween? PopOut()
+    /// <summary>Starts the pop-out; null when the dialog is closing already.</summary>
+    protected Tween? PopOut()
     {
         if (IsClosing)
             return null;

@@ -1,9 +1,16 @@
+using Pelunor.Game.Modules.Progress;
+
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>Tells the player how to win crystals.</summary>
-public sealed class CheckItemsDialog : UIDialog
+/// <summary>Explains where crystals come from.</summary>
+public sealed class CheckItemsDialog()
+    : PlayPromptDialog(HomeTexts.CrystalsTitle, HomeArt.CrystalBasket, LString.CheckItemsDialog_panel_Text)
 {
     public static void Show() => ModMenu.Ins.OverlayDialog<CheckItemsDialog>();
 
-    protected override Node Build() => new DialogPanel(null, Close);
+    protected override void BeforeLevel()
+    {
+        if (Client.Ins.Game.CurPage == PageType.Room)
+            GameModule.EventOnCancelRoomSelectState.Trigger();
+    }
 }
