@@ -1,15 +1,208 @@
+using Pelunor.Game.Board.Backgrounds;
+using Pelunor.Game.Board.Bars;
+using Pelunor.Game.Board.Blocks;
+using Pelunor.Game.Board.Rules;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Levels;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Screens.Level;
+
 namespace Pelunor.Game.Board;
 
-/// <summary>The screen on which a level is played.</summary>
-public sealed class GameBoard : SingleUiBehaviour<GameBoard>
+/// <summary>The screen on which levels are played. This half builds them; the other ends them.</summary>
+public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandler
 {
+    private const int FirstLevelWithChapters = 6;
+
+    private readonly DailyCountdown _countdown = new();
+    private BackgroundCtrl _background = null!;
+    private BottomBar _bottomBar = null!;
+    private Node _tableHolder = null!;
+    private TopBar _topBar = null!;
+    private Node _mask = null!;
+    private ChapterType _curChapter;
+
+    /// <summary>The open board's group; null when no level is running.</summary>
     public static UIGroup? Group => Ins?.OwnGroup;
+
+    public GameType GameType { get; private set; }
+
+    /// <summary>The blocks in play; null when the level could not be built.</summary>
+    public BlockTable? Table { get; private set; }
+
+    /// <summary>The attempt is won or lost.</summary>
+    public bool IsOver { get; private set => SetLock(ref field, value); }
+
+    /// <summary>Whether the board takes taps.</summary>
+    public bool IsReady => !IsOver && !IsBusy;
+
+    private static GameModule Game => Client.Ins.Game;
+
+    /// <summary>The blocks are coming in or being shuffled.</summary>
+    private bool IsBusy { get; set => SetLock(ref field, value); }
 
     public static void Show(GameType gameType) => ModMenu.Ins.Cover<GameBoard>(gameType);
 
-    public int GetGoldBlockNum() => 0;
+    /// <summary>The gold blocks collected in this attempt.</summary>
+    public int GetGoldBlockNum() => Table?.Puzzle.Gold.CollectedNum ?? 0;
 
-    public void OnContinueGame(bool isNoneSpaceLeft) { }
+    public bool isGotGoldBlock() => GetGoldBlockNum() > 0;
 
-    protected override Node Build() => new();
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        Utility.Ads_ShowBanner();
+        GameType = (GameType)args[0]!;
+        GameModule.EventOnNewGame.Listen(this, OnNewGame);
+        GameModule.EventOnWinGame.Listen(this, OnGameWin);
+        OnNewGame();
+    }
+
+    public override void OnUIResume(bool fromCover)
+    {
+        Utility.Ads_ShowBanner();
+        _bottomBar.RefreshProps();
+    }
+
+    public override void OnUIClose()
+    {
+        base.OnUIClose();
+        ResetLevel();
+        Game.CurGameState = GameState.NotPlay;
+    }
+
+    /// <summary>The back key never leaves a level by itself: the settings hold the ways out, with their costs.</summary>
+    public void OnBack() => OnClickSet();
+
+    protected override Node Build() => new Node
+    {
+        new BackgroundCtrl().As(out _background),
+        new BottomBar(
+            new Prop(ItemType.Separate, Glyphs.Separate, StatEvent.Use_Back_Rune,
+                () => Table!.Puzzle.IsCanUsePropSeparate, () => Table!.UsePropSeparate()),
+            new Prop(ItemType.Revoke, Glyphs.Revoke, StatEvent.Use_undo_Rune,
+                () => Table!.Puzzle.IsCanUsePropRevoke, () => Table!.UsePropRevoke()),
+            new Prop(ItemType.Refresh, Glyphs.Refresh, StatEvent.Use_Transform_Rune,
+                () => Table!.Puzzle.IsCanUsePropRefresh, UsePropRefresh)).As(out _bottomBar),
+        new Node().As(out _tableHolder),
+        new TopBar(OnClickSet).As(out _topBar),
+        new Node("Mask").Stretched().Blocking().As(out _mask),
+    }.Stretched();
+
+    private static void OnClickSet() => GameOptionDialog.Show(true);
+
+    private void OnNewGame()
+    {
+        _totalFailTimes = 0;
+        InitLevel(ChapterType.Part1);
+        RefreshUI();
+    }
+
+    private void RefreshUI()
+    {
+        var hasChapters = GameType == GameType.Normal && Game.CurrentLevel >= FirstLevelWithChapters;
+        _topBar.Active = true;
+        _topBar.ResetChapter(!hasChapters ? 0 : Game.IsCurLevelHasPart(ChapterType.Part2) ? 2 : 1);
+        _bottomBar.RefreshProps();
+        if (GameType == GameType.Daily)
+            _background.ShowDaily();
+        else
+            _background.initView();
+    }
+
+    private void InitLevel(ChapterType chapter)
+    {
+        ResetLevel();
+        (_curChapter, IsOver, IsBusy) = (chapter, false, true);
+        var level = Game.CurrentLevelData = GameType == GameType.Daily ? ChooseDaily() : ChooseLevel();
+        if (level is null)
+            Refuse($"There is no level row for {_topBar.Title}.");
+        else if (LevelCheck.FindFault(level, Game.Journeys.GetUnlockBlockNum()) is { } fault)
+            Refuse($"Row {level.ID} of the table \"{(GameType == GameType.Daily ? "LevelDaily" : "Level")}\" is unplayable: {fault}.");
+        else
+            LayOut(level);
+    }
+
+    private LevelData? ChooseDaily()
+    {
+        var date = Game.Daily.CurGameDailyDate;
+        var level = Game.Levels.GetDailyToPlay(date);
+        _topBar.Title = $"{T($"UI_DATE_MONTH_{date.Month}")}{date.Day}";
+        _topBar.RefreshCountDownTime(_countdown.SecondsLeft = level?.CountDownTime ?? 0);
+        return level;
+    }
+
+    private LevelData? ChooseLevel()
+    {
+        if (_curChapter == ChapterType.Part1)
+            StatEvent.Level_Start.Trigger("id", Game.CurrentLevel);
+        _topBar.Title = T(LString.UI_BTN_LEVEL_TEXT, Game.CurrentLevel);
+        return Game.Levels.GetLevelToPlay(Game.CurrentLevel, _curChapter);
+    }
+
+    private void LayOut(LevelData level)
+    {
+        Game.CurGameState = GameState.Playing;
+        var isNextChapter = _curChapter != ChapterType.Part1;
+        var puzzle = new Puzzle(level, IconDealer.Choose(level.IconTypeNum, Game));
+        if (GoldBlocks.IsAppearGoldBlock(Game.CurrentLevel, isNextChapter))
+            puzzle.Gold.InitGoldBlock([.. puzzle.Standing]);
+        _topBar.Gold.Show(puzzle.Gold);
+
+        Table = _tableHolder.Add(new BlockTable(puzzle, level.Scale));
+        Table.Landed += CheckEnding;
+        Table.GoldCollected += _topBar.Gold.FlyIn;
+        if (isNextChapter)
+        {
+            Table.SlideIn(BeginPlay);
+            _topBar.PlayChapterChangeAnim();
+        }
+        else
+        {
+            _bottomBar.OpeningAnim();
+            Table.DropIn(BeginPlay);
+        }
+    }
+
+    // No level is being played, so neither leaving nor quitting costs a life.
+    private void Refuse(string error)
+    {
+        Log.Error(error);
+        (Game.CurGameState, IsOver) = (GameState.NotPlay, true);
+        BrokenLevelDialog.Show(_topBar.Title);
+    }
+
+    private void BeginPlay()
+    {
+        IsBusy = false;
+        if (GameType == GameType.Daily && !IsOver)
+            _countdown.Start();
+    }
+
+    private void UsePropRefresh()
+    {
+        IsBusy = true;
+        Table!.UsePropRefresh(() => IsBusy = false);
+    }
+
+    private void ResetLevel()
+    {
+        _countdown.Stop();
+        if (Table is null)
+            return;
+
+        // The table lasts until the end of the frame, in which it must decide nothing more.
+        Table.Landed -= CheckEnding;
+        Table.KillTweens();
+        Table.Destroy();
+        Table = null;
+    }
+
+    private void SetLock(ref bool store, bool value)
+    {
+        store = value;
+        _mask.Active = !IsReady;
+    }
 }

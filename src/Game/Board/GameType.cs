@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Board;
 
-/// <summary>The kind of level that the board plays.</summary>
+/// <summary>What is being played on the board.</summary>
 public enum GameType
 {
     Normal = 0,

@@ -1,0 +1,127 @@
+using Pelunor.Game.Modules.Levels;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Screens.Level;
+
+namespace Pelunor.Game.Board;
+
+// An attempt ends once: whichever of the win, the full collection area and the countdown comes first decides it.
+public sealed partial class GameBoard
+{
+    private const float WinWaitSeconds = 0.4f;
+    private const int ContinueSeconds = 50;
+
+    /// <summary>Losses since the level was last started afresh. A daily puzzle's price of going on rises with them.</summary>
+    private int _totalFailTimes;
+
+    /// <summary>The doors are closing on a level that the player has already left, and paid for.</summary>
+    private static bool IsLeaving => ModMenu.Ins.Groups.Any(group => group.Get<ChangePageView>() != null);
+
+    /// <summary>Takes a lost attempt up again, once the player has paid for that.</summary>
+    public void OnContinueGame(bool isNoneSpaceLeft)
+    {
+        if (Table is null || !IsOver || Game.CurGameState != GameState.Playing)
+            return;
+
+        IsOver = false;
+        _bottomBar.OpeningAnimOnlyProp();
+
+        // Blocks that were flying when the time ran out may have filled the collection area since, or cleared the board.
+        if (isNoneSpaceLeft || Table.Puzzle.IsLost)
+            Table.UsePropSeparate();
+        if (!isNoneSpaceLeft)
+            _topBar.RefreshCountDownTime(_countdown.SecondsLeft += ContinueSeconds);
+        if (GameType == GameType.Daily)
+            _countdown.Start();
+        else
+            Game.CurLevelFailTimes--;
+        CheckEnding();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_countdown.Tick())
+            return;
+        _topBar.RefreshCountDownTime(_countdown.SecondsLeft);
+        if (_countdown.SecondsLeft <= 0)
+            OnGameLose(isNonSpaceLeft: false);
+    }
+
+    private void CheckEnding()
+    {
+        if (Table!.Puzzle.IsLost)
+            OnGameLose(isNonSpaceLeft: true);
+        else if (Table.Puzzle.IsWon)
+            OnGameWin();
+    }
+
+    private bool TryEnd()
+    {
+        if (IsOver)
+            return false;
+        IsOver = true;
+        _countdown.Stop();
+        return true;
+    }
+
+    private void OnGameWin()
+    {
+        if (!TryEnd())
+            return;
+        Game.CurGameState = GameState.Win;
+        Table!.Delay(WinWaitSeconds, () =>
+        {
+            if (GameType == GameType.Daily)
+                WinDaily();
+            else
+                WinPart();
+            Client.Ins.Player.AutoCloudSave();
+        });
+    }
+
+    private static void WinDaily()
+    {
+        AudioManager.Play(AudioManager.GameWin);
+        LevelResults.WinDaily();
+        GameDailyWinDialog.Show();
+    }
+
+    private void WinPart()
+    {
+        LevelResults.WinPart(GetGoldBlockNum());
+        if (_curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2))
+        {
+            InitLevel(ChapterType.Part2);
+            return;
+        }
+
+        AudioManager.Play(AudioManager.GameWin);
+        GameWinBoard.Show(LevelResults.WinLevel());
+        _bottomBar.EndingAnim();
+        _topBar.Active = false;
+        Table!.HideBlocks();
+        Client.Ins.Save();
+    }
+
+    private void OnGameLose(bool isNonSpaceLeft)
+    {
+        if (!TryEnd() || IsLeaving)
+            return;
+
+        LevelResults.Lose(GameType);
+        _totalFailTimes++;
+        Utility.Vibration(200, 5);
+        AudioManager.Play(AudioManager.GameLose);
+        if (OwnGroup is { IsOnTop: false })
+            ModMenu.Ins.BackTo(OwnGroup, true);
+
+        var lost = Table;
+        Utility.ShowInter(finishCb: () =>
+        {
+            if (Table == lost && !IsDestroyed)
+                GameLoseView.Show(isNonSpaceLeft, GameType, _totalFailTimes);
+        });
+        LevelResults.ReportAdBreak();
+        _bottomBar.EndingAnimOnlyProp();
+    }
+}
