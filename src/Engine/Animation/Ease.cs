@@ -29,4 +29,20 @@ public static class Ease
     public static float OutBack(float t) => 1 - InBack(1 - t);
 
     public static float OutElastic(float t) => 1 - (MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f));
+
+    public static float InCirc(float t) => 1 - MathF.Sqrt(1 - (t * t));
+
+    /// <summary>A ball that falls and bounces three times, each time a quarter as high.</summary>
+    public static float OutBounce(float t)
+    {
+        var time = t * 2.75f;
+        var (peak, height) = time switch
+        {
+            < 1 => (0f, 1f),
+            < 2 => (1.5f, 1f / 4),
+            < 2.5f => (2.25f, 1f / 16),
+            _ => (2.625f, 1f / 64),
+        };
+        return 1 - height + InQuad(time - peak);
+    }
 }
