@@ -11,6 +11,7 @@ public sealed class Badge : Panel
     {
         Size = new Vector2(text is null ? DotSide : CountSide);
         Label = Add(new Label(text ?? "", new TextStyle(38, SKColors.White) { Wraps = false }).Stretched(6));
+        Label.Active = text != null;
     }
 
     public Label Label { get; }
