@@ -16,8 +16,8 @@ internal sealed class BoxBar : Panel
     {
         (Size, Alpha) = (new Vector2(840, 132), 0);
         AddRange(
-            new Label(caption, Theme.Strong(36) with { Align = Anchor.Left }).Sized(600, 44).At(-74, 32),
-            new Bar(tone, 620, 52).At(-76, -24).As(out _bar),
+            new Label(caption, Theme.Strong(36) with { Align = Anchor.Left }).Sized(600, 44).At(-74, 35),
+            new Bar(tone, 620, 60).At(-76, -24).As(out _bar),
             new Picture(LevelArt.Glow).Sized(220).At(330, 4).Faded(0).As(out _glow),
             new Picture(box).Sized(184).At(330, 20).As(out _box));
     }

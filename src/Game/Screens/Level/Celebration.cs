@@ -8,8 +8,8 @@ internal static class Celebration
 
     /// <summary>A wash of colour over the whole screen that takes every click.</summary>
     public static Panel Backdrop(Tone tone, float opacity) => new Panel(new Plate(
-        Colors.Lerp(tone.Dark, Theme.Night, 0.15f).WithOpacity(opacity),
-        Colors.Lerp(tone.Dark, Theme.Night, 0.7f).WithOpacity(opacity))).Stretched().Blocking();
+        Colors.Lerp(tone.Main, tone.Dark, 0.2f).WithOpacity(opacity),
+        Colors.Lerp(tone.Dark, Theme.Night, 0.3f).WithOpacity(opacity))).Stretched().Blocking();
 
     /// <summary>One shower of confetti each time it is played.</summary>
     public static ParticleEmitter Confetti(int pieces) => new(new ParticleStyle(
@@ -18,7 +18,7 @@ internal static class Celebration
         Burst = pieces,
         Life = (1.6f, 2.6f),
         StartScale = (0.7f, 1.3f),
-        Speed = (500, 1700),
+        Speed = (600, 2300),
         Direction = (20, 160),
         Gravity = new Vector2(0, -1100),
         Drag = 2.2f,

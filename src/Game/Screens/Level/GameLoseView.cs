@@ -11,9 +11,7 @@ public sealed class GameLoseView : UIBehaviour
 {
     private const int FirstPrice = 60;
     private const int DailyPriceStep = 30;
-    private const float ButtonsY = -470;
-
-    private static readonly Vector2 ContinueSize = new(600, 120);
+    private const float ButtonsY = -360;
 
     private Node _touchBg = null!;
     private Button _btnContinue = null!;
@@ -80,8 +78,9 @@ public sealed class GameLoseView : UIBehaviour
 
     protected override Node Build() => new Panel(BlackBg.Shade)
     {
-        new Label(T(LString.GameLoseView_TouchBG_BtnTip), Theme.Outlined(38)).Sized(900, 100).At(0, -660),
-        new Button(Theme.Green, "", OnContinueGame).Named("Continue").Pivoted(Anchor.Left).Hidden().As(out _btnContinue),
+        new Label(T(LString.GameLoseView_TouchBG_BtnTip), Theme.Outlined(38)).Sized(900, 100).At(0, 650),
+        new Button(Theme.Green, "", OnContinueGame)
+            .Named("Continue").Sized(600, 120).Pivoted(Anchor.Left).Hidden().As(out _btnContinue),
         new Button(Theme.Coral, T(LString.GameLoseView_BtnGiveUp_txt), OnGiveUp)
             .Named("GiveUp").Sized(360, 120).Pivoted(Anchor.Left).Hidden().As(out _btnGiveUp),
     }.Stretched().Blocking().With(new ButtonListener()).As(out _touchBg);
@@ -101,7 +100,7 @@ public sealed class GameLoseView : UIBehaviour
     {
         _btnGiveUp.Active = _btnContinue.Active = true;
         _btnGiveUp.At(540, ButtonsY).MoveXTo(140, 0.5f);
-        _btnContinue.Sized(ContinueSize.X, ContinueSize.Y).At(-140, ButtonsY).MoveXTo(-501, 0.5f);
+        _btnContinue.At(-140, ButtonsY).MoveXTo(-501, 0.5f);
         _btnContinue.Scale = Vector2.UnitY;
         _btnContinue.ScaleTo(1, 0.4f).SetEase(Ease.InCirc);
     }

@@ -41,7 +41,7 @@ public sealed class GameOptionDialog : UIDialog
     protected override Node Build()
     {
         var settings = Client.Ins.Game.Settings;
-        return new DialogPanel(T(LString.GameOptionDialog_panel_content_TxtTitle), Close)
+        return new DialogPanel(T(LString.GameOptionDialog_panel_content_TxtTitle), Close, spacing: 34)
         {
             new Picture(LevelArt.MusicBee),
             Switch("Sound", LString.GameOptionDialog_panel_content_Text_Sound, Glyphs.Sound,

@@ -66,7 +66,7 @@ public sealed class GameWinBoard : WinScreen
 
     protected override Node Build()
     {
-        var results = new Column(spacing: 30)
+        var results = new Column(spacing: 34)
         {
             Rewards,
             new BoxBar(T(LString.GameWinBoard_levelBoxProgress_Text_1), Theme.Amber, LevelArt.LevelBox).As(out _levelBar),
@@ -79,7 +79,7 @@ public sealed class GameWinBoard : WinScreen
         }
 
         var content = new Node { results.At(0, -190), Buttons().At(0, _streak is null ? -630 : -680) };
-        return Scenery(Celebration.Backdrop(Theme.Teal, 0.92f), LevelArt.WinBee, _streak is null ? 350 : 410, content);
+        return Scenery(Celebration.Backdrop(Theme.Teal, 0.9f), LevelArt.WinBee, _streak is null ? 350 : 410, content);
     }
 
     protected override void OnArrivedHome() => GameModule.EventSetPage.Trigger(HomePageIndex);

@@ -8,8 +8,19 @@ namespace Pelunor.Game.Screens.Level;
 /// <summary>Names what giving up a level costs, and takes it when the player starts again or goes home.</summary>
 public abstract class GiveUpConfirmation : UIDialog
 {
+    private const float PopInSeconds = 0.5f;
+
     /// <summary>False for a dialog that has promised that no life is taken.</summary>
     protected virtual bool TakesLife => true;
+
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+
+        // The second half of a double click would land on a button that pops in under the pointer, and confirm unread.
+        Panel.Interactable = false;
+        Delay(PopInSeconds, () => Panel.Interactable = true);
+    }
 
     public void OnClickRestart()
     {
@@ -33,11 +44,12 @@ public abstract class GiveUpConfirmation : UIDialog
     }
 
     /// <summary>The frame of a confirmation: what is at stake, above the two ways of giving it up.</summary>
-    protected DialogPanel Confirmation(params Node[] stakes) => new DialogPanel(T(LevelTexts.GiveUpTitle), Close).With(stakes).With(
-        new Button(Theme.Green, T(LString.GameGiveUpDialog_panel_BtnContinue_txt), OnClickRestart)
-            .WithIcon(Glyphs.Retry).Named("Restart").Sized(600, 124),
-        new Button(Theme.Coral, T(LString.GameGiveUpDialog_panel_BtnHome_txt), BackToHome)
-            .WithIcon(Glyphs.Home).Named("Home").Sized(480, 104));
+    protected DialogPanel Confirmation(params Node[] stakes) =>
+        new DialogPanel(T(LevelTexts.GiveUpTitle), Close, spacing: 36).With(stakes).With(
+            new Button(Theme.Green, T(LString.GameGiveUpDialog_panel_BtnContinue_txt), OnClickRestart)
+                .WithIcon(Glyphs.Retry).Named("Restart").Sized(600, 124),
+            new Button(Theme.Coral, T(LString.GameGiveUpDialog_panel_BtnHome_txt), BackToHome)
+                .WithIcon(Glyphs.Home).Named("Home").Sized(480, 104));
 
     /// <summary>The last step of both ways out.</summary>
     protected virtual void OnGivenUp() { }

@@ -10,7 +10,6 @@ public static class LevelTexts
     public const string Wonderful = "UI_TITLE_WONDERFUL";
     public const string Lovely = "UI_TITLE_LOVELY";
     public const string Reward = "UI_TITLE_REWARD";
-    public const string MonthAndDay = "UI_DAILY_WIN_DATE";
     public const string NewBackground = "UI_REWARD_NEW_BACKGROUND";
     public const string NewBlock = "UI_REWARD_NEW_BLOCK";
     public const string GoldenReward = "UI_REWARD_GOLDEN";

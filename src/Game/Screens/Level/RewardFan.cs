@@ -40,8 +40,7 @@ internal sealed class RewardFan : Node
     private static void Bob(Node item)
     {
         var rest = item.Y;
-        item.MoveYTo(rest + 50, 1)
-            .Then().MoveYTo(rest, 1)
-            .Then().MoveYTo(rest + 20, 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, yoyo: true);
+        item.MoveYTo(rest + 50, 1).Then().MoveYTo(rest, 1).OnComplete(
+            () => item.MoveYTo(rest + 20, 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, yoyo: true));
     }
 }

@@ -3,7 +3,7 @@ namespace Pelunor.Game.Screens.Level;
 /// <summary>A full screen that presents a reward which has been credited already, until the player takes it.</summary>
 public abstract class RewardScreen : UIBehaviour, IBackHandler
 {
-    private readonly TitleWord _title = new(LevelArt.RewardRibbon, Theme.Plum);
+    private readonly TitleWord _title = new(LevelArt.RewardRibbon, Theme.Wood);
     private readonly Picture _light = new(LevelArt.Burst);
     private readonly ParticleEmitter _confetti = Celebration.Confetti(40);
     private FlashButton _btnGet = null!;
