@@ -4,4 +4,7 @@ namespace Pelunor.Game.Screens.Store;
 public static class StoreTexts
 {
     public const string Buy = "UI_STORE_BUY";
+    public const string Hours = "UI_STORE_HOURS";
+    public const string PassPitch = "UI_STORE_PASS_PITCH";
+    public const string NoAdsPitch = "UI_STORE_NO_ADS_PITCH";
 }

@@ -1,0 +1,50 @@
+using Pelunor.Game.Board;
+using Pelunor.Game.Screens.Home;
+
+namespace Pelunor.Game.Screens.Store;
+
+/// <summary>A dialog under the <see cref="TopPanel"/>. The first one brings the bar along; one above it shares that bar.</summary>
+public abstract class TopBarDialog : UIDialog
+{
+    private const float FadeSeconds = 0.3f;
+
+    public override void Close()
+    {
+        if (IsClosing)
+            return;
+
+        base.Close();
+        if (TopPanel.Ins is { } bar)
+        {
+            bar.TransShop.Active = false;
+            if (bar.ShowCount == 0 && GameBoard.Group != null)
+                bar.Node.Active = false;
+            else if (bar.ShowCount == 0)
+                MainBoard.Ins?.TopPanel.Active = true;
+        }
+
+        OwnGroup?.Get<BlackBg>()?.Node.FadeTo(0, FadeSeconds).OnComplete(ReleaseBar);
+    }
+
+    protected static void Open<TDialog>()
+        where TDialog : TopBarDialog
+    {
+        if (TopPanel.Ins is { } bar)
+        {
+            bar.AddShowCount();
+            ModMenu.Ins.OverlayDialog<TDialog>();
+        }
+        else
+        {
+            ModMenu.Ins.Overlay([Template.PathOf<BlackBg>(), Template.PathOf<TDialog>(), Template.PathOf<TopPanel>()]);
+        }
+    }
+
+    private static void ReleaseBar()
+    {
+        if (TopPanel.Ins is { ShowCount: > 0 } shared)
+            shared.MinusShowCount();
+        else
+            TopPanel.Ins?.Node.Active = false;
+    }
+}
