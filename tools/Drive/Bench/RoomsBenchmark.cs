@@ -1,5 +1,4 @@
 using Pelunor.Game.Modules.Progress;
-using Pelunor.Headless;
 
 namespace Pelunor.Drive.Bench;
 
