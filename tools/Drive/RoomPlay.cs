@@ -2,7 +2,6 @@ using Pelunor.Engine;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
-using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Screens.Home.Rooms;
 using Pelunor.Headless;
@@ -37,13 +36,7 @@ public static class RoomPlay
 
     extension(TestGame game)
     {
-        public TestGame OpenRoomPage()
-        {
-            game.Frames();
-            game.WaitUntil(() => Client.Ins.Game.CanDrag, "the main screen to take input");
-            GameModule.EventJumpToPage.Trigger((int)PageType.Room - 1);
-            return game.Run(PanelSeconds);
-        }
+        public TestGame OpenRoomPage() => game.Click("RoomTab").Run(PanelSeconds);
 
         /// <summary>Clicks the bubble of a bare item and waits for its options.</summary>
         public TestGame SelectItem(string item) => game.Click(item + "Point").Run(PanelSeconds);

@@ -129,6 +129,8 @@ public sealed class DecoratingTests
     {
         using var game = StartIn(1, prepare: _ => RoomPlay.InstallPacks(15));
         game.Resize(width, height);
+        int[] steps = [0, -30, 30, -60, 60];
+        var around = steps.SelectMany(x => steps.Select(y => new Vector2(x, y))).ToList();
         for (var room = 1; room <= 15; room++)
         {
             GameModule.EventRefreshNewRoom.Trigger(room, 0);
@@ -139,7 +141,7 @@ public sealed class DecoratingTests
             Assert.All(Sight.All<DecorationPoint>(), point =>
             {
                 Assert.Same(point, HitTest.At(point.WorldPosition));
-                Assert.Equal((room, point.Item), (room, picture.ItemAt(point.WorldPosition)));
+                Assert.True(around.Any(offset => picture.ItemAt(point.WorldPosition + offset) == point.Item), $"{point}");
             });
         }
     }

@@ -56,7 +56,7 @@ public sealed class NextRoomTests
 
         game.Restart().OpenRoomPage().ClickAt(default).Click("CompleteRoom").Run(0.5f);
 
-        Assert.Contains(LocalizedUtil.T(LString.UI_HOMEVIEW_BTNCOMPLETE_TIP_TXT), Sight.Texts());
+        Assert.True(Shows(LString.UI_HOMEVIEW_BTNCOMPLETE_TIP_TXT));
         Assert.Equal((15, 16, 15), (ShownRoom, Rooms.CurrentRoomID, Rooms.CompleteRoomCount));
         Assert.False(IsOn("Confirm") || IsOn("CollectRoom"));
     }
@@ -73,14 +73,14 @@ public sealed class NextRoomTests
 
         game.Click("CompleteRoom").Click("CollectRoom").WaitUntil(() => Rooms.CurrentRoomID == 11);
         Assert.Equal(10, ShownRoom);
-        Assert.Contains(LocalizedUtil.T(LString.UI_RESLOADING_TXT), Sight.Texts());
+        Assert.True(Shows(LString.UI_RESLOADING_TXT));
 
         // A board that came before its pack was loaded would have no pictures.
         game.WaitUntil(() => Rooms.CurrentShowRoomID == 11).Run(1.5f);
         Assert.Equal((11, "Wall0Room11"), (ShownRoom, PictureOf("Wall")));
         game.SelectItem("Wall").ConfirmOption(2);
         Assert.Equal("Wall2Room11", PictureOf("Wall"));
-        Assert.DoesNotContain(LocalizedUtil.T(LString.UI_RESLOADING_TXT), Sight.Texts());
+        Assert.False(Shows(LString.UI_RESLOADING_TXT));
         Assert.Equal([11, 12, 13], Enumerable.Range(11, 5).Where(Rooms.IsReady));
         Assert.Equal(overHttp, server.RequestsTo(Root + "room11").Count > 0);
     }
@@ -95,7 +95,7 @@ public sealed class NextRoomTests
         game.Click("LoadRoom").WaitFor<CheckConnectDialog>().Run(1).Press(Key.Escape).WaitWhile<CheckConnectDialog>();
 
         WebRequest.IsReachable = true;
-        game.Click("LoadRoom").WaitUntil(() => Sight.Texts().Contains(LocalizedUtil.T(LString.UI_NET_ERROR)));
+        game.Click("LoadRoom").WaitUntil(() => Shows(LString.UI_NET_ERROR));
         ServePacks(server);
         game.Click("LoadRoom").WaitUntil(() => Rooms.CurrentShowRoomID == 11).Run(1);
 
@@ -139,6 +139,8 @@ public sealed class NextRoomTests
         Assert.Equal(packs, Enumerable.Range(11, 5).Where(Rooms.IsReady));
         Assert.Equal(room, ShownRoom);
     }
+
+    private static bool Shows(string key) => Sight.Texts().Any(text => text.ReplaceLineEndings("") == LocalizedUtil.T(key));
 
     private static void GoOffline(Client client) => WebRequest.IsReachable = false;
 

@@ -3,13 +3,12 @@ using Pelunor.Game.Modules.Rooms;
 namespace Pelunor.Game.Screens.Home.Rooms;
 
 /// <summary>The tray that slides up with the options of the selected item.</summary>
-public sealed class OptionPanel : Node, IBackHandler
+public sealed class OptionPanel : Node
 {
     private const float SlideSeconds = 0.5f;
     private const float UpY = 190;
     private const float DownY = -260;
 
-    private readonly Action _onCancel;
     private readonly Row _options = new(24);
     private readonly Node _cost;
     private readonly Label _price;
@@ -18,7 +17,6 @@ public sealed class OptionPanel : Node, IBackHandler
     public OptionPanel(Action onConfirm, Action onCancel)
         : base("Bottom")
     {
-        _onCancel = onCancel;
         this.At(Anchor.Bottom, 0, DownY).Sized(1056, 344).Blocking().Hidden().With(
             new Panel(Theme.Wood.Flat(60) with { Lip = 10 }).Stretched(),
             new Panel(Theme.Card).Stretched(16),
@@ -65,8 +63,6 @@ public sealed class OptionPanel : Node, IBackHandler
     }
 
     public void Close() => Slide(isUp: false);
-
-    public void OnBack() => _onCancel();
 
     private void Slide(bool isUp)
     {

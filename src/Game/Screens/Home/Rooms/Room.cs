@@ -73,8 +73,10 @@ public sealed class Room : Node, IClickHandler, IHitFilter
     {
         var bare = IsCollected || _selected != null ? [] : _points.FindAll(point => OptionOf(point.Item.Name) == 0);
 
-        // The home page keeps one bubble, the cheapest, which leads to the rest.
-        var invitation = Page == PageType.Home ? bare.MinBy(point => _items[point.Item.Name].ConsumeNum) : null;
+        // The home page keeps one bubble, which leads to the rest: of the cheapest, the one furthest from its buttons.
+        var invitation = Page == PageType.Home
+            ? bare.MinBy(point => (_items[point.Item.Name].ConsumeNum, point.Position.Length()))
+            : null;
         foreach (var point in _points)
             point.SetShown(_showsPoints ? bare.Contains(point) : point == invitation);
         _hint.Active = _showsPoints && RoomId == 1 && bare.Count == _points.Count;

@@ -7,7 +7,7 @@ public sealed class RoomPicture : Node
 {
     private const string Highlight = "Shadow";
     private const float SolidAlpha = 0.5f;
-    private const float HighlightOpacity = 0.5f;
+    private const float HighlightOpacity = 0.45f;
     private const float HighlightSeconds = 0.5f;
     private const float DipSeconds = 0.1f;
     private const float RiseSeconds = 0.2f;
@@ -87,7 +87,11 @@ public sealed class RoomPicture : Node
         }
 
         if (isOn && Load(item + Highlight) is { } sprite)
-            layer.Add(new Picture(sprite).Named(Highlight).Stretched().Faded(0)).FadeTo(HighlightOpacity, HighlightSeconds);
+        {
+            // Tinted, because white would not tell a bare item from its neighbours.
+            layer.Add(new Picture(sprite) { Tint = Theme.Amber.Light }.Named(Highlight).Stretched().Faded(0))
+                .FadeTo(HighlightOpacity, HighlightSeconds);
+        }
     }
 
     protected override void OnDestroy() => _rooms.UnloadPictures(_roomId);
