@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelunor.Engine.Svg;
 using SkiaSharp;
 
 namespace Pelunor.Engine.Drawing;

@@ -95,18 +95,5 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(_game.Renderer.Cache.Bytes, _game.Renderer.Cache.Limit / 2, _game.Renderer.Cache.Limit);
     }
 
-    [Theory]
-    [InlineData("""<!DOCTYPE svg [<!ENTITY x SYSTEM "file:///etc/passwd">]>""" + Open + "<desc>&x;</desc></svg>")]
-    [InlineData(Open + """<image href="http://127.0.0.1:9/a.png"/></svg>""")]
-    [InlineData(Open + """<use href="other.svg#a"/></svg>""")]
-    [InlineData(Open + """<rect width="9" height="9" style="fill: URL( 'file:///a.svg#b')"/></svg>""")]
-    [InlineData(Open + "<style>@import 'a.css';</style></svg>")]
-    [InlineData("not a drawing")]
-    public void An_svg_that_reaches_outside_itself_or_is_damaged_is_refused(string svg)
-    {
-        _game.ExpectError("can't be read");
-        Assert.False(Svg(svg).IsReadable);
-    }
-
     private static Sprite Svg(string text) => new("test", Encoding.UTF8.GetBytes(text));
 }

@@ -1,0 +1,158 @@
+using Pelunor.Engine.Drawing;
+using SkiaSharp;
+
+namespace Pelunor.Engine.Svg;
+
+/// <summary>Paints the elements of one drawing.</summary>
+internal sealed class SvgPainter : IDisposable
+{
+    /// <summary>Uses of uses multiply, so a tiny text could otherwise take for ever.</summary>
+    private const int MaxElementsPainted = 50_000;
+
+    private const float MiterLimit = 4;
+    private static readonly SKRect Everywhere = new(-1e5f, -1e5f, 1e5f, 1e5f);
+
+    private readonly Dictionary<string, SvgElement> _byId = [];
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeMiter = MiterLimit };
+    private int _painted;
+    private int _depth;
+
+    public SvgPainter(SvgElement root) => Index(root);
+
+    /// <summary>Recording with a spatial index makes Skia measure the picture's bounds, and skip what a clip leaves out.</summary>
+    public static SKPicture Record(SKRect within, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(within, useRTree: true));
+        return recorder.EndRecording();
+    }
+
+    public void Paint(SKCanvas canvas, SvgElement element, SvgStyle inherited)
+    {
+        if (++_painted > MaxElementsPainted || ++_depth > SvgElement.MaxDepth)
+            throw new FormatException("It uses itself, or too much.");
+
+        var style = inherited.For(element);
+        var saved = canvas.SaveCount;
+        if (element["transform"] is { } transform)
+        {
+            canvas.Save();
+            canvas.Concat(SvgValues.Transform(transform));
+        }
+
+        if (element["clip-path"] is { } clip)
+        {
+            using var outline = Outline(Find(clip));
+            canvas.Save();
+            canvas.ClipPath(outline, antialias: true);
+        }
+
+        // What overlaps itself must fade as one, which takes a layer; a lone fill or stroke fades by its colour.
+        var opacity = element.Number("opacity", 1);
+        if (opacity < 1 && (element.Name is "g" or "use" or "svg" || (style.Fill != SvgStyle.None && style.Stroke != SvgStyle.None)))
+        {
+            using var layer = Record(Everywhere, inner => PaintContent(inner, element, style, 1));
+            using var fade = new SKPaint { Color = SKColors.White.WithOpacity(opacity) };
+            canvas.DrawPicture(layer, fade);
+        }
+        else
+        {
+            PaintContent(canvas, element, style, opacity);
+        }
+
+        canvas.RestoreToCount(saved);
+        _depth--;
+    }
+
+    public void Dispose() => _paint.Dispose();
+
+    private void Index(SvgElement element)
+    {
+        if (element["id"] is { } id)
+            _byId.TryAdd(id, element);
+        element.Children.ForEach(Index);
+    }
+
+    private SvgElement Find(string? reference)
+    {
+        var link = reference is ['u', 'r', 'l', '(', .. var inner, ')'] ? inner : reference;
+        return link is ['#', .. var id] && _byId.TryGetValue(id, out var element)
+            ? element
+            : throw new FormatException($"\"{reference}\" is not in the drawing.");
+    }
+
+    private void PaintContent(SKCanvas canvas, SvgElement element, SvgStyle style, float opacity)
+    {
+        switch (element.Name)
+        {
+            case "svg" or "g":
+                foreach (var child in element.Children)
+                    Paint(canvas, child, style);
+                break;
+            case "use":
+                canvas.Save();
+                canvas.Translate(element.Number("x"), element.Number("y"));
+                Paint(canvas, Find(element["href"]), style);
+                canvas.Restore();
+                break;
+            default:
+                PaintShape(canvas, element, style, opacity);
+                break;
+        }
+    }
+
+    private void PaintShape(SKCanvas canvas, SvgElement element, SvgStyle style, float opacity)
+    {
+        using var path = SvgShapes.CreatePath(element);
+        if (path is null)
+            return;
+        path.FillType = style.FillRule == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
+        if (style.Fill != SvgStyle.None)
+        {
+            (_paint.IsStroke, _paint.PathEffect) = (false, null);
+            Draw(style.Fill, style.FillOpacity);
+        }
+
+        if (style.Stroke != SvgStyle.None && style.StrokeWidth > 0)
+        {
+            using var dashes = style.CreateDashes();
+            (_paint.IsStroke, _paint.PathEffect, _paint.StrokeWidth) = (true, dashes, style.StrokeWidth);
+            (_paint.StrokeCap, _paint.StrokeJoin) = (style.StrokeCap, style.StrokeJoin);
+            Draw(style.Stroke, style.StrokeOpacity);
+        }
+
+        void Draw(string ink, float inkOpacity)
+        {
+            var isGradient = ink.StartsWith("url", StringComparison.Ordinal);
+            using var shader = isGradient ? SvgShapes.CreateShader(Find(ink), path.TightBounds) : null;
+            var color = isGradient ? SKColors.White : SvgValues.Color(ink == "currentColor" ? style.Color : ink);
+            (_paint.Shader, _paint.Color) = (shader, color.WithOpacity(color.Alpha * inkOpacity * opacity / byte.MaxValue));
+            if (shader != null || !isGradient)
+                canvas.DrawPath(path, _paint);
+        }
+    }
+
+    /// <summary>The union of a clip path's shapes.</summary>
+    private SKPath Outline(SvgElement clip)
+    {
+        SKPath? outline = null;
+        foreach (var child in clip.Children)
+        {
+            var shape = child.Name == "use" ? Find(child["href"]) : child;
+            var path = SvgShapes.CreatePath(shape) ?? throw new FormatException($"<{shape.Name}> can't clip.");
+            path.FillType = shape["clip-rule"] == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
+            path.Transform(SvgValues.Transform($"{clip["transform"]} {child["transform"]} {(shape == child ? "" : shape["transform"])}"));
+            if (outline is null)
+            {
+                outline = path;
+                continue;
+            }
+
+            using (path)
+            using (var before = outline)
+                outline = before.Op(path, SKPathOp.Union) ?? throw new FormatException("A clip path can't be joined.");
+        }
+
+        return outline ?? new SKPath();
+    }
+}
