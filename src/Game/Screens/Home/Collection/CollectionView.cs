@@ -1,4 +1,4 @@
 namespace Pelunor.Game.Screens.Home.Collection;
 
-/// <summary>The collection's page.</summary>
-public sealed class CollectionView : Node;
+/// <summary>The collection page of the main screen. It is empty until the player first turns to it.</summary>
+public sealed class CollectionView() : LazyNode(() => new Album().Stretched());

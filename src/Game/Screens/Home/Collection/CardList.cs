@@ -1,0 +1,28 @@
+namespace Pelunor.Game.Screens.Home.Collection;
+
+/// <summary>Cards in two columns, or a picture and a hint while there is none to show.</summary>
+public abstract class CardList : Column
+{
+    private const float Gap = 26;
+
+    private readonly string _emptyArt;
+    private Node? _emptyNotice;
+
+    protected CardList(Vector2 cardSize, string emptyArt)
+    {
+        (_emptyArt, Padding) = (emptyArt, new Vector2(0, Gap / 2));
+        Cards = Add(new Grid(2, cardSize + new Vector2(Gap, Gap + 10)));
+    }
+
+    protected Grid Cards { get; }
+
+    protected abstract string EmptyHint { get; }
+
+    protected void RefreshEmptyNotice()
+    {
+        _emptyNotice?.Destroy();
+        _emptyNotice = Cards.Children.Any(card => card.Active && !card.IsDoomed)
+            ? null
+            : Add(new Column(20) { Padding = new Vector2(0, 190) }.With(new Showcase(_emptyArt, 620), new Paragraph(EmptyHint)));
+    }
+}

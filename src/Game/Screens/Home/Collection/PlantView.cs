@@ -1,0 +1,27 @@
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Screens.Home.Daily;
+
+namespace Pelunor.Game.Screens.Home.Collection;
+
+/// <summary>The plant of every month in which a daily puzzle was solved, newest first.</summary>
+public sealed class PlantView() : CardList(PlantItem.CardSize, "Art/Collection/Seeds")
+{
+    protected override string EmptyHint =>
+        $"{T(LString.UI_DAILY_COMPLETE)} {T(LString.UI_DATE_YEAR_MONTH_TIGHT, Clock.Now.Year, DailyTexts.MonthName(Clock.Now))}";
+
+    protected override void OnCreate()
+    {
+        RefreshPlant();
+        GameModule.EventOnRefreshCollectPlant.Listen(this, RefreshPlant);
+        GameModule.EventOnTomorrow.Listen(this, RefreshEmptyNotice);
+    }
+
+    // A card costs nothing until it is seen, so the list is simply made anew.
+    private void RefreshPlant()
+    {
+        Cards.DestroyChildren();
+        foreach (var plant in Client.Ins.Game.Plants.GetUnlockPlantInfo().Where(plant => plant.Data != null))
+            Cards.Add(new LazyNode(() => new PlantItem(plant)) { Size = PlantItem.CardSize });
+        RefreshEmptyNotice();
+    }
+}
