@@ -13,7 +13,12 @@ public sealed partial class OrvPassModule
     public int TotalRewardCount =>
         OrvPassConfigs.Count(row => !row.FreeReward.IsEmpty) + OrvPassConfigs.Count(row => !row.GrandReward.IsEmpty);
 
-    private IEnumerable<OrvPassData> ReachedRows => OrvPassConfigs.Take(CurPassLevel);
+    /// <summary>Rewards wait for the track to show their level. After the season all that was earned counts, shown or not.</summary>
+    public int ClaimableLevel => CurOrvPassState == OrvPassState.End ? GetLevelFromHoneyPotCount(TotalHoneyPotCount) : CurPassLevel;
+
+    public bool HasRewardsWaiting => GetAllUnReceivedRewardData().Count > 0;
+
+    private IEnumerable<OrvPassData> ReachedRows => OrvPassConfigs.Take(ClaimableLevel);
 
     public bool IsGetPassReward(OrvPassItemType type, int level) => _received.Contains((type, level));
 

@@ -11,6 +11,7 @@ public sealed partial class OrvPassModule : BaseModule
 {
     public const int UNLOCKLEVEL = 51;
     public const long DurationTime = 7 * 24 * 3600;
+    public const int PurchasesPerFreePass = 3;
 
     private const int PotsForFlawlessWin = 3;
     private const float SecondsPerPot = 0.2f;
@@ -27,6 +28,8 @@ public sealed partial class OrvPassModule : BaseModule
 
     /// <summary>Purchases of the paid track that have not yet been turned into a free one.</summary>
     public int GrandPassBuyTimes { get; set; }
+
+    public bool HasFreePass => GrandPassBuyTimes >= PurchasesPerFreePass;
 
     /// <summary>The pots earned this season.</summary>
     public int TotalHoneyPotCount { get; private set; }
@@ -114,6 +117,13 @@ public sealed partial class OrvPassModule : BaseModule
 
     public void AddHoneyPot(int num) => TotalHoneyPotCount += num;
 
+    /// <summary>A season's first level is a gift. It goes by the pots earned, so it is given once however slowly it is shown.</summary>
+    public void GiveFirstLevel()
+    {
+        if (GetLevelFromHoneyPotCount(TotalHoneyPotCount) == 0)
+            Client.Ins.SaveTogether(() => AddHoneyPot(GetOrvPassConfig(1).Cups));
+    }
+
     public void SetEndTime() => EndTime = LocalStamp.Now + DurationTime;
 
     public void EndPass()
@@ -149,6 +159,14 @@ public sealed partial class OrvPassModule : BaseModule
         Client.Ins.Player.SetMaxStrength(PlayerModule.GRAND_PASS_MAX_STRENGTH);
         Client.Ins.Player.SetStamina(PlayerModule.GRAND_PASS_MAX_STRENGTH);
     }
+
+    /// <summary>Opens the paid track in exchange for earlier purchases. Callers check <see cref="HasFreePass"/> first.</summary>
+    public void UseFreePass() => Client.Ins.SaveTogether(() =>
+    {
+        IsGrandPassUnlocked = true;
+        ActiveOnUnlockGrand();
+        GrandPassBuyTimes -= PurchasesPerFreePass;
+    });
 
     /// <summary>Lets the bar's count catch up with the pots earned, for as long as the screen that shows it lives.</summary>
     /// <param name="ac">Runs at every change.</param>

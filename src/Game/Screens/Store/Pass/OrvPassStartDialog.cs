@@ -1,15 +1,41 @@
+using Pelunor.Game.Modules.Pass;
+
 namespace Pelunor.Game.Screens.Store.Pass;
 
-/// <summary>A screen of the season pass.</summary>
+/// <summary>Announces a new season, and starts it.</summary>
 public sealed class OrvPassStartDialog : UIDialog
 {
-    private Action? _done;
+    private Action? _queueCallback;
 
-    public static void Show(Action? callback) => ModMenu.Ins.OverlayDialog<OrvPassStartDialog>(callback);
+    public static UIGroup? Group => ModMenu.Current?.Groups.FirstOrDefault(group => group.Get<OrvPassStartDialog>() != null);
 
-    public void OnUIShowArgs(Action? callback) => _done = callback;
+    /// <param name="callback">Runs once, when the dialog closes, even if it was open already.</param>
+    public static void Show(Action? callback)
+    {
+        var group = Group ?? ModMenu.Ins.OverlayDialog<OrvPassStartDialog>();
+        group.Get<OrvPassStartDialog>()!._queueCallback += callback;
+    }
 
-    public override void OnUIClose() => _done?.Invoke();
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        Client.Ins.OrvPass.IsShowStartAlready = true;
+    }
 
-    protected override Node Build() => new DialogPanel(null, Close);
+    public override void OnUIClose() => _queueCallback?.Invoke();
+
+    protected override Node Build() => new DialogPanel(T(LString.UI_ORVPASS_TITLE), Close)
+    {
+        new Picture(PassArt.Welcome),
+        PassCountdown.Chip(announcesEnd: false),
+        new Paragraph(T(LString.UI_ORVPASS_START_TIP_TXT)),
+        new Button(Theme.Green, T(PassTexts.Start), OnClickStart).Named("Start"),
+    };
+
+    private void OnClickStart()
+    {
+        Client.Ins.OrvPass.CurOrvPassState = OrvPassState.Started;
+        CloseNow();
+        OrvPassDialog.Show(null);
+    }
 }
