@@ -1,9 +1,10 @@
 using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Screens.Store.Pass;
 
 /// <summary>The pass screen: the season's track of rewards, its countdown, and the ways to the paid track.</summary>
-public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandler
+public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandler, UIQueueDialog
 {
     private const float ShelfTop = 450;
     private const float ShelfHeight = 170;
@@ -17,10 +18,11 @@ public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandl
     private readonly FreePassButton _freePass = new();
     private readonly Button _activate = new(Theme.Green, T(LString.UI_ORVPASS_SHOP_ACTIVE_TXT), OrvPassPurchaseDialog.Show);
     private readonly Button _getAll = new(Theme.Green, T(LString.UI_ORVPASS_GIVEUPREWARD_BTNGET_TXT), SeasonEnding.ClaimAll);
-    private Action? _queueCallback;
     private bool _isGrandPass;
 
     public static UIGroup? Group => Ins?.OwnGroup;
+
+    public Action? UIQueueCallBack { get; set; }
 
     private static OrvPassModule Pass => Client.Ins.OrvPass;
 
@@ -28,14 +30,14 @@ public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandl
     public static void Show(Action? callback)
     {
         if (Ins is { } open)
-            open._queueCallback += callback;
+            open.UIQueueCallBack += callback;
         else
             ModMenu.Ins.Overlay<OrvPassDialog>(callback);
     }
 
     public void OnUIShowArgs(Action? callback)
     {
-        (_queueCallback, _isGrandPass) = (callback, Pass.IsGrandPassUnlocked);
+        (UIQueueCallBack, _isGrandPass) = (callback, Pass.IsGrandPassUnlocked);
         OrvPassModule.EventOnEndPass.Listen(this, OnEndPass);
         OrvPassModule.EventOnRefreshGetAllBtn.Listen(this, RefreshButtons);
         Pass.GiveFirstLevel();
@@ -51,7 +53,7 @@ public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandl
         // The screen lives until the frame ends, and must not write its counts into a season that has been reset.
         KillTweens();
         _track.KillTweens();
-        _queueCallback?.Invoke();
+        UIQueueCallBack?.Invoke();
     }
 
     public void OnBack() => OnClickClose();

@@ -9,7 +9,8 @@ public sealed class OrvPassGiveUpRewardDialog : UIDialog
     {
         new Picture(PassArt.Leftovers),
         new Paragraph(T(LString.UI_ORVPASS_GIVEUPREWARD_TIP_TXT)),
-        new Button(Theme.Green, T(LString.UI_ORVPASS_GIVEUPREWARD_BTNGET_TXT), SeasonEnding.ClaimAll).Named("GetAll").Sized(660, 136),
+        new Button(Theme.Green, T(LString.UI_ORVPASS_GIVEUPREWARD_BTNGET_TXT), SeasonEnding.ClaimAll)
+            .Named("GetAll").Sized(660, 136),
         new Button(Theme.Plum, T(LString.UI_ORVPASS_GIVEUPREWARD_TIP_GETPASS_TXT), OrvPassEndPurchaseDialog.Show)
         {
             Active = !Client.Ins.OrvPass.IsGrandPassUnlocked,

@@ -54,7 +54,7 @@ public sealed class OrvPassIntroDialog : UIBehaviour, IBackHandler
         Node[] all = [_title.At(0, 810), .. _pieces, _continue.Named("Continue").At(0, -810)];
 
         // Darker than other dialogs' backdrops, as the words stand on it without a frame.
-        return new Panel(BlackBg.Shade).Stretched().With([.. all.Select(node => node.Scaled(0))]);
+        return new Panel(Theme.Night.WithOpacity(0.85f)).Stretched().With([.. all.Select(node => node.Scaled(0))]);
     }
 
     private static Label Sentence(string key) => new(T(key), Theme.Outlined(46)) { Width = TextWidth };

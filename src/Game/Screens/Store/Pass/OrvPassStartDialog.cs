@@ -1,19 +1,20 @@
 using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Screens.Store.Pass;
 
 /// <summary>Announces a new season, and starts it.</summary>
-public sealed class OrvPassStartDialog : UIDialog
+public sealed class OrvPassStartDialog : UIDialog, UIQueueDialog
 {
-    private Action? _queueCallback;
-
     public static UIGroup? Group => ModMenu.Current?.Groups.FirstOrDefault(group => group.Get<OrvPassStartDialog>() != null);
+
+    public Action? UIQueueCallBack { get; set; }
 
     /// <param name="callback">Runs once, when the dialog closes, even if it was open already.</param>
     public static void Show(Action? callback)
     {
         var group = Group ?? ModMenu.Ins.OverlayDialog<OrvPassStartDialog>();
-        group.Get<OrvPassStartDialog>()!._queueCallback += callback;
+        group.Get<OrvPassStartDialog>()!.UIQueueCallBack += callback;
     }
 
     public override void OnUIShow(object?[] args)
@@ -22,7 +23,7 @@ public sealed class OrvPassStartDialog : UIDialog
         Client.Ins.OrvPass.IsShowStartAlready = true;
     }
 
-    public override void OnUIClose() => _queueCallback?.Invoke();
+    public override void OnUIClose() => UIQueueCallBack?.Invoke();
 
     protected override Node Build() => new DialogPanel(T(LString.UI_ORVPASS_TITLE), Close)
     {

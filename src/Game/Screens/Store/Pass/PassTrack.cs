@@ -9,7 +9,7 @@ public sealed class PassTrack : ScrollView
 
     private const float FirstSegment = 150;
     private const float Segment = 236;
-    private const float Foot = 560;
+    private const float Foot = 540;
     private const float PipeWidth = 64;
     private const float HoneyWidth = 44;
 
@@ -32,7 +32,7 @@ public sealed class PassTrack : ScrollView
         Content.Sized(Stage.CanvasSize.X, DepthOf(levels) + Foot);
         var pipe = new Panel(new Plate(Theme.Bark) { Radius = Plate.Round, Line = Theme.Ink, LineWidth = 5 });
         Content.AddRange(
-            pipe.Sized(PipeWidth, DepthOf(levels) + Segment + Inlet).Pivoted(Anchor.Top).At(Anchor.Top, 0, Inlet),
+            pipe.Sized(PipeWidth, DepthOf(levels + 1) + Inlet).Pivoted(Anchor.Top).At(Anchor.Top, 0, Inlet),
             _honey.Sized(HoneyWidth, Inlet + FillAt(ShownPots)).Pivoted(Anchor.Top).At(Anchor.Top, 0, Inlet),
             new Picture(PassArt.Feast).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, 10));
         for (var level = 1; level <= levels; level++)
@@ -96,8 +96,10 @@ public sealed class PassTrack : ScrollView
     private static float FillAt(int pots)
     {
         var level = Pass.GetLevelFromHoneyPotCount(pots);
+
+        // Past the last level the honey runs on into the great pot.
         if (level == Pass.OrvPassConfigs.Count)
-            return DepthOf(level);
+            return DepthOf(level + 1);
 
         var share = (float)(pots - Pass.GetHoneyPotCountFromLevel(level)) / Pass.GetOrvPassConfig(level + 1).Cups;
         return float.Lerp(DepthOf(level), DepthOf(level + 1), share);
