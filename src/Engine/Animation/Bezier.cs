@@ -5,7 +5,7 @@ namespace Pelunor.Engine.Animation;
 /// <summary>Curved paths for things that fly.</summary>
 public static class Bezier
 {
-    /// <summary>Points of the curve from one place to another, bent toward a third. They stop one step short of the end.</summary>
+    /// <summary>Points of a curve between two places, bent toward a third. They stop one step short of the end.</summary>
     public static Vector2[] Path(Vector2 from, Vector2 bend, Vector2 to, int points) =>
     [
         .. Enumerable.Range(0, points)

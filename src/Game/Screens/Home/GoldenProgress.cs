@@ -6,7 +6,7 @@ using Pelunor.Game.Screens.Home.Effects;
 
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>The golden blocks collected toward the next reward, that reward, and the time until the count starts again.</summary>
+/// <summary>The golden blocks collected toward the next reward, that reward, and the time until the count resets.</summary>
 public sealed class GoldenProgress : Pressable
 {
     public const float FillSeconds = 0.5f;

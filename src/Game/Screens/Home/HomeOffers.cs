@@ -67,11 +67,12 @@ internal static class HomeOffers
     }
 
     // An offer whose turn comes while a level is on is dropped: the next return queues it again.
-    private static void Queue(QueueEnumType type, Action<Action> offer) => UIQueue.Ins.InQueue(UIQueueItem.ForScreen(type, done =>
-    {
-        if (MainBoard.Ins is { IsActiveInScene: true })
-            offer(done);
-    }));
+    private static void Queue(QueueEnumType type, Action<Action> offer) =>
+        UIQueue.Ins.InQueue(UIQueueItem.ForScreen(type, done =>
+        {
+            if (MainBoard.Ins is { IsActiveInScene: true })
+                offer(done);
+        }));
 
     private static void OfferReserveOfTheDay(Action done)
     {

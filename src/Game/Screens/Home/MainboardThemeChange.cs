@@ -3,7 +3,7 @@ using Pelunor.Game.Screens.Home.Rooms;
 
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>Paints the tab bar and the main buttons in the colour of the journey whose background the player has chosen.</summary>
+/// <summary>Paints the tab bar and the main buttons in the colour of the chosen background's journey.</summary>
 public sealed class MainboardThemeChange(TabBar tabs, Button settings, HomeView home) : Component
 {
     private const float FadeSeconds = 0.15f;

@@ -12,7 +12,7 @@ using Pelunor.Game.Screens.Store.Streak;
 
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>The home page's feature buttons. Each is there from its feature's level on, and shows how the feature stands.</summary>
+/// <summary>The home page's feature buttons. Each is there from its feature's level on, and shows how it stands.</summary>
 public sealed class MenuView : Node
 {
     private const int WheelUnlockLevel = 6;

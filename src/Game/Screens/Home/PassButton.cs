@@ -10,7 +10,9 @@ public sealed class PassButton : FeatureButton
     private const float FillSeconds = 0.5f;
 
     private readonly ProgressBar _bar = new(
-        new Plate(Theme.Ink) { Radius = Plate.Round }, new Plate(Theme.Amber.Light, Theme.Amber.Main) { Radius = Plate.Round }, 4);
+        new Plate(Theme.Ink) { Radius = Plate.Round },
+        new Plate(Theme.Amber.Light, Theme.Amber.Main) { Radius = Plate.Round },
+        inset: 4);
 
     public PassButton()
         : base("Pass", Icons.HoneyPot, OnClickOrvPass) => Add(_bar.Sized(116, 22).At(0, -26));
@@ -42,7 +44,7 @@ public sealed class PassButton : FeatureButton
         OrvPassModule.EventOnPlayBtnProgressAnim.Listen(this, (object[] args) =>
         {
             if (args is [float fill, ..])
-                _bar.TweenValue(Fill, fill, FillSeconds, value => _bar.Value = value).OnComplete(() => RedPoint.Active |= Fill >= 1);
+                FillTo(fill);
         });
     }
 
@@ -52,4 +54,7 @@ public sealed class PassButton : FeatureButton
             Pass.CurOrvPassState = OrvPassState.Started;
         OrvPassDialog.Show(null);
     }
+
+    private void FillTo(float fill) =>
+        _bar.TweenValue(Fill, fill, FillSeconds, value => _bar.Value = value).OnComplete(() => RedPoint.Active |= Fill >= 1);
 }

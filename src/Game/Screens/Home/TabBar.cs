@@ -3,7 +3,7 @@ using Pelunor.Game.Modules.Progress;
 
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>The tabs along the bottom of the main screen, with their red points. It slides away while a room is decorated.</summary>
+/// <summary>The main screen's tabs, with their red points. They slide away while a room is decorated.</summary>
 public sealed class TabBar : Node
 {
     private const float BarHeight = 180;

@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>Where the counters stand, from the middle of the top edge. The store's bar must lie exactly over the main one.</summary>
+/// <summary>Where the counters stand, from the middle of the top edge. The store's bar lies exactly over the main one.</summary>
 internal static class TopBarLayout
 {
     public const float Y = -96;

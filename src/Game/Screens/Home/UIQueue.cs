@@ -2,7 +2,7 @@ using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Screens.Home;
 
-/// <summary>Runs the main screen's fly-ins and offers one at a time, lowest kind first, with a short pause between them.</summary>
+/// <summary>Runs the main screen's fly-ins and offers one at a time, lowest kind first, with a pause between.</summary>
 public sealed class UIQueue
 {
     private const float PauseSeconds = 0.2f;

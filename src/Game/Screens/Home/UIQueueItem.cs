@@ -4,5 +4,6 @@ namespace Pelunor.Game.Screens.Home;
 public sealed record UIQueueItem(QueueEnumType Type, Action<Action> Work)
 {
     /// <summary>A turn that may open a screen. It is over when that screen has gone, and at once when nothing opens.</summary>
-    public static UIQueueItem ForScreen(QueueEnumType type, Action<Action> show) => new(type, done => ScreenWatch.Open(show, done));
+    public static UIQueueItem ForScreen(QueueEnumType type, Action<Action> show) =>
+        new(type, done => ScreenWatch.Open(show, done));
 }

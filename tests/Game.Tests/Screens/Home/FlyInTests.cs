@@ -105,7 +105,8 @@ public sealed class FlyInTests
         int PiecesAfterARound()
         {
             game.Reward(
-                (ItemType.Gold, 5), (ItemType.Stamina, 1), (ItemType.Crustal, 2), (ItemType.Refresh, 1), (ItemType.RevokeReward, 1));
+                (ItemType.Gold, 5), (ItemType.Stamina, 1), (ItemType.Crustal, 2),
+                (ItemType.Refresh, 1), (ItemType.RevokeReward, 1));
             game.Settle().Run(1);
             Assert.Equal([layer.Pool], layer.Node.Children);
             return layer.Pool.Children.Count;

@@ -15,14 +15,15 @@ public sealed class EffectManager : Singleton<EffectManager>
     public EffectPool Pool { get; } = new();
 
     /// <param name="text">The counter that rolls up; golden blocks fill the bar that the target belongs to instead.</param>
-    public void PlayEffect(EffectType effectType, Node tarTrans, Label? text, int addCount, Action? action) => Play(effectType switch
-    {
-        EffectType.Coin => new CoinFlight(tarTrans, text, addCount, action),
-        EffectType.heart => new CounterFlight(isCrystal: false, tarTrans, text, addCount, action),
-        EffectType.grass => new CounterFlight(isCrystal: true, tarTrans, text, addCount, action),
-        EffectType.GoldBlock => new GoldBlockFlight(tarTrans, addCount, action),
-        _ => throw new ArgumentOutOfRangeException(nameof(effectType), "A prop is played by its item type."),
-    });
+    public void PlayEffect(EffectType effectType, Node tarTrans, Label? text, int addCount, Action? action) =>
+        Play(effectType switch
+        {
+            EffectType.Coin => new CoinFlight(tarTrans, text, addCount, action),
+            EffectType.heart => new CounterFlight(isCrystal: false, tarTrans, text, addCount, action),
+            EffectType.grass => new CounterFlight(isCrystal: true, tarTrans, text, addCount, action),
+            EffectType.GoldBlock => new GoldBlockFlight(tarTrans, addCount, action),
+            _ => throw new ArgumentOutOfRangeException(nameof(effectType), "A prop is played by its item type."),
+        });
 
     /// <summary>Flies the icon of a prop or a crystal.</summary>
     public void PlayEffect(ItemType itemType, Node tarTrans, Action? action, bool isReward = false, int addCount = 0) =>

@@ -81,7 +81,9 @@ internal abstract class Flight(Node target, Action? onDone) : Node
     {
         var (from, to) = (piece.LocalPosition, Goal);
         var bend = ((from + to) / 2) + new Vector2(Rng.Range(-CurveBend, CurveBend), 0);
-        piece.MoveAlong(Bezier.Path(from, bend, to, CurvePoints), CurveSeconds).OnComplete(() => Return(piece)).OnComplete(onArrival);
+        piece.MoveAlong(Bezier.Path(from, bend, to, CurvePoints), CurveSeconds)
+            .OnComplete(() => Return(piece))
+            .OnComplete(onArrival);
     }
 
     /// <summary>Swells a single piece in the middle of the screen, then flies it to the target, where it sparkles.</summary>

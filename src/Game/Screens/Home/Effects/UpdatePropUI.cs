@@ -14,12 +14,6 @@ public sealed class UpdatePropUI : Node
     public void Init(ItemType itemType, bool isReward, int addCount)
     {
         (_ribbon.Active, _count.Text) = (isReward, $"{addCount}");
-        _icon.Sprite = Picture.Load(itemType switch
-        {
-            ItemType.Separate or ItemType.SeparateReward => Icons.Separate,
-            ItemType.Revoke or ItemType.RevokeReward => Icons.Revoke,
-            ItemType.Refresh or ItemType.RefreshReward => Icons.Refresh,
-            _ => Icons.Crystal,
-        });
+        _icon.Sprite = Picture.Load(ItemIcons.Of(itemType));
     }
 }
