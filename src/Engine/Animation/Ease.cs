@@ -24,6 +24,9 @@ public static class Ease
 
     public static float OutQuart(float t) => 1 - MathF.Pow(1 - t, 4);
 
+    public static float InOutExpo(float t) =>
+        t is <= 0 or >= 1 ? t : t < 0.5f ? MathF.Pow(2, (20 * t) - 11) : 1 - MathF.Pow(2, 9 - (20 * t));
+
     public static float InBack(float t) => t * t * (((Overshoot + 1) * t) - Overshoot);
 
     public static float OutBack(float t) => 1 - InBack(1 - t);

@@ -3,6 +3,8 @@ using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Events;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Platform.Analytics;
 
 namespace Pelunor.Game.Modules.LuckyPrize;
 
@@ -69,6 +71,36 @@ public sealed class LuckyPrizeModule : BaseModule
 
     /// <summary>The first step not yet won; the last step when all are.</summary>
     public PrizeType GetCurPrize() => (Array.Find(_prizeInfos, info => !info.IsGet) ?? _prizeInfos[^1]).Type;
+
+    /// <summary>What a free step gives.</summary>
+    public static ItemType ItemOf(PrizeType type) => type switch
+    {
+        PrizeType.Refresh => ItemType.Refresh,
+        PrizeType.Revoke => ItemType.Revoke,
+        PrizeType.Gold => ItemType.Gold,
+        PrizeType.Separate => ItemType.Separate,
+        _ => ItemType.Null,
+    };
+
+    /// <summary>Credits a free step and marks it, in one save. False when it is not the step that is due.</summary>
+    public bool Collect(PrizeType type)
+    {
+        if (type == PrizeType.Box || type != GetCurPrize() || IsGetAllRewards)
+            return false;
+        Client.Ins.SaveTogether(() =>
+        {
+            GetPrizeInfo(type).IsGet = true;
+            Client.Ins.Bag.AddItem(ItemOf(type), prizeConfigs[type]);
+        });
+        ReportReward(type);
+        return true;
+    }
+
+    public static void ReportReward(PrizeType type)
+    {
+        var today = Clock.Now;
+        StatEvent.Lucky_Bonus_Reward.Trigger("rid", $"{(int)type + 1}", "receivedate", $"{today.Year}/{today.Month}/{today.Day}");
+    }
 
     /// <summary>Begins a new event when none is running.</summary>
     public void CheckLuckyPrize()

@@ -44,6 +44,10 @@ public sealed class LuckyTurnModule : BaseModule
     /// <summary>The Unix time of the last spin.</summary>
     public long lastTurnTime { get; set; }
 
+    /// <summary>Until the pause after the last spin is over or, with no spin left, until the day is.</summary>
+    public long SecondsToNextTurn =>
+        (LeftNumToday > 0 ? lastTurnTime + COUNTDOWN_TIME : SUtility.Stamp_Today_23_59_59) - SUtility.Stamp_NowDateTime;
+
     public void Init(JsonLiteDB db, JObject json, Action cb)
     {
         GameModule.EventOnTomorrow.Register(OnTomorrow);
@@ -58,6 +62,8 @@ public sealed class LuckyTurnModule : BaseModule
     public string ToJsonKey() => "LuckyTurn";
 
     public JObject ToJsonValue() => new() { ["leftNumToday"] = _leftNumToday, ["lastTurnTime"] = lastTurnTime };
+
+    public bool CanTurn() => LeftNumToday > 0 && SecondsToNextTurn <= 0;
 
     /// <summary>Uses up a spin, draws a sector and credits its reward at once. Returns the sector's index.</summary>
     public int Spin()

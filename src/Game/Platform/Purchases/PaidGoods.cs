@@ -3,7 +3,6 @@ using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.LuckyPrize;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Rewards;
-using Pelunor.Game.Platform.Analytics;
 
 namespace Pelunor.Game.Platform.Purchases;
 
@@ -89,7 +88,6 @@ public static class PaidGoods
         foreach (var reward in LuckyBundle)
             Client.Ins.Bag.AddItem(reward.Type, reward.Count);
 
-        var (step, today) = ((int)PrizeType.Box + 1, Clock.Now);
-        StatEvent.Lucky_Bonus_Reward.Trigger("rid", $"{step}", "receivedate", $"{today.Year}/{today.Month}/{today.Day}");
+        LuckyPrizeModule.ReportReward(PrizeType.Box);
     }
 }

@@ -1,15 +1,34 @@
+using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Screens.Level;
+
 namespace Pelunor.Game.Screens.Store.Streak;
 
 /// <summary>The streak on the win board, which is the one place where it advances.</summary>
 public sealed class RoadRichesItem : Node
 {
-    public RoadRichesItem() => Size = new Vector2(840, 150);
+    private const float PauseSeconds = 0.5f;
 
+    private readonly StreakBar _bar = new(StreakBarLayout.Widget);
+
+    public RoadRichesItem() => Size = Add(_bar).Size;
+
+    /// <summary>Counts the win and credits any box at once, and then shows both.</summary>
     /// <param name="ac">Runs when the win has been shown and any box that it earned has been taken.</param>
     public void Set(Action ac)
     {
-        Client.Ins.RoadRiches.Advance();
-        Add(new StreakBar());
-        ac();
+        var earnedBox = Client.Ins.RoadRiches.Advance();
+        Delay(PauseSeconds, () => _bar.AddWin().OnComplete(earnedBox ? () => ShowRewardBoxView(ac) : ac));
+    }
+
+    private void ShowRewardBoxView(Action onTaken)
+    {
+        var streak = Client.Ins.RoadRiches;
+        streak.RoadRichesBoxClosedCallBack = onTaken;
+        StatEvent.Fortune_Path_Reward.Trigger("rcounts", $"{streak.Progress}");
+        Delay(PauseSeconds, () =>
+        {
+            GameRewardView.Show([RewardBoxType.roadRiches], null);
+            _bar.OpenBox();
+        });
     }
 }
