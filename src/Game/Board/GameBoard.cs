@@ -74,7 +74,11 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     }
 
     /// <summary>The back key never leaves a level by itself: the settings hold the ways out, with their costs.</summary>
-    public void OnBack() => OnClickSet();
+    public void OnBack()
+    {
+        if (IsReady)
+            OnClickSet();
+    }
 
     protected override Node Build() => new Node
     {

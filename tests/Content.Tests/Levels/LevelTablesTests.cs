@@ -1,6 +1,7 @@
 using Pelunor.Content.Levels;
 using Pelunor.Engine;
 using static Pelunor.Content.Levels.BoardGeometry;
+using static Pelunor.Game.Board.BoardLayout;
 
 namespace Pelunor.Content.Tests.Levels;
 

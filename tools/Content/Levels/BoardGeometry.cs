@@ -1,28 +1,18 @@
+using static Pelunor.Game.Board.BoardLayout;
+
 namespace Pelunor.Content.Levels;
 
-/// <summary>
-/// The room that the board gives to a level, in canvas units from the canvas's centre, y up. The grid's middle cell lies at
-/// (0, <see cref="FloorsY"/>) for the floors and at (0, <see cref="StacksY"/>) for the bottom stacks, whatever the level's scale.
-/// </summary>
+/// <summary>The room that the board gives to a level, in canvas units from the middle of its floors.</summary>
 public static class BoardGeometry
 {
-    /// <summary>A block's width and height at scale 1, which is also the distance between neighbours.</summary>
-    public const float BlockSize = 116;
-
-    /// <summary>How far a block's side shows below its face.</summary>
-    public const float BlockLip = 14;
-
     public const float HalfWidth = 520;
-    public const float FloorsY = 240;
     public const float FloorsHalfHeight = 450;
-    public const float StacksY = -335;
-    public const float StackInterval = 12;
 
     /// <summary>Half the width, at scale 1, that the three separate areas take between the stacks.</summary>
-    public const float SeparateHalfWidth = 186;
+    public const float SeparateHalfWidth = SeparateAreaWidth * 3 / 2;
 
     /// <summary>The size of a block in the collection area: a tapped block should never shrink.</summary>
-    private const decimal MaxScale = 1.2m;
+    private const decimal MaxScale = (decimal)CollectionBlockScale;
 
     private const float Step = BlockSize / 2;
 

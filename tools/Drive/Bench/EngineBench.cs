@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pelunor.Engine;
 using Pelunor.Engine.Animation;
 using Pelunor.Engine.Assets;
@@ -6,7 +5,6 @@ using Pelunor.Engine.Drawing;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Headless;
-using SkiaSharp;
 
 namespace Pelunor.Drive.Bench;
 
@@ -80,46 +78,5 @@ public sealed class EngineBench : IBenchmark
         for (var clicks = lost; clicks > 0; clicks--)
             game.ClickAt(button.WorldPosition).Run(1);
         return lost;
-    }
-
-    /// <summary>The yardstick: the same sprites, rasterised beforehand and copied to whole pixels.</summary>
-    private sealed class BareDrawing : IDisposable
-    {
-        private readonly SKSurface _surface = CreateSurface(Stage.ScreenSize);
-        private readonly Dictionary<Sprite, SKImage> _images = [];
-        private readonly List<(SKImage Image, SKPoint Corner)> _copies = [];
-
-        public BareDrawing(List<Picture> pictures)
-        {
-            foreach (var picture in pictures)
-            {
-                var (sprite, size) = (picture.Sprite!, picture.Size * Stage.PixelsPerUnit);
-                var corner = Stage.WorldToScreen(picture.WorldPosition) - (size / 2);
-                if (!_images.ContainsKey(sprite))
-                {
-                    using var raster = CreateSurface(size);
-                    sprite.Paint(raster.Canvas, size);
-                    _images[sprite] = raster.Snapshot();
-                }
-
-                _copies.Add((_images[sprite], new SKPoint(MathF.Round(corner.X), MathF.Round(corner.Y))));
-            }
-        }
-
-        public void Draw()
-        {
-            var canvas = _surface.Canvas;
-            foreach (var (image, corner) in _copies)
-                canvas.DrawImage(image, corner, SKSamplingOptions.Default);
-        }
-
-        public void Dispose()
-        {
-            _surface.Dispose();
-            foreach (var image in _images.Values)
-                image.Dispose();
-        }
-
-        private static SKSurface CreateSurface(Vector2 size) => SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
     }
 }

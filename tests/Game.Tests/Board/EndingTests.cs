@@ -1,0 +1,143 @@
+using Pelunor.Drive;
+using Pelunor.Drive.Play;
+using Pelunor.Engine.Input;
+using Pelunor.Game.Board;
+using Pelunor.Game.Board.Blocks;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Home;
+using Pelunor.Game.Screens.Level;
+using Pelunor.Headless;
+
+namespace Pelunor.Game.Tests.Board;
+
+public sealed class EndingTests
+{
+    private static GameModule Progress => Client.Ins.Game;
+
+    [Fact]
+    public void A_level_played_to_its_end_is_saved_as_won()
+    {
+        using var game = TestGame.Start().StartLevel();
+        Assert.True(BoardPlayer.PlayLevel(game));
+        game.WaitFor<GameWinBoard>().Crash();
+        Assert.Equal((2, 10), (game.Level, Progress.Reserve.CurrentStoreGold));
+    }
+
+    [Fact]
+    public void A_level_of_two_parts_is_won_with_its_second_and_restarts_with_its_first()
+    {
+        using var game = TestGame.Start(level: 6).StartLevel().WinPart();
+        Assert.Equal((6, 60), (game.Level, game.Puzzle.BlockLeftNum));
+        Assert.Null(Sight.Find<GameWinBoard>());
+
+        GameModule.EventOnNewGame.Trigger();
+        Assert.Equal(27, game.WaitForBoard().Puzzle.BlockLeftNum);
+        Assert.Equal(27, Sight.All<BlockItem>().Count());
+        game.WinLevel().WaitFor<GameWinBoard>();
+        Assert.Equal((7, 2, 3), (game.Level, game.Reported("Level_Start"), game.Reported("Level_Success")));
+    }
+
+    [Fact]
+    public void Going_on_after_a_loss_frees_three_slots_and_takes_the_loss_back()
+    {
+        using var game = TestGame.Start(level: 7, gold: 100).StartLevel().FillCollectionArea().WaitFor<GameLoseView>();
+        Assert.Equal(1, Progress.CurLevelFailTimes);
+
+        game.Click("Continue").WaitForBoard();
+        Assert.Equal((4, 0, 40), (game.Puzzle.Collection.Blocks.Count, Progress.CurLevelFailTimes, game.Gold));
+        game.FillCollectionArea().WaitFor<GameLoseView>();
+    }
+
+    [Fact]
+    public void The_countdown_loses_one_second_to_a_pause_and_closes_the_settings_when_it_runs_out()
+    {
+        using var game = TestGame.Start(level: 30, gold: 60);
+        Progress.Daily.CurGameDailyDate = new DateTime(2026, 5, 2);
+        GameBoard.Show(GameType.Daily);
+        game.WaitUntil(() => GameBoard.Ins!.IsReady);
+        Assert.Contains("02:30", Sight.Texts());
+        game.ShiftClock(TimeSpan.FromMinutes(1));
+        game.Frames();
+        Assert.Contains("02:29", Sight.Texts());
+
+        game.Press(Key.Escape).WaitFor<GameOptionDialog>();
+        RunOutOfTime(game);
+        Assert.Null(Sight.Find<GameOptionDialog>());
+        game.Click("Continue");
+        Assert.Contains("00:50", Sight.Texts());
+        game.Run(1.1f);
+        Assert.DoesNotContain("00:50", Sight.Texts());
+    }
+
+    [Fact]
+    public void The_countdown_cannot_run_out_on_a_puzzle_that_is_won()
+    {
+        using var game = TestGame.Start(level: 30).StartDaily().ClearBlocks();
+        RunOutOfTime(game);
+        game.WaitFor<GameDailyWinDialog>();
+        Assert.Null(Sight.Find<GameLoseView>());
+        Assert.True(Assert.Single(Progress.Daily.DailyInfos).IsCompleted);
+    }
+
+    [Fact]
+    public void A_block_that_fills_the_area_after_the_time_ran_out_is_no_second_loss()
+    {
+        using var game = TestGame.Start(level: 30, gold: 60).StartDaily().FillCollectionArea(6);
+        var held = game.Puzzle.Collection.Blocks.Select(block => block.IconID).ToList();
+        game.Click(game.Uncover(game.Puzzle.Standing.First(block => !held.Contains(block.IconID)).IconID));
+        RunOutOfTime(game);
+        game.Run(2);
+        Assert.Single(Sight.All<GameLoseView>());
+        Assert.Equal(1, game.Reported("Level_Failure_Dailypuzzle"));
+
+        game.Click("Continue").WaitForBoard();
+        Assert.Equal(4, game.Puzzle.Collection.Blocks.Count);
+    }
+
+    [Fact]
+    public void The_last_block_landing_after_the_time_ran_out_wins_only_when_play_goes_on()
+    {
+        using var game = TestGame.Start(level: 30, gold: 60).StartDaily().ClearBlocks(leave: 1);
+        game.Click(BoardPlayer.Choose(game.Table)!);
+        RunOutOfTime(game);
+        game.Run(2);
+        Assert.Null(Sight.Find<GameDailyWinDialog>());
+        game.Click("Continue").WaitFor<GameDailyWinDialog>();
+    }
+
+    [Fact]
+    public void Time_running_out_behind_the_closing_doors_does_not_stop_the_way_home()
+    {
+        using var game = TestGame.Start(level: 30).StartDaily();
+        ChangePageView.Show(() => MainBoard.Return());
+        RunOutOfTime(game);
+        game.PassDoors();
+        Assert.Null(GameBoard.Ins);
+        Assert.Equal(GameState.NotPlay, Progress.CurGameState);
+    }
+
+    [Fact]
+    public void A_win_counts_once_however_often_it_is_declared()
+    {
+        using var game = TestGame.Start(level: 2).StartLevel();
+        GameModule.EventOnWinGame.Trigger();
+        GameModule.EventOnWinGame.Trigger();
+        game.Run(1);
+        GameModule.EventOnWinGame.Trigger();
+        Assert.Equal(3, game.Run(1).Level);
+    }
+
+    /// <summary>Runs the wall clock on for ten minutes while the animations all but stand still.</summary>
+    private static void RunOutOfTime(TestGame game)
+    {
+        (var usual, game.FrameSeconds) = (game.FrameSeconds, 0.0001f);
+        for (var i = 0; i < 600; i++)
+        {
+            game.ShiftClock(TimeSpan.FromSeconds(1));
+            game.Frames();
+        }
+
+        game.FrameSeconds = usual;
+    }
+}
