@@ -48,8 +48,6 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     /// <summary>The gold blocks collected in this attempt.</summary>
     public int GetGoldBlockNum() => Table?.Puzzle.Gold.CollectedNum ?? 0;
 
-    public bool isGotGoldBlock() => GetGoldBlockNum() > 0;
-
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
@@ -121,10 +119,11 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
         ResetLevel();
         (_curChapter, IsOver, IsBusy) = (chapter, false, true);
         var level = Game.CurrentLevelData = GameType == GameType.Daily ? ChooseDaily() : ChooseLevel();
+        var tableName = GameType == GameType.Daily ? "LevelDaily" : "Level";
         if (level is null)
             Refuse($"There is no level row for {_topBar.Title}.");
         else if (LevelCheck.FindFault(level, Game.Journeys.GetUnlockBlockNum()) is { } fault)
-            Refuse($"Row {level.ID} of the table \"{(GameType == GameType.Daily ? "LevelDaily" : "Level")}\" is unplayable: {fault}.");
+            Refuse($"Row {level.ID} of the table \"{tableName}\" is unplayable: {fault}.");
         else
             LayOut(level);
     }

@@ -42,7 +42,8 @@ public sealed class LevelBuildTests
     public void A_broken_row_is_reported_and_leaving_it_costs_no_life(bool quits)
     {
         using var game = TestGame.Start();
-        ((IDictionary<(int, ChapterType), LevelData>)Client.Ins.Game.Levels.LevelDatas)[(1, ChapterType.Part1)] = Broken["Scale"];
+        var rows = (IDictionary<(int, ChapterType), LevelData>)Client.Ins.Game.Levels.LevelDatas;
+        rows[(1, ChapterType.Part1)] = Broken["Scale"];
         var lives = Client.Ins.Player.GetStamina();
         game.ExpectError("Row 77 of the table \"Level\"");
 
@@ -111,7 +112,8 @@ public sealed class LevelBuildTests
     [Fact]
     public void Every_background_moves_at_first_and_then_rests()
     {
-        using var game = TestGame.Start(new HeadlessOptions { FrameSeconds = 0.1f, Width = 108, Height = 192 }).StartLevel().Run(2);
+        var coarse = new HeadlessOptions { FrameSeconds = 0.1f, Width = 108, Height = 192 };
+        using var game = TestGame.Start(coarse).StartLevel().Run(2);
         var journeys = Client.Ins.Game.Journeys;
         Assert.All(journeys.GetAllJourneyInfo().SelectMany(journey => journey.Data.ThemeIndexList), background =>
         {

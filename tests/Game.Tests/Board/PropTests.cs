@@ -91,14 +91,15 @@ public sealed class PropTests
     {
         using var game = TestGame.Start(new HeadlessOptions { Seed = seed }, level: 10, gold: 99_999).StartLevel();
         var (table, puzzle) = (game.Table, game.Puzzle);
-        var props = Sight.Named("PropSeparate").Concat(Sight.Named("PropRevoke")).Select(button => button.WorldPosition).ToList();
-        var refresh = Sight.Named("PropRefresh").Single().WorldPosition;
+        Vector2[] props = [PlaceOf("PropSeparate"), PlaceOf("PropRevoke")];
+        var refresh = PlaceOf("PropRefresh");
         for (var step = 0; step < 500 && puzzle.BlockLeftNum > 12; step++)
         {
             if (GameBoard.Ins!.IsOver)
                 game.Click("Continue");
             var block = BoardPlayer.Choose(table)?.WorldPosition ?? default;
-            game.ClickAt(Rng.Value switch { < 0.3f => block, < 0.96f => Rng.Pick(props), _ => refresh }).Frames(Rng.Range(0, 14));
+            game.ClickAt(Rng.Value switch { < 0.3f => block, < 0.96f => Rng.Pick(props), _ => refresh });
+            game.Frames(Rng.Range(0, 14));
             Assert.All(puzzle.GetAllBlock().CountBy(data => data.IconID), icon => Assert.Equal(0, icon.Value % 3));
         }
 
@@ -108,10 +109,14 @@ public sealed class PropTests
         Assert.All(puzzle.GetAllBlock(), data =>
             Assert.Same(BlockFace.IconSprite(data.IconID), table[data].GetInChildren<BlockFace>().Single().Icon.Sprite));
         Assert.All(puzzle.Collection.Blocks.Index(), slot => AssertAt(BoardLayout.Slot(slot.Index), table[slot.Item]));
-        Assert.All(puzzle.Standing.Where(data => data.SeparateAreaID is null), data => AssertAt(BoardLayout.Place(data), table[data]));
+        Assert.All(puzzle.Standing.Where(data => data.SeparateAreaID is null), data =>
+            AssertAt(BoardLayout.Place(data), table[data]));
         foreach (var (area, pile) in puzzle.SeparateAreas.Index())
             Assert.All(pile.Index(), place => AssertAt(BoardLayout.SeparatePlace(area, place.Index), table[place.Item]));
     }
 
-    private static void AssertAt(Vector2 place, BlockItem item) => Assert.InRange(Vector2.Distance(place, item.Position), 0, 0.01f);
+    private static Vector2 PlaceOf(string button) => Sight.Named(button).Single().WorldPosition;
+
+    private static void AssertAt(Vector2 place, BlockItem item) =>
+        Assert.InRange(Vector2.Distance(place, item.Position), 0, 0.01f);
 }

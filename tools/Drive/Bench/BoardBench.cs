@@ -32,12 +32,14 @@ public sealed class BoardBench : IBenchmark
         figures.Add("board_still_core_percent", still * IdleRate / 1000 * 100, atMost: 1);
         MeasureFrames(game, figures);
         figures.Add("board_tap_frames", FramesUntilATapShows(game), atMost: 1);
-        figures.Add("board_build_ms", Enumerable.Range(0, Builds).Select(_ => Build(game)).Order().ElementAt(Builds / 2), atMost: 16);
+        var builds = Enumerable.Range(0, Builds).Select(_ => Build(game)).Order();
+        figures.Add("board_build_ms", builds.ElementAt(Builds / 2), atMost: 16);
     }
 
     private static void MeasureFrames(TestGame game, Figures figures)
     {
-        using var bare = new BareDrawing(Sight.All<Picture>().Where(picture => picture.Sprite != null && Sight.IsVisible(picture)));
+        var pictures = Sight.All<Picture>().Where(picture => picture.Sprite != null && Sight.IsVisible(picture));
+        using var bare = new BareDrawing(pictures);
         Add("board_play", 2 * FlightFrames, () =>
         {
             Tap(game);

@@ -64,7 +64,7 @@ public static class BoardActions
             return free[0];
         }
 
-        /// <summary>Taps blocks that don't match until so many slots are taken. All seven lose; level 1 has too few icons.</summary>
+        /// <summary>Taps unlike blocks until so many slots are taken. All seven lose; level 1 has too few icons.</summary>
         public TGame FillCollectionArea(int slots = GameModule.MaxCollectionAreaBlockNum)
         {
             var puzzle = game.WaitForBoard().Puzzle;

@@ -115,7 +115,7 @@ public sealed class BlockItem : Node, IClickHandler, IPressHandler
         ShowIcon(true);
     }
 
-    /// <summary>Whirls round and comes back with its new icon. A block that is on its way somewhere only changes its icon.</summary>
+    /// <summary>Whirls round and comes back with its new icon. A travelling block only changes its icon.</summary>
     public void Rotate(Vector2 home)
     {
         Delay(BlockSwirl.ChangeTime, SetIcon);

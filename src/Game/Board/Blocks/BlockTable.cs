@@ -146,6 +146,6 @@ public sealed partial class BlockTable : Node
 
     /// <summary>Where a block outside the collection area belongs.</summary>
     private (Node Layer, Vector2 Place) HomeOf(BlockData block) => block.SeparateAreaID is { } area
-        ? (_separateAreas, BoardLayout.SeparatePlace(area, Puzzle.SeparateAreas[area].TakeWhile(below => below != block).Count()))
+        ? (_separateAreas, BoardLayout.SeparatePlace(area, Puzzle.SeparateAreas[area].ToList().IndexOf(block)))
         : (_placeholders[block], BoardLayout.Place(block));
 }

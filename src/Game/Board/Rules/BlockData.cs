@@ -23,7 +23,7 @@ public sealed class BlockData(int x, int y)
 
     public BlockOverlayDirection Direction { get; init; }
 
-    /// <summary>The separate area that it was last moved to. From then on an undo takes it there, not to its first place.</summary>
+    /// <summary>The separate area that it was last moved to. From then on an undo takes it there.</summary>
     public int? SeparateAreaID { get; set; }
 
     public int IconID { get; set; }

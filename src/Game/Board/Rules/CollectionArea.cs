@@ -2,7 +2,7 @@ using Pelunor.Game.Modules.Progress;
 
 namespace Pelunor.Game.Board.Rules;
 
-/// <summary>The seven slots. A block holds its slot from the tap on, but counts towards three alike only once it has landed.</summary>
+/// <summary>The seven slots. A block holds its slot from the tap on, but can clear only once it has landed.</summary>
 public sealed class CollectionArea
 {
     public const int ELIMINATE_NUM = 3;

@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Board.Rules;
 
-/// <summary>The gold on the blocks of one icon. It cracks while they lie open, and is collected by a tap before it breaks.</summary>
+/// <summary>The gold on the blocks of one icon. It cracks while they lie open, until a tap collects it or it breaks.</summary>
 public sealed class GoldBlocks
 {
     public const int GOLD_SPLIT_LIMIT = 4;

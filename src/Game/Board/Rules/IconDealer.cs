@@ -29,7 +29,8 @@ public static class IconDealer
     private static int NewIconNum(GameModule game)
     {
         var (boxes, journeys) = (game.Boxes, game.Journeys);
-        var isLongDone = journeys.IsAllJourneyComplete() && game.CurrentLevel >= journeys.CompleteAllJourneyLevelID + NoveltyLevels;
+        var isLongDone = journeys.IsAllJourneyComplete()
+            && game.CurrentLevel >= journeys.CompleteAllJourneyLevelID + NoveltyLevels;
         if (boxes.UnlockJourneyBoxTimes <= 0 || boxes.JourneyBoxProgress >= NoveltyLevels || isLongDone)
             return 0;
 

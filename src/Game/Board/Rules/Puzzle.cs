@@ -2,7 +2,7 @@ using Pelunor.Game.Modules.Levels;
 
 namespace Pelunor.Game.Board.Rules;
 
-/// <summary>One part of a level in play: where every block is, which can be tapped, and what taps and props do to them.</summary>
+/// <summary>One part of a level in play: where every block is, which can be tapped, and what taps and props do.</summary>
 public sealed class Puzzle
 {
     public const int FirstCell = 1;
@@ -13,7 +13,8 @@ public sealed class Puzzle
 
     private readonly List<BlockData> _floors = [];
     private readonly List<List<BlockData>> _stacks = [];
-    private readonly List<BlockData>[] _separateAreas = [.. Enumerable.Range(0, SeparateAreaNum).Select(_ => new List<BlockData>())];
+    private readonly List<BlockData>[] _separateAreas =
+        [.. Enumerable.Range(0, SeparateAreaNum).Select(_ => new List<BlockData>())];
 
     /// <summary>The taps that can be undone, oldest first.</summary>
     private readonly List<BlockData> _undoList = [];
