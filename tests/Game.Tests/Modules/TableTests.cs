@@ -51,6 +51,7 @@ public sealed class TableTests : ModuleTest
             Assert.DoesNotContain("UI_", journey.Data.Name);
             Assert.All(journey.Data.ThemeIndexList, background => AssertPicture($"Texture/LevelBG/Level_BG_{background}"));
             Assert.All(journey.BlockIndexList, icon => AssertPicture($"Atlas/BlockIcon/{icon}"));
+            Assert.All(["colorBig", "color", "border"], kind => AssertPicture($"Atlas/Theme/{kind}_{journey.Data.ThemeColorID}"));
         }
     }
 
@@ -60,6 +61,7 @@ public sealed class TableTests : ModuleTest
         var plant = Progress.Plants.GetPlantDataByMonth(month)!;
         Assert.DoesNotContain("UI_", plant.Name);
         Assert.Equal(4, plant.ImgsPos.Count);
+        Assert.All(["1", "2", "3", "4", "shadow"], picture => AssertPicture($"Atlas/Plants/{plant.ID}_{picture}"));
     });
 
     [Fact]
