@@ -132,7 +132,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     {
         var date = Game.Daily.CurGameDailyDate;
         var level = Game.Levels.GetDailyToPlay(date);
-        _topBar.Title = $"{T($"UI_DATE_MONTH_{date.Month}")}{date.Day}";
+        _topBar.Title = DateTexts.MonthAndDay(date);
         _topBar.RefreshCountDownTime(_countdown.SecondsLeft = level?.CountDownTime ?? 0);
         return level;
     }

@@ -29,6 +29,14 @@ public sealed class ModUpdate : Component, BaseModule
     /// <summary>The packs still to come. The first is under way, or has failed and waits for another try.</summary>
     public IReadOnlyList<WebRequestInfo> RequestList => _queue;
 
+    /// <summary>Whether packs wait and none is under way, as after a failure.</summary>
+    public bool IsHalted => _queue is [{ State: WebRequestState.Wait }, ..];
+
+    public static string PackName(int roomId) => $"room{roomId}";
+
+    /// <summary>A room's pack for as long as it is in the queue, which it leaves only once it is written and loaded.</summary>
+    public WebRequestInfo? RequestOf(int roomId) => _queue.Find(pack => pack.AssetBundleName == PackName(roomId));
+
     /// <summary>Start-up never waits for the content server.</summary>
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {
@@ -114,8 +122,8 @@ public sealed class ModUpdate : Component, BaseModule
 
     private void Advance()
     {
-        if (_queue is [{ State: WebRequestState.Wait } head, ..])
-            StartRoutine(Download(head));
+        if (IsHalted)
+            StartRoutine(Download(_queue[0]));
     }
 
     private IEnumerator Download(WebRequestInfo pack)

@@ -24,8 +24,7 @@ public sealed class GameDailyWinDialog : WinScreen
 
     protected override Node Build()
     {
-        var date = Client.Ins.Game.Daily.CurGameDailyDate;
-        var day = T($"UI_DATE_MONTH_{date.Month}") + date.Day;
+        var day = DateTexts.MonthAndDay(Client.Ins.Game.Daily.CurGameDailyDate);
         return Scenery(Celebration.Backdrop(Theme.Teal, 1), LevelArt.DailyBee, 330, new Node
         {
             new Plaque(Theme.Wood, $"{day} {T(LString.UI_DAILY_COMPLETE)}", 860, 104).At(0, -10),

@@ -5,24 +5,23 @@ public abstract class CardList : Column
 {
     private const float Gap = 26;
 
-    private readonly string _emptyArt;
     private Node? _emptyNotice;
 
-    protected CardList(Vector2 cardSize, string emptyArt)
+    protected CardList(Vector2 cardSize)
     {
-        (_emptyArt, Padding) = (emptyArt, new Vector2(0, Gap / 2));
+        Padding = new Vector2(0, Gap / 2);
         Cards = Add(new Grid(2, cardSize + new Vector2(Gap, Gap + 10)));
     }
 
     protected Grid Cards { get; }
 
-    protected abstract string EmptyHint { get; }
+    protected abstract Node[] EmptyNotice();
 
     protected void RefreshEmptyNotice()
     {
         _emptyNotice?.Destroy();
         _emptyNotice = Cards.Children.Any(card => card.Active && !card.IsDoomed)
             ? null
-            : Add(new Column(20) { Padding = new Vector2(0, 190) }.With(new Showcase(_emptyArt, 620), new Paragraph(EmptyHint)));
+            : Add(new Column(28) { Padding = new Vector2(0, 220) }.With(EmptyNotice()));
     }
 }

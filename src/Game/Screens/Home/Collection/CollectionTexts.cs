@@ -9,4 +9,5 @@ public static class CollectionTexts
     public const string JourneysEnd = LString.MainBoard_HomePage_Scroll_View_Viewport_Content_CollectionView_EndView_TxtTitle;
     public const string Blocks = LString.JourneyItem_ImgBlockBg_TxtBlock;
     public const string NoRooms = "UI_COLLECTION_NO_ROOMS";
+    public const string NoPlants = "UI_COLLECTION_NO_PLANTS";
 }

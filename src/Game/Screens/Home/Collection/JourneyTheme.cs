@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Home.Collection;
 
 /// <summary>One background of a journey: locked, or a picture to choose, framed when it is the one in use.</summary>
-public sealed class JourneyTheme : Pressable
+public sealed class JourneyTheme : Choice
 {
     private const float WidestCell = 270;
     private const float HeightPerWidth = 1.5f;
@@ -28,17 +28,19 @@ public sealed class JourneyTheme : Pressable
             _lock = new Picture(Icons.Lock).Named("Lock").Sized(width * 0.4f),
             _picture = new LazyNode(Thumbnail) { ClipsChildren = true, ClipRadius = CardLook.PictureRadius }.Stretched(margin),
             _frame = new Picture($"Atlas/Theme/border_{themeColorId}").Named("Chosen").Stretched());
-        AddComponent(new AutoAudioBtn());
     }
 
     public void UpdateUnlockState(bool isUnlock)
     {
         (_picture.Active, _lock.Active) = (isUnlock, !isUnlock);
         _frame.Active = _themeId == Client.Ins.Game.Journeys.CurrentLevelBG;
-        Interactable = isUnlock && !_frame.Active;
+        CanBeChosen = isUnlock && !_frame.Active;
     }
 
     // The third background has a thumbnail of its own.
-    private Picture Thumbnail() =>
-        new Picture($"Texture/LevelBG/Level_BG_{_themeId}{(_themeId == 3 ? "_1" : "")}") { FitMode = PictureFit.Cover }.Stretched();
+    private Picture Thumbnail()
+    {
+        var path = $"Texture/LevelBG/Level_BG_{_themeId}{(_themeId == 3 ? "_1" : "")}";
+        return new Picture(path) { FitMode = PictureFit.Cover }.Stretched();
+    }
 }

@@ -35,7 +35,8 @@ public sealed class JourneyView : Column
             item.UpdateItem();
 
         // The main screen wears the colour of the journey that the background belongs to.
-        var owner = _journeys.GetAllJourneyInfo().FirstOrDefault(info => info.Data.ThemeIndexList.Contains(_journeys.CurrentLevelBG));
+        var background = _journeys.CurrentLevelBG;
+        var owner = _journeys.GetAllJourneyInfo().FirstOrDefault(info => info.Data.ThemeIndexList.Contains(background));
         if (owner is null || owner.Data.ThemeColorID == _journeys.CurrentThemeColorID)
             return;
         _journeys.CurrentThemeColorID = owner.Data.ThemeColorID;

@@ -17,7 +17,7 @@ public sealed class PlantItem : Panel
         AddRange(
             new Picture("Art/Collection/Sill").At(0, 62),
             new Picture(PlantArt.Stage(plant.Data!, stage)).Sized(320, 400).At(0, 50),
-            new Chip(DailyTexts.MonthAndYear(plant.Date), 320, 52, dark: true).At(0, 282),
+            new Chip(DateTexts.MonthAndYear(plant.Date), 320, 52, dark: true).At(0, 282),
             new Label(plant.Data!.Name, Theme.Strong(40)).Sized(400, 56).At(0, -204),
             new Row(14).With([.. marks]).At(0, -264));
     }

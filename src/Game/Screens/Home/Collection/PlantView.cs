@@ -1,13 +1,20 @@
 using Pelunor.Game.Modules.Progress;
-using Pelunor.Game.Screens.Home.Daily;
 
 namespace Pelunor.Game.Screens.Home.Collection;
 
 /// <summary>The plant of every month in which a daily puzzle was solved, newest first.</summary>
-public sealed class PlantView() : CardList(PlantItem.CardSize, "Art/Collection/Seeds")
+public sealed class PlantView() : CardList(PlantItem.CardSize)
 {
-    protected override string EmptyHint =>
-        $"{T(LString.UI_DAILY_COMPLETE)} {T(LString.UI_DATE_YEAR_MONTH_TIGHT, Clock.Now.Year, DailyTexts.MonthName(Clock.Now))}";
+    protected override Node[] EmptyNotice()
+    {
+        var month = T(LString.UI_DATE_YEAR_MONTH_TIGHT, Clock.Now.Year, DateTexts.Month(Clock.Now));
+        return
+        [
+            new Showcase("Art/Collection/Seeds", 600),
+            new Chip($"{T(LString.UI_DAILY_COMPLETE)} {month}", DialogPanel.ContentWidth),
+            new Paragraph(T(CollectionTexts.NoPlants)),
+        ];
+    }
 
     protected override void OnCreate()
     {

@@ -1,5 +1,4 @@
 using Pelunor.Game.Modules.Progress;
-using Pelunor.Game.Platform.RoomPacks;
 
 namespace Pelunor.Game.Screens.Home.Collection;
 
@@ -29,14 +28,12 @@ public sealed class RoomFetcher : Node
         if (!_isFollowing)
             return;
 
-        var queue = Client.Ins.Update.RequestList;
-        var pack = queue.FirstOrDefault(request => request.AssetBundleName == $"room{_roomId}");
-        _download.Active = pack is null || queue[0].State == WebRequestState.Wait;
+        var pack = Client.Ins.Update.RequestOf(_roomId);
+        _download.Active = pack is null || Client.Ins.Update.IsHalted;
         _loading.Active = !_download.Active;
         if (pack?.Uwr is { } transfer)
             _percent.Text = $"{(int)(transfer.Progress * 100)}%";
 
-        // The end of the transfer would be too early: the pack stays in the queue until it is written and loaded.
         _isFollowing = pack != null;
         if (!_isFollowing && Client.Ins.RoomModule.IsReady(_roomId))
         {

@@ -3,9 +3,10 @@ using Pelunor.Game.Modules.Progress;
 namespace Pelunor.Game.Screens.Home.Collection;
 
 /// <summary>The rooms that the player has finished, and the one under way.</summary>
-public sealed class RoomView() : CardList(RoomItem.CardSize, "Art/Collection/EmptyFrame")
+public sealed class RoomView() : CardList(RoomItem.CardSize)
 {
-    protected override string EmptyHint => T(CollectionTexts.NoRooms);
+    protected override Node[] EmptyNotice() =>
+        [new Showcase("Art/Collection/EmptyFrame", 660), new Paragraph(T(CollectionTexts.NoRooms))];
 
     protected override void OnCreate()
     {

@@ -43,7 +43,7 @@ public sealed class CalendarSheet : Node
 
     public void Show(CalendarMonth month, int? selectedDay)
     {
-        _title.Text = DailyTexts.MonthAndYear(month.First);
+        _title.Text = DateTexts.MonthAndYear(month.First);
         (_lastMonth.Active, _nextMonth.Active) = (month.HasLastMonth, month.HasNextMonth);
 
         // Four, five or six weeks share the same height.

@@ -3,7 +3,7 @@ using Pelunor.Game.Modules.Daily;
 namespace Pelunor.Game.Screens.Home.Daily;
 
 /// <summary>One day on the calendar: open, selected, solved or still to come.</summary>
-public sealed class DayCell : Pressable
+public sealed class DayCell : Choice
 {
     private const float Radius = 26;
 
@@ -29,19 +29,18 @@ public sealed class DayCell : Pressable
         _tile = Add(new Panel(OpenTile).Stretched());
         _number = Add(new Label($"{day}", Theme.Strong()));
         _check = Add(new Picture(Icons.Check).Named("Completed").Sized(46).At(Anchor.TopRight, -10, -12));
-        AddComponent(new AutoAudioBtn());
     }
 
     public int Day { get; }
 
     public void Show(CalendarMonth month, bool isSelected)
     {
-        Interactable = month.IsOpen(Day);
+        CanBeChosen = month.IsOpen(Day);
         _check.Active = month.IsCompletedLevelByDay(Day);
         (_tile.Plate, _number.Style) =
             isSelected ? (SelectedTile, Theme.Amber.Text(50))
             : _check.Active ? (CompletedTile, Lettering(CompletedInk))
-            : Interactable ? (OpenTile, Lettering(OpenInk))
+            : CanBeChosen ? (OpenTile, Lettering(OpenInk))
             : (LockedTile, Lettering(LockedInk));
     }
 

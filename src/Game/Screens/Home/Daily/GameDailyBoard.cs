@@ -3,7 +3,7 @@ using Pelunor.Game.Modules.Daily;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Analytics;
-using Pelunor.Game.Screens.Store;
+using Pelunor.Game.Screens.Level;
 
 namespace Pelunor.Game.Screens.Home.Daily;
 
@@ -68,7 +68,7 @@ public sealed class GameDailyBoard : Node
             return;
 
         var date = _game.Daily.CurGameDailyDate = _month.DateOf(day.Value);
-        _play.Text = T(LString.UI_DAILY_BTN_LEVEL_TEXT, DailyTexts.MonthName(date) + date.Day);
+        _play.Text = T(LString.UI_DAILY_BTN_LEVEL_TEXT, DateTexts.MonthAndDay(date));
         _videoIcon.Active = NeedsVideo(date);
     }
 
@@ -76,11 +76,12 @@ public sealed class GameDailyBoard : Node
 
     private void OnBtnGameDailyLevel()
     {
-        var (date, player) = (_month.DateOf(_selectedDay!.Value), Client.Ins.Player);
+        var date = _month.DateOf(_selectedDay!.Value);
         StatEvent.Level_Start_Dailypuzzle.Trigger("puzzledate", $"{NetworkTime.GetBeijingTime()}", "leveldate", $"{date}");
-        if (player.GetStamina() <= 0 && !player.IsUnlimitStaminaState())
-            StaminaShopDialog.Show();
-        else if (NeedsVideo(date))
+        if (!Stakes.RequireLife())
+            return;
+
+        if (NeedsVideo(date))
             PlayAfterVideo(date);
         else
             PlayDailyLevel(date);

@@ -41,8 +41,7 @@ public sealed class RoomDownloadView : Node
     {
         if (!_card.Active)
             return;
-        var queue = Client.Ins.Update.RequestList;
-        var pack = queue.FirstOrDefault(request => request.AssetBundleName == PackName(_roomId));
+        var pack = Client.Ins.Update.RequestOf(_roomId);
 
         // A pack leaves the queue once it is written and loaded; the end of its transfer would be too early.
         if (pack is null && _progress.Active && _rooms.IsReady(_roomId))
@@ -52,18 +51,15 @@ public sealed class RoomDownloadView : Node
             return;
         }
 
-        // A queue whose head waits has stopped at a failure, and needs asking again.
-        ShowProgress(pack != null && queue[0].State != WebRequestState.Wait);
+        ShowProgress(pack != null && !Client.Ins.Update.IsHalted);
         _progress.Value = pack?.Uwr?.Progress ?? 0;
     }
 
-    private static string PackName(int roomId) => $"room{roomId}";
-
     private void Queue(IEnumerable<int> roomIds)
     {
-        var missing = roomIds.Where(room => room <= _rooms.MAX_ROOM_COUNT && !_rooms.IsReady(room)).Select(PackName).ToList();
+        var missing = roomIds.Where(room => room <= _rooms.MAX_ROOM_COUNT && !_rooms.IsReady(room)).ToList();
         if (missing.Count > 0)
-            Client.Ins.Update.CheckLocalAB(missing);
+            Client.Ins.Update.CheckLocalAB(missing.Select(ModUpdate.PackName));
     }
 
     private void RefreshResLoadState(int roomId)

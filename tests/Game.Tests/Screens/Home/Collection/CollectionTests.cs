@@ -108,9 +108,12 @@ public sealed class CollectionTests
         Journeys.GetJourneyBoxRewardBlock();
         GameModule.EventOnRefreshCollectJourney.Trigger();
         Assert.Equal(["Background6"], Framed());
-        Assert.Equal((2, 17), (Journeys.CurrentThemeColorID, Sight.All<JourneyBlock>().Count(block => !block.Find("Lock")!.Active)));
+        Assert.Equal(2, Journeys.CurrentThemeColorID);
+        Assert.Equal(15 + 2, Sight.All<JourneyBlock>().Count(block => !block.Find("Lock")!.Active));
 
-        game.Wheel(Vector2.Zero, 9).Run(2).Click("Background2");
+        // A drag may begin on a background that can't be chosen.
+        var locked = Sight.Named("Background7").Single().WorldPosition;
+        game.Drag(locked, locked - new Vector2(0, 700)).Run(2).Click("Background2");
         Assert.Equal([false, true], recolours);
         game.Restart();
         Assert.Equal((2, 1), (Journeys.CurrentLevelBG, Journeys.CurrentThemeColorID));
@@ -122,7 +125,7 @@ public sealed class CollectionTests
     public void Plants_replace_the_hint_newest_first_and_a_stage_out_of_range_shows_the_nearest()
     {
         using var game = TestGame.Start().OpenCollection("Plants");
-        Assert.Contains("Solve a daily puzzle to grow the plant of May 2026", Sight.Texts());
+        Assert.Contains("Complete May 2026", Sight.Texts());
 
         foreach (var (month, progress) in new[] { (new DateTime(2025, 12, 1), 6), (new DateTime(2026, 2, 1), 0) })
         {

@@ -1,5 +1,6 @@
 using Pelunor.Desktop.Host;
 using Pelunor.Drive;
+using Pelunor.Drive.Play;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game.Board;
@@ -90,6 +91,19 @@ public sealed class DailyPageTests
         Assert.DoesNotContain("Every puzzle solved!", Sight.Texts());
         game.Click("LastMonth");
         Assert.Contains("Every puzzle solved!", Sight.Texts());
+    }
+
+    [Fact]
+    public void A_won_puzzle_is_ticked_off_and_starts_the_plant_in_the_collection()
+    {
+        using var game = Open(May14).OpenCollection("Plants").OpenDailyPage();
+        game.Click("PlayDaily").PassDoors().WaitForBoard().WinLevel().Click("Home").PassDoors().Run(4);
+
+        Assert.True(Day(14).Face.Find("Completed")!.Active);
+        Assert.Contains("Play May 13", Sight.Texts());
+        Assert.Contains("1/31", Sight.Texts());
+        game.OpenCollection("Plants");
+        Assert.Single(Sight.All<PlantItem>());
     }
 
     [Fact]
@@ -208,12 +222,12 @@ public sealed class DailyPageTests
         var game = Open(May14, () => DailyPlay.Solve(new DateTime(2026, 5, 1), 9)).Click("PlayDaily").PassDoors();
         Client.Ins.Game.Daily.SaveDailyInfo(true);
         MainBoard.Return();
-        Assert.True(Day(14).Face.Find("Completed")!.Active);
         return game;
     }
 
-    private static TestGame Open(DateTime today, Action? prepare = null) =>
-        TestGame.Start(new HeadlessOptions { Now = today.AddHours(10) }, level: 11, prepare: _ => prepare?.Invoke()).OpenDailyPage();
+    private static TestGame Open(DateTime today, Action? prepare = null) => TestGame
+        .Start(new HeadlessOptions { Now = today.AddHours(10) }, level: 11, prepare: _ => prepare?.Invoke())
+        .OpenDailyPage();
 
     private static DayCell Day(int day) => Sight.All<DayCell>().Single(cell => cell.Day == day);
 
