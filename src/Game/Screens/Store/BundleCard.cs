@@ -7,7 +7,7 @@ namespace Pelunor.Game.Screens.Store;
 /// <summary>A bundle of gold, props and hours of unlimited lives.</summary>
 internal sealed class BundleCard : ShopGoods
 {
-    private const float BandHeight = 112;
+    private const float BandHeight = 110;
 
     private static readonly Tone[] Bands =
         [Theme.Teal, Theme.Amber, new(0x8FD4FA, 0x3F8FDC, 0x235C9E), Theme.Wood, Theme.Plum, Theme.Coral];
@@ -26,20 +26,20 @@ internal sealed class BundleCard : ShopGoods
     public BundleCard(int index, Action<JArray> onBought)
         : base(ProductType.Bundle, ProductType.PromotionBundle, index, onBought)
     {
-        (_index, Size) = (index, new Vector2(ShopDialog.CardWidth, 352));
+        (_index, Size) = (index, new Vector2(ShopDialog.CardWidth, 344));
         _title = new Label("", Bands[index].Text(50) with { Align = Anchor.Left, Wraps = false });
         AddRange(
-            new Picture(Showcase.Rays).Sized(260).At(-272, 40),
+            new Picture(Showcase.Rays).Sized(260).At(-262, 36),
             new Panel(Bands[index].Flat(Plate.Radius)) { _title.Stretched(36, 8, 330, 8), Buy.Sized(280, 84).At(Anchor.Right, -164, 6) }
                 .Sized(Width, BandHeight).At(Anchor.Bottom, 0, BandHeight / 2),
-            new Picture(StoreArt.Bundle(index)).Sized(326, 275).At(-272, 58),
-            GoldLine().At(164, 126),
-            new Panel(Theme.Well) { _extras }.Sized(520, 134).At(164, 16),
-            SaleTag.At(Anchor.TopLeft, 88, -30).Rotated(8));
+            new Picture(StoreArt.Bundle(index)).Sized(326, 275).At(-262, 56),
+            GoldLine().At(164, 124),
+            new Panel(Theme.Well) { _extras }.Sized(520, 134).At(164, 15),
+            SaleTag.At(Anchor.TopLeft, 80, -18).Rotated(8));
         if (index == 0)
         {
             var best = T(LString.ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_StarterBundle_BestTag_TxtBest);
-            _bestTag = Add(new Plaque(Theme.Coral, best, 250, 64).At(Anchor.TopLeft, 116, -22).Rotated(6));
+            _bestTag = Add(new Plaque(Theme.Coral, best, 250, 64).At(Anchor.TopLeft, 112, -16).Rotated(6));
         }
     }
 

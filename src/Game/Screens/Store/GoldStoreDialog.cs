@@ -13,7 +13,7 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
     private const float FillSeconds = 0.9f;
 
     private readonly PiggyBank _pig = new();
-    private readonly CounterPill _stored = new(Icons.Gold, width: 250);
+    private readonly CounterPill _stored = new(Icons.Gold, width: 220);
     private readonly Bar _bar = new(Theme.Amber, BarWidth, 52);
     private readonly Paragraph _introduction = new("", 40);
     private BuyButton _buy = null!;
@@ -37,7 +37,7 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
 
     protected override Node Build() => new DialogPanel(T(LString.UI_GOLDSTORE_TITLE), Close)
     {
-        new Node { new Picture(Showcase.Rays).Sized(560), _pig, _stored.At(-20, -60) }.Sized(DialogPanel.ContentWidth, 510),
+        new Node { new Picture(Showcase.Rays).Sized(560), _pig, _stored.At(-256, 200) }.Sized(DialogPanel.ContentWidth, 510),
         new Node { _bar.At(0, 28).With(Mark(GoldReserve.BuyableGold), Mark(GoldReserve.FullGold)) }.Sized(BarWidth, 120),
         _introduction,
         new BuyButton(ProductType.GoldReserve, _ => OnBought())

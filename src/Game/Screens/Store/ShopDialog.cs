@@ -13,7 +13,7 @@ namespace Pelunor.Game.Screens.Store;
 public sealed class ShopDialog : TopBarDialog
 {
     internal const float CardWidth = 900;
-    internal const float CardGap = 30;
+    internal const float CardGap = 24;
 
     internal static readonly Plate Card = Theme.Card with { Radius = 40, Lip = 8 };
 
@@ -85,10 +85,10 @@ public sealed class ShopDialog : TopBarDialog
         _pass = new OfferCard(Theme.Plum, StoreArt.Pass, T(ProductTexts.Pass), T(StoreTexts.PassPitch), _activate);
         _removeAds = RemoveAdsCard();
         _more = new Button(Theme.Amber, T(LString.ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_BtnMore_TxtMore), OnClickMore)
-            .Sized(440, 100).Named("More");
+            .Sized(440, 88).Named("More");
         _close = Button.Close(Close);
 
-        var cards = new Column(CardGap) { Padding = new Vector2(0, 40) }.With([_pass, .. _bundles, _removeAds, _packs, _more]);
+        var cards = new Column(CardGap) { Padding = new Vector2(0, 34) }.With([_pass, .. _bundles, _removeAds, _packs, _more]);
         return new Node
         {
             new Panel(Theme.Wood.Flat(60) with { LineWidth = 6, Lip = 20 }).Stretched(20, HeaderHeight - 90, 20, 0),

@@ -11,7 +11,7 @@ internal abstract class ShopGoods : Panel
     private readonly IAPProduct? _sale;
     private readonly Label _gold = new("", Theme.Amber.Text(68) with { Outline = Theme.Bark });
     private readonly Label _usualGold = new("", Theme.Strong(38) with { Color = Theme.Wood.Dark });
-    private readonly Plaque _saleTag = new(Theme.Coral, "", 190, 76);
+    private readonly Plaque _saleTag = new(Theme.Coral, "", 170, 68);
 
     /// <param name="index">The product's place among those of its kind.</param>
     protected ShopGoods(ProductType kind, ProductType saleKind, int index, Action<JArray> onBought)
