@@ -19,6 +19,7 @@ public sealed class StoreShots : IShotSet
         Of("store-bundles", game => Scroll(Open(game, sale: false), 0.36f)),
         Of("store-gold", game => Scroll(Open(game, sale: false), 1)),
         Of("store-gold-sale", game => Scroll(Open(game, sale: true), 0.82f)),
+        Of("store-paying", game => Open(game, sale: false).Click("BuyGold1")),
         Of("store-bought", game => Open(game, sale: false).Click("BuyBundle1").Click("ConfirmPurchase")),
         Of("store-refill", _ =>
         {

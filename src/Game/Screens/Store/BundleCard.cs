@@ -28,10 +28,14 @@ internal sealed class BundleCard : ShopGoods
     {
         (_index, Size) = (index, new Vector2(ShopDialog.CardWidth, 344));
         _title = new Label("", Bands[index].Text(50) with { Align = Anchor.Left, Wraps = false });
+        var band = new Panel(Bands[index].Flat(Plate.Radius))
+        {
+            _title.Stretched(36, 8, 330, 8),
+            Buy.Sized(280, 84).At(Anchor.Right, -164, 6),
+        };
         AddRange(
             new Picture(Showcase.Rays).Sized(260).At(-262, 36),
-            new Panel(Bands[index].Flat(Plate.Radius)) { _title.Stretched(36, 8, 330, 8), Buy.Sized(280, 84).At(Anchor.Right, -164, 6) }
-                .Sized(Width, BandHeight).At(Anchor.Bottom, 0, BandHeight / 2),
+            band.Sized(Width, BandHeight).At(Anchor.Bottom, 0, BandHeight / 2),
             new Picture(StoreArt.Bundle(index)).Sized(326, 275).At(-262, 56),
             GoldLine().At(164, 124),
             new Panel(Theme.Well) { _extras }.Sized(520, 134).At(164, 15),

@@ -38,7 +38,8 @@ public sealed class PraiseDialog : UIDialog
     private Pressable NewStar(int number)
     {
         _stars.Add(new Picture(Icons.Star).Sized(StarSide));
-        return new Pressable(() => ShowStar(number)) { _stars[^1] }.Sized(StarSide).Named($"Star{number}").With(new AutoAudioBtn());
+        return new Pressable(() => ShowStar(number)) { _stars[^1] }
+            .Sized(StarSide).Named($"Star{number}").With(new AutoAudioBtn());
     }
 
     private void ShowStar(int count)

@@ -84,15 +84,16 @@ public sealed class ShopDialog : TopBarDialog
         _activate = new Button(Theme.Green, "", OnClickActiveOrvPass).Named("ActivatePass");
         _pass = new OfferCard(Theme.Plum, StoreArt.Pass, T(ProductTexts.Pass), T(StoreTexts.PassPitch), _activate);
         _removeAds = RemoveAdsCard();
-        _more = new Button(Theme.Amber, T(LString.ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_BtnMore_TxtMore), OnClickMore)
-            .Sized(440, 88).Named("More");
+        var more = T(LString.ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_BtnMore_TxtMore);
+        _more = new Button(Theme.Amber, more, OnClickMore).Sized(440, 88).Named("More");
         _close = Button.Close(Close);
 
         var cards = new Column(CardGap) { Padding = new Vector2(0, 34) }.With([_pass, .. _bundles, _removeAds, _packs, _more]);
         return new Node
         {
             new Panel(Theme.Wood.Flat(60) with { LineWidth = 6, Lip = 20 }).Stretched(20, HeaderHeight - 90, 20, 0),
-            new Panel(Theme.Card with { Top = Theme.Sand, Bottom = Theme.Sand, Radius = 36 }).Stretched(44, HeaderHeight - 40, 44, 26),
+            new Panel(Theme.Card with { Top = Theme.Sand, Bottom = Theme.Sand, Radius = 36 })
+                .Stretched(44, HeaderHeight - 40, 44, 26),
             new ScrollView(cards).Stretched(48, HeaderHeight, 48, 30),
             _header.Pivoted(Anchor.Top).At(Anchor.Top, 0, 0),
             _close.At(Anchor.TopRight, -48, -36),
@@ -120,12 +121,13 @@ public sealed class ShopDialog : TopBarDialog
     private static OfferCard RemoveAdsCard()
     {
         var product = Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.RemoveAds);
+        var button = new Button(Theme.Green, product?.LocalPrice ?? T(StoreTexts.Buy), () => RemoveAdsDialog.Show(product));
         return new OfferCard(
             Theme.Teal,
             StoreArt.QuietTelevision,
             T(LString.ShopDialog_Panel_GoodsArea_Scroll_View_Viewport_Content_RemoveAds_TxtRemoveAds),
             T(StoreTexts.NoAdsPitch),
-            new Button(Theme.Green, product?.LocalPrice ?? T(StoreTexts.Buy), () => RemoveAdsDialog.Show(product)).Named("NoAds"));
+            button.Named("NoAds"));
     }
 
     private void SetPromotion(bool isPromotion)

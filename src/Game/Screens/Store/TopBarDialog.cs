@@ -3,7 +3,7 @@ using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Screens.Store;
 
-/// <summary>A dialog under the <see cref="TopPanel"/>. The first one brings the bar along; one above it shares that bar.</summary>
+/// <summary>A dialog under the <see cref="TopPanel"/>. The first brings the bar along; later ones share it.</summary>
 public abstract class TopBarDialog : UIDialog
 {
     private const float FadeSeconds = 0.3f;

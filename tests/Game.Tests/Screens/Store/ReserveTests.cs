@@ -33,6 +33,17 @@ public sealed class ReserveTests : StoreTest
     }
 
     [Fact]
+    public void Bought_from_the_offer_at_launch_it_lets_the_main_screen_go_on()
+    {
+        Reserve.CurrentStoreGold = 400;
+        Game.Restart().WaitFor<GoldStoreDialog>().Run(1);
+        Buy("Buy").WaitWhile<GoldStoreDialog>();
+
+        OpenStore();
+        Assert.Equal("400", TopPanel.Ins!.TxtGold.Text);
+    }
+
+    [Fact]
     public void Below_320_it_is_not_for_sale()
     {
         Open(319);
@@ -46,7 +57,8 @@ public sealed class ReserveTests : StoreTest
     public void A_payment_that_outlasts_the_dialog_brings_the_reserve_and_whatever_came_with_it()
     {
         var (pay, props) = (HoldOrders(), Game.Amount(ItemType.Revoke));
-        Client.Ins.IAP.GetProducts(ProductType.GoldReserve)[0].Goods.AddRange(Client.Ins.IAP.GetProducts(ProductType.Bundle)[0].Goods);
+        var store = Client.Ins.IAP;
+        store.GetProducts(ProductType.GoldReserve)[0].Goods.AddRange(store.GetProducts(ProductType.Bundle)[0].Goods);
         Open(400);
         Game.Click("Buy").Click("Close").WaitWhile<GoldStoreDialog>();
 
