@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>The wins toward one reward box, on the win board. It keeps its place in the layout while it is still unseen.</summary>
+/// <summary>The wins toward one reward box, on the win board. It keeps its place while it is still unseen.</summary>
 internal sealed class BoxBar : Panel
 {
     private const float Seconds = 0.5f;

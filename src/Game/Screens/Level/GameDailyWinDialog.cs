@@ -18,7 +18,7 @@ public sealed class GameDailyWinDialog : WinScreen
 
     public override void OnUIShow(object?[] args)
     {
-        GrantWin(WinCrystals);
+        Client.Ins.SaveTogether(() => GrantWin(WinCrystals));
         StartRoutine(Reveal());
     }
 

@@ -6,7 +6,7 @@ using Pelunor.Game.Screens.Store;
 
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>Offers to go on with a lost level for gold, or to give it up. There is no other way out, not even the back key.</summary>
+/// <summary>Offers to go on with a lost level for gold, or to give it up. There is no other way out.</summary>
 public sealed class GameLoseView : UIBehaviour
 {
     private const int FirstPrice = 60;

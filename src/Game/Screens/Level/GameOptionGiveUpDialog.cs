@@ -12,6 +12,7 @@ public sealed class GameOptionGiveUpDialog : GiveUpConfirmation
     protected override Node Build() => new DialogPanel(T(LevelTexts.LeaveTitle), Close)
     {
         _losses,
-        new Button(Theme.Coral, T(LString.GameOptionGiveUpDialog_panel_BtnExit_txt), BackToHome).WithIcon(Glyphs.Home).Named("Home"),
+        new Button(Theme.Coral, T(LString.GameOptionGiveUpDialog_panel_BtnExit_txt), BackToHome)
+            .WithIcon(Glyphs.Home).Named("Home"),
     };
 }

@@ -41,9 +41,12 @@ public sealed class GameWinBoard : WinScreen
     public void OnUIShowArgs(int honeyPotNum)
     {
         _honeyPotNum = honeyPotNum;
-        GrantWin(WinCrystals);
-        GrantHoneyPots();
-        AdvanceBoxes();
+        Client.Ins.SaveTogether(() =>
+        {
+            GrantWin(WinCrystals);
+            GrantHoneyPots();
+            AdvanceBoxes();
+        });
         StartRoutine(Reveal());
     }
 

@@ -14,6 +14,7 @@ internal sealed class HoneyPotRow : Panel
         var shown = showsBroken ? OrvPassModule.GetHoneyPotNumByFailTimes(0) : whole;
         var row = Add(new Row(spacing: 30));
         for (var i = 0; i < shown; i++)
-            row.Add(i < whole ? new Picture(Icons.HoneyPot).Named("Pot") : new Picture(LevelArt.BrokenPot).Named("BrokenPot")).Sized(150);
+            row.Add(new Picture(i < whole ? Icons.HoneyPot : LevelArt.BrokenPot).Named(i < whole ? "Pot" : "BrokenPot"))
+                .Sized(150);
     }
 }

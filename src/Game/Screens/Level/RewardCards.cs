@@ -20,6 +20,9 @@ internal static class RewardCards
     public static Node Background(int id)
     {
         var sprite = UResources.Load<Sprite>($"Texture/LevelBG/Level_BG_{id}{(id == LayeredBackground ? "_1" : "")}");
+
+        // A whole landscape takes longer to read than a frame lasts, so it is read while the box still rattles.
+        _ = Task.Run(() => sprite?.IsReadable);
         var window = new Node { ClipsChildren = true, ClipRadius = 18 }.Stretched(12);
         window.Add(new Picture(sprite) { FitMode = PictureFit.Cover }.Stretched());
         return Card(new Panel(Theme.Card with { Radius = 28 }) { window }.Sized(200, 270), T(LevelTexts.NewBackground), 36);

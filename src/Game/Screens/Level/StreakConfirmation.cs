@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>A confirmation that may break the win streak. It names no life, so going home asks again when one is at stake.</summary>
+/// <summary>A confirmation that may break the win streak. Going home asks again when that costs more.</summary>
 public abstract class StreakConfirmation : GiveUpConfirmation
 {
     protected bool BreaksStreak { get; } = Stakes.HasStreak;

@@ -6,7 +6,7 @@ using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>What the two win screens share: the title, the row of rewards, the video that triples the gold, and the way home.</summary>
+/// <summary>What the two win screens share: the title, the rewards, the video that triples the gold, and the way home.</summary>
 public abstract class WinScreen : UIBehaviour, IBackHandler
 {
     protected const float ButtonSeconds = 0.5f;
