@@ -10,6 +10,7 @@ public static class LevelTexts
     public const string Wonderful = "UI_TITLE_WONDERFUL";
     public const string Lovely = "UI_TITLE_LOVELY";
     public const string Reward = "UI_TITLE_REWARD";
+    public const string DailySolved = "UI_DAILY_SOLVED";
     public const string NewBackground = "UI_REWARD_NEW_BACKGROUND";
     public const string NewBlock = "UI_REWARD_NEW_BLOCK";
     public const string GoldenReward = "UI_REWARD_GOLDEN";
