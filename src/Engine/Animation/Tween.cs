@@ -34,6 +34,9 @@ public abstract class Tween(Behaviour owner)
 
     private protected abstract float Duration { get; }
 
+    // A sequence that holds an endless tween is endless, and no times infinity is not a number.
+    private float RoundStart => _round == 0 ? 0 : _round * Duration;
+
     private bool IsDead => _killed || owner.IsDestroyed;
 
     public Tween SetEase(Easing easing)
@@ -91,7 +94,7 @@ public abstract class Tween(Behaviour owner)
             _round = round;
         }
 
-        Apply(finished ? duration : time - (round * duration), _yoyo && round % 2 == 1);
+        Apply(finished ? duration : time - RoundStart, _yoyo && round % 2 == 1);
         if (finished && !Outermost.IsDead)
         {
             _completed = true;
@@ -101,7 +104,7 @@ public abstract class Tween(Behaviour owner)
 
     /// <summary>For how long after <paramref name="time"/> nothing happens, so that a still screen may sleep.</summary>
     internal float IdleSeconds(float time) =>
-        !IsPlaying ? float.PositiveInfinity : time < _delay ? _delay - time : IdleInRound(time - _delay - (_round * Duration));
+        !IsPlaying ? float.PositiveInfinity : time < _delay ? _delay - time : IdleInRound(time - _delay - RoundStart);
 
     internal void Rewind()
     {

@@ -35,6 +35,14 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((3, 0), (_completions, _node.Y));
     }
 
+    [Fact]
+    public void A_chain_may_end_in_an_endless_tween()
+    {
+        _node.MoveXTo(100, 1).Then().MoveYTo(40, 1).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+        _game.Run(3.5f);
+        Assert.Equal(new Vector2(100, 20), Vector2.Round(_node.Position));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
