@@ -1,0 +1,116 @@
+using Pelunor.Drive;
+using Pelunor.Drive.Play;
+using Pelunor.Engine.Input;
+using Pelunor.Framework.Localization;
+using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Home;
+using Pelunor.Game.Screens.Store.Pass;
+using Pelunor.Headless;
+using static Pelunor.Game.Tests.Screens.Store.Pass.PassRig;
+
+namespace Pelunor.Game.Tests.Screens.Store.Pass;
+
+public sealed class SeasonTests
+{
+    [Fact]
+    public void A_whole_season_runs_from_its_announcement_into_the_next()
+    {
+        using var game = TestGame.Start(level: OrvPassModule.UNLOCKLEVEL).WaitFor<OrvPassStartDialog>();
+        game.Click("Start").Click("Activate").PayForPass().WaitUntil(() => Season.CurPassLevel == 1).Click("Close");
+
+        // A flawless win fills the second level, and the pass opens by itself to show it.
+        game.Click("LevelButton").Click("Play").WaitForBoard().WinLevel().Click("Home").PassDoors();
+        game.WaitFor<OrvPassDialog>().WaitUntil(() => Season.CurPassLevel == 2).Click("Close").WaitUntil(() => MainBoard.IsIdle);
+
+        var gold = game.Gold;
+        for (var day = 1; day < 7; day++)
+        {
+            game.ShiftClock(TimeSpan.FromDays(1));
+            Season.AddHoneyPot(10);
+            game.Restart().OpenPass().Run(0.5f);
+            Assert.StartsWith(day < 6 ? $"{6 - day}d 23h" : "23h", ((Chip)Sight.Find<PassCountdown>()!.Node).Label.Text);
+            game.Click($"Free{Season.CurPassLevel}").Click($"Grand{Season.CurPassLevel}").Click("Close");
+        }
+
+        var reached = Season.CurPassLevel;
+        game.WaitUntil(() => MainBoard.IsIdle).EndSeason().Click("GetAll");
+        AssertNewSeasonAnnounced(game);
+        Assert.Equal(gold + GoldOn(OrvPassItemType.Free, reached) + GoldOn(OrvPassItemType.Grand, reached), game.Gold);
+        Assert.Equal((5, 1), (Client.Ins.Player.StrengthMax, Season.GrandPassBuyTimes));
+
+        game.Click("Start").WaitUntil(() => Season.CurPassLevel == 1).Click("Free1");
+        Assert.Equal([(OrvPassItemType.Free, 1)], Season.OrvPassDatas);
+    }
+
+    [Theory]
+    [InlineData(true, "GetAll")]
+    [InlineData(true, "Close", "GetAll")]
+    [InlineData(false, "Close", "GiveUp")]
+    public void Rewards_that_the_track_has_not_shown_yet_still_count_at_the_end(bool isClaimed, params string[] clicks)
+    {
+        using var game = PassPlay.InSeason(1, prepare: pass =>
+        {
+            pass.GetAllUnReceivedReward();
+            pass.AddHoneyPot(pass.GetHoneyPotCountFromLevel(11));
+        });
+        var gold = game.Gold + (isClaimed ? GoldOn(OrvPassItemType.Free, 11) - GoldOn(OrvPassItemType.Free, 1) : 0);
+        game.EndSeason();
+        foreach (var button in clicks)
+            game.Click(button);
+        AssertNewSeasonAnnounced(game);
+        Assert.Equal(gold, game.Gold);
+
+        game.Crash();
+        AssertNewSeasonAnnounced(game);
+        Assert.Equal(gold, game.Gold);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_with_nothing_to_claim_starts_over_after_a_last_offer_of_the_paid_track(bool isPaid)
+    {
+        using var game = PassPlay.InSeason(1, prepare: pass => pass.IsGrandPassUnlocked = isPaid);
+        game.OpenPass().EndSeason().Click("Free1");
+        if (isPaid)
+            game.Click("Grand1");
+        AssertShown(LString.UI_ORVPASS_BTN_END_TXT);
+
+        game.Press(Key.Escape);
+        if (!isPaid)
+            game.WaitFor<OrvPassEndPurchaseDialog>().Run(1).Press(Key.Escape);
+        AssertNewSeasonAnnounced(game);
+        game.Click("Close").WaitUntil(() => MainBoard.IsIdle);
+    }
+
+    [Fact]
+    public void Declining_the_last_offer_keeps_the_rewards_that_wait()
+    {
+        using var game = PassPlay.InSeason(2);
+        game.EndSeason().Click("Grand1").WaitFor<OrvPassEndPurchaseDialog>().Click("Close").WaitWhile<OrvPassOffer>();
+        Assert.Equal((true, true), (OrvPassDialog.Group!.IsOnTop, Season.HasRewardsWaiting));
+    }
+
+    [Fact]
+    public void A_season_that_ends_on_screen_with_everything_claimed_closes_by_itself()
+    {
+        using var game = PassPlay.InSeason(30, prepare: pass =>
+        {
+            pass.IsGrandPassUnlocked = true;
+            pass.GetAllUnReceivedReward();
+        });
+        game.OpenPass().EndSeason().WaitUntil(() => MainBoard.IsIdle);
+        Assert.Equal((OrvPassState.Ready, 0), (Season.CurOrvPassState, Season.TotalHoneyPotCount));
+    }
+
+    private static void AssertNewSeasonAnnounced(TestGame game)
+    {
+        game.WaitFor<OrvPassStartDialog>().Run(2);
+        Assert.Null(OrvPassDialog.Group);
+        Assert.Single(Sight.All<OrvPassStartDialog>());
+        Assert.Equal((OrvPassState.Ready, false), (Season.CurOrvPassState, Season.IsGrandPassUnlocked));
+        Assert.Equal((0, 0f, 0f), (Season.TotalHoneyPotCount, Season.LastHoneyPotCountHorizontal, Season.LastHoneyPotCountVertical));
+        Assert.InRange(Season.EndLeftTime(), OrvPassModule.DurationTime - 60, OrvPassModule.DurationTime);
+    }
+}
