@@ -22,7 +22,8 @@ public sealed class PassShots : IShotSet
         At("pass-free-tip", 3, game => game.OpenPass().Click("FreePass").Run(0.5f), pass => pass.GrandPassBuyTimes = 2),
         At("pass-free-ready", 3, game => game.OpenPass().Run(0.5f), pass => pass.GrandPassBuyTimes = 3),
         At("pass-offer", 3, game => game.OpenPass().Click("Activate").Run(1)),
-        At("pass-activated", 3, game => game.OpenPass().Click("Activate").Click("Buy").Click("ConfirmPurchase").Click("Grand1").Run(1)),
+        At("pass-activated", 3, game =>
+            game.OpenPass().Click("Activate").Click("Buy").Click("ConfirmPurchase").Click("Grand1").Run(1)),
         At("pass-complete", LastLevel, game => game.OpenPass().Run(0.5f), pass => pass.IsGrandPassUnlocked = true),
         At("pass-ended", 12, game => game.EndSeason().Run(1)),
         At("pass-ended-claimed", 12, game => game.EndSeason().Run(1), pass => pass.GetAllUnReceivedReward()),

@@ -13,8 +13,9 @@ public sealed partial class OrvPassModule
     public int TotalRewardCount =>
         OrvPassConfigs.Count(row => !row.FreeReward.IsEmpty) + OrvPassConfigs.Count(row => !row.GrandReward.IsEmpty);
 
-    /// <summary>Rewards wait for the track to show their level. After the season all that was earned counts, shown or not.</summary>
-    public int ClaimableLevel => CurOrvPassState == OrvPassState.End ? GetLevelFromHoneyPotCount(TotalHoneyPotCount) : CurPassLevel;
+    /// <summary>Rewards wait for the track to show their level; after the season, all that was earned counts.</summary>
+    public int ClaimableLevel =>
+        CurOrvPassState == OrvPassState.End ? GetLevelFromHoneyPotCount(TotalHoneyPotCount) : CurPassLevel;
 
     public bool HasRewardsWaiting => GetAllUnReceivedRewardData().Count > 0;
 

@@ -117,7 +117,7 @@ public sealed partial class OrvPassModule : BaseModule
 
     public void AddHoneyPot(int num) => TotalHoneyPotCount += num;
 
-    /// <summary>A season's first level is a gift. It goes by the pots earned, so it is given once however slowly it is shown.</summary>
+    /// <summary>A season's first level is a gift. It goes by the pots earned, not those shown, so it is given once.</summary>
     public void GiveFirstLevel()
     {
         if (GetLevelFromHoneyPotCount(TotalHoneyPotCount) == 0)

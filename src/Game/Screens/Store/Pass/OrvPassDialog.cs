@@ -49,10 +49,6 @@ public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandl
     public override void OnUIClose()
     {
         base.OnUIClose();
-
-        // The screen lives until the frame ends, and must not write its counts into a season that has been reset.
-        KillTweens();
-        _track.KillTweens();
         UIQueueCallBack?.Invoke();
     }
 

@@ -2,7 +2,7 @@ using Pelunor.Game.Modules.Pass;
 
 namespace Pelunor.Game.Screens.Store.Pass;
 
-/// <summary>The two columns of rewards, and between them the pipe down which the season's honey runs from level to level.</summary>
+/// <summary>The two columns of rewards, and between them the pipe down which honey runs from level to level.</summary>
 public sealed class PassTrack : ScrollView
 {
     public const float ColumnX = 300;
@@ -21,7 +21,7 @@ public sealed class PassTrack : ScrollView
 
     private static readonly Vector2 Perch = new(62, 76);
 
-    private readonly Panel _honey = new(Theme.Amber.Flat(Plate.Round) with { Top = Theme.Amber.Main, Bottom = Theme.Amber.Light });
+    private readonly Panel _honey = new(Theme.Amber.Flat(Plate.Round));
     private readonly Picture _marker = new Picture(PassArt.Bee).Named("Marker").Sized(128).Hidden();
     private Tween? _scroll;
 

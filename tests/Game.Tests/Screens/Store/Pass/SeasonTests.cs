@@ -110,7 +110,8 @@ public sealed class SeasonTests
         Assert.Null(OrvPassDialog.Group);
         Assert.Single(Sight.All<OrvPassStartDialog>());
         Assert.Equal((OrvPassState.Ready, false), (Season.CurOrvPassState, Season.IsGrandPassUnlocked));
-        Assert.Equal((0, 0f, 0f), (Season.TotalHoneyPotCount, Season.LastHoneyPotCountHorizontal, Season.LastHoneyPotCountVertical));
+        Assert.Equal(0, Season.TotalHoneyPotCount);
+        Assert.Equal((0f, 0f), (Season.LastHoneyPotCountHorizontal, Season.LastHoneyPotCountVertical));
         Assert.InRange(Season.EndLeftTime(), OrvPassModule.DurationTime - 60, OrvPassModule.DurationTime);
     }
 }
