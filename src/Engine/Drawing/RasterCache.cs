@@ -24,6 +24,7 @@ public sealed class RasterCache : IDisposable
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private long _screenBytes;
+    private long _bytesFreed;
 
     public long Bytes { get; private set; }
 
@@ -45,6 +46,12 @@ public sealed class RasterCache : IDisposable
         // Making a little more room than needed keeps the sorting rare.
         if (Bytes > Limit)
             Evict(_rasters.Values.Where(raster => raster.LastUsed < Frame).OrderBy(raster => raster.LastUsed), Limit - (Limit / 20));
+
+        // Rasters differ in size, so the gaps that they leave would add up from room to room.
+        if (_bytesFreed < _screenBytes)
+            return;
+        _bytesFreed = 0;
+        NativeHeap.Trim();
     }
 
     /// <summary>Null when the drawing is empty or too large to keep.</summary>
@@ -90,6 +97,7 @@ public sealed class RasterCache : IDisposable
         {
             _rasters.Remove(raster.Key);
             Bytes -= raster.Bytes;
+            _bytesFreed += raster.Bytes;
             raster.Image.Dispose();
         }
     }
