@@ -6,7 +6,8 @@ namespace Pelunor.Engine.Drawing;
 internal static class NativeHeap
 {
     private static readonly TrimFunction? TrimHeap =
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address)
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address)
             ? Marshal.GetDelegateForFunctionPointer<TrimFunction>(address)
             : null;
 

@@ -20,7 +20,7 @@ public sealed class RoomsBenchmark : IBenchmark
         }).OpenRoomPage();
 
         // The first rooms are shown several times, or the code that the runtime compiles as it warms would count as growth.
-        var visits = Enumerable.Range(0, FirstRooms * WarmUpRounds).Select(turn => Visit(game, 1 + (turn % FirstRooms))).ToList();
+        var visits = Enumerable.Range(0, FirstRooms * WarmUpRounds).Select(i => Visit(game, 1 + (i % FirstRooms))).ToList();
         var afterThird = Memory();
         var later = Enumerable.Range(FirstRooms + 1, Rooms - FirstRooms).Select(room => Visit(game, room)).ToList();
         var afterLast = Memory();

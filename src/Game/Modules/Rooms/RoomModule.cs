@@ -86,11 +86,12 @@ public sealed class RoomModule : BaseModule
     /// <summary>A room's items, in table order.</summary>
     public List<RoomData> GetRoomData(int id) => [.. _roomDatas[RoomName(id)]];
 
-    /// <summary>The player's choices in a room, one for each decorated item. One that names no item or option is ignored.</summary>
+    /// <summary>The player's choices in a room, one to an item. One that names no item or option is ignored.</summary>
     public List<RoomInfo> GetRoomInfo(int id)
     {
         var (room, items) = (RoomName(id), GetRoomData(id));
-        return [.. _roomInfos.Values.Where(info => info.nowRoom == room && items.Exists(info.IsOptionOf)).DistinctBy(info => info.nowName)];
+        var sound = _roomInfos.Values.Where(info => info.nowRoom == room && items.Exists(info.IsOptionOf));
+        return [.. sound.DistinctBy(info => info.nowName)];
     }
 
     /// <summary>The option chosen for an item, from 1; 0 while it is bare.</summary>

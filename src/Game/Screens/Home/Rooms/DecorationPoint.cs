@@ -28,6 +28,7 @@ public sealed class DecorationPoint : Pressable
             return;
         (_isShown, Active, IgnoresPointer) = (isShown, true, !isShown);
         KillTweens();
-        this.ScaleTo(isShown ? 1 : 0, PopSeconds).SetEase(isShown ? Ease.OutBack : Ease.OutQuad).OnComplete(() => Active = isShown);
+        this.ScaleTo(isShown ? 1 : 0, PopSeconds).SetEase(isShown ? Ease.OutBack : Ease.OutQuad)
+            .OnComplete(() => Active = isShown);
     }
 }

@@ -10,9 +10,8 @@ using Pelunor.Game.Screens.Store.Streak;
 namespace Pelunor.Game.Screens.Home.Rooms;
 
 /// <summary>
-/// The room behind the four pages. It fills its parent and stands still: make it the pager's first child, so that a drag on the
-/// room reaches the pager. <see cref="RoomPage"/> and <see cref="PlayButton"/> go on the first two pages, and <see cref="Overlay"/>
-/// goes over the bars.
+/// The room that stands still behind the four pages. The main screen puts its <see cref="RoomPage"/> and
+/// <see cref="PlayButton"/> on the first two of them, and its <see cref="Overlay"/> over the bars.
 /// </summary>
 public sealed class HomeView : Node
 {

@@ -19,7 +19,8 @@ public sealed class RoomDownloadView : Node
     private int _roomId;
 
     public RoomDownloadView()
-        : base(nameof(RoomDownloadView)) => Add(new Panel(Theme.Card with { Shadow = 12 }).Sized(860, 270).Hidden().As(out _card).With(
+        : base(nameof(RoomDownloadView)) =>
+        Add(new Panel(Theme.Card with { Shadow = 12 }).Sized(860, 270).Hidden().As(out _card).With(
             new Picture("Art/Rooms/Parcel").Sized(230).At(-296, 4),
             new Label("", Theme.Strong()).Sized(560, 80).At(116, 72).As(out _title),
             new Bar(Theme.Green, 560, 72).At(116, -40).As(out _progress),

@@ -57,7 +57,7 @@ public sealed class RoomPicture : Node
             : Zoom(new Picture(sprite), middle, Margin * Math.Min(size.X / ink.Width, size.Y / ink.Height)));
     }
 
-    /// <summary>The front item at a point of the world. Its highlight gives its shape, since a bare item is only an outline.</summary>
+    /// <summary>The front item at a point of the world. Its highlight gives its shape: a bare item is see-through.</summary>
     public RoomLayer? ItemAt(Vector2 world)
     {
         var share = (ToLocal(world) - Rect.Min) / Extent;
