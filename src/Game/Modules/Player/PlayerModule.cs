@@ -39,6 +39,9 @@ public sealed class PlayerModule : BaseModule
 
     public int StrengthMax => _strength.MaxValue;
 
+    /// <summary>Whether a level can't be started for want of a life.</summary>
+    public bool IsOutOfLives => GetStamina() <= 0 && !IsUnlimitStaminaState();
+
     public long UnlimitStaminaFinishTimeStamp { get; private set; }
 
     /// <summary>Golden blocks collected toward the next reward.</summary>

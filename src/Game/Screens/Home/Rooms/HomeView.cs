@@ -169,8 +169,7 @@ public sealed class HomeView : Node
 
         isTouchBtn = true;
         _touchRelease?.Kill();
-        var player = Client.Ins.Player;
-        if (player.GetStamina() <= 0 && !player.IsUnlimitStaminaState())
+        if (Client.Ins.Player.IsOutOfLives)
             StaminaShopDialog.Show();
         else
             ChangePageView.Show(() => GameBoard.Show(GameType.Normal));

@@ -16,8 +16,7 @@ public sealed class RoadRichesDialog : UIDialog
 
     public void OnBtnLevel()
     {
-        var player = Client.Ins.Player;
-        if (player.GetStamina() <= 0 && !player.IsUnlimitStaminaState())
+        if (Client.Ins.Player.IsOutOfLives)
         {
             StaminaShopDialog.Show();
             return;
