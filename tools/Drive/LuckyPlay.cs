@@ -1,5 +1,6 @@
 using Pelunor.Game;
 using Pelunor.Game.Modules.LuckyPrize;
+using Pelunor.Game.Screens.Home;
 using Pelunor.Game.Screens.Store.Lucky;
 using Pelunor.Headless;
 
@@ -27,6 +28,14 @@ public static class LuckyPlay
 
     extension(TestGame game)
     {
+        /// <summary>Closes whatever the main screen brings up by itself.</summary>
+        public TestGame SkipOffers()
+        {
+            for (game.Run(1); MainBoard.Group is { IsOnTop: false }; game.Run(1))
+                game.Click("Close");
+            return game;
+        }
+
         public TestGame WaitForDeal() => game.WaitUntil(() => Match is { IsBlocksInit: true, Blocks.Count: > 0 }, "the deal");
 
         /// <summary>Plays until a deal is won and its prize is on offer.</summary>

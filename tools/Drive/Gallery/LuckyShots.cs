@@ -14,7 +14,8 @@ public sealed class LuckyShots : IShotSet
     public IEnumerable<Shot> Shots() =>
     [
         Prize("lucky-prize-dealt", 0, game => game.WaitForDeal()),
-        Prize("lucky-prize-playing", 1, game => game.WaitForDeal().Click(LuckyPlay.Fronts.First()).Click(LuckyPlay.Fronts.Last()).Run(1)),
+        Prize("lucky-prize-playing", 1, game =>
+            game.WaitForDeal().Click(LuckyPlay.Fronts.First()).Click(LuckyPlay.Fronts.Last()).Run(1)),
         Prize("lucky-prize-failed", 1, game => game.LoseLuckyDeal().Run(0.2f)),
         Prize("lucky-prize-won", 3, game => game.WinLuckyDeal()),
         Prize("lucky-prize-box-tip", 2, game => game.WaitForDeal().Click("PrizeBox")),
@@ -30,6 +31,7 @@ public sealed class LuckyShots : IShotSet
         Streak("streak-second-group", 4, RoadRichesDialog.Show, 1),
         Streak("streak-at-stake", 2, GameLoseRoadRichesDialog.Show, 1.3f),
         Streak("streak-win-counted", 1, () => GameWinBoard.Show(0), 9),
+        Streak("streak-box-earned", 2, () => GameWinBoard.Show(0), 12),
     ];
 
     private static Shot Prize(string name, int collected, Action<TestGame> reach) =>
@@ -44,6 +46,7 @@ public sealed class LuckyShots : IShotSet
     private static Shot Open(string name, int level, Action<Client> prepare, Action show, Action<TestGame> reach) =>
         Shot.Of(name, options => TestGame.Start(options, level, prepare: prepare), game =>
         {
+            game.SkipOffers();
             show();
             reach(game);
         });

@@ -12,6 +12,7 @@ internal static class LuckyArt
     public const string Lamp = Folder + "Lamp";
     public const string Mystery = Folder + "Mystery";
     public const string Pointer = Folder + "Pointer";
+    public const string Stage = Folder + "Stage";
     public const string Table = Folder + "Table";
     public const string WheelFace = Folder + "WheelFace";
     public const string WheelHub = Folder + "WheelHub";

@@ -14,7 +14,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IClickHandler, IBackHandler
 
     private readonly PrizeLadder _ladder = new();
     private readonly LuckyPrizeTable _table = new();
-    private readonly Node _stage = new();
+    private readonly Picture _stage = new(LuckyArt.Stage);
     private readonly BundleContents _boxTip = new();
     private Picture _booth = null!;
     private Picture _farewell = null!;
@@ -57,7 +57,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IClickHandler, IBackHandler
         return new Node
         {
             _booth,
-            _stage.At(0, TableY).With(_table, new Picture(LuckyArt.Clover).Hidden().As(out _farewell)),
+            new Node { _stage.With(new Picture(LuckyArt.Clover).As(out _farewell)), _table }.At(0, TableY),
             _boxTip.At(0, 10).Hidden().With(new AutoHide()),
             Button.Close(Close).At(460, CloseY + 580).As(out _btnClose),
         }.Stretched().Blocking();
@@ -66,6 +66,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IClickHandler, IBackHandler
     protected override void OnCreate()
     {
         LuckyPrizeModule.OnLuckyPrizeSuccess.Listen(this, OnSuccess);
+        LuckyPrizeModule.OnSlotFieldGridsChanged.Listen(this, () => _boxTip.Active = false);
         LuckyPrizeModule.OnClickBoxPrize.Listen(this, () => _boxTip.Active = true);
     }
 
@@ -84,7 +85,9 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IClickHandler, IBackHandler
     private void Reset()
     {
         var isOver = Prizes.IsGetAllRewards;
-        (_isCollecting, _farewell.Active, _table.Active) = (false, isOver, !isOver);
+        _isCollecting = false;
+        _stage.Active = _farewell.Active = isOver;
+        _table.Active = !isOver;
         _speech.Text = T(isOver ? LuckyTexts.AllCollected : LString.UI_LUCKYPRIZE_TXT_2);
         if (!isOver)
             _table.Deal();
@@ -96,7 +99,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IClickHandler, IBackHandler
         if (Prizes.Match.Blocks.Count > 0)
             return;
         AudioManager.Play(AudioManager.BoxOpen);
-        _table.Active = false;
+        (_table.Active, _stage.Active) = (false, true);
         Delay(RevealDelay, Reveal);
     }
 

@@ -49,14 +49,16 @@ public sealed class LuckyTurnDialog : UIDialog
 
     protected override Node Build() => new Node
     {
+        new Panel(Theme.Wood.Flat(60) with { LineWidth = 6, Lip = 16 }).Sized(720, 330).At(0, -665)
+            .With(new Panel(Theme.Card with { Radius = 42 }).Stretched(22)),
         new LuckyWheel().At(0, 110).As(out _wheel),
         new Picture(LuckyArt.Cat).At(-370, -350),
         new Plaque(Theme.Teal, T(LuckyTexts.WheelTitle), 640).At(0, 720),
         Button.Close(OnCloseClick).At(440, 720).As(out _btnClose),
-        new Chip("", 560, dark: true).At(0, -590).As(out _leftNum),
+        new Chip("", 540).At(0, -584).As(out _leftNum),
         new Button(Theme.Amber, T(LString.UI_LUCKYTURN_CLICKSTOP), OnBtnStopClick)
-            .WithIcon(Icons.Video).Named("Spin").At(0, -730).As(out _btnStop),
-        new Button(Theme.Stone, "") { Enabled = false }.WithIcon(Icons.Clock).Named("NextSpin").At(0, -730).As(out _btnWait),
+            .WithIcon(Icons.Video).Named("Spin").At(0, -708).As(out _btnStop),
+        new Button(Theme.Stone, "") { Enabled = false }.WithIcon(Icons.Clock).Named("NextSpin").At(0, -708).As(out _btnWait),
     }.With(new EverySecond(Refresh));
 
     protected override void OnCreate() => GameModule.EventRefreshLuckTurn.Listen(this, Refresh);
@@ -85,7 +87,7 @@ public sealed class LuckyTurnDialog : UIDialog
 
     private void Reveal(LuckyTurnItemData prize)
     {
-        var card = new DialogPanel(T(LuckyTexts.YouWon), null, width: 700, spacing: 12)
+        var card = new DialogPanel(T(LuckyTexts.YouWon), null, width: 760, spacing: 12)
         {
             new Showcase(LuckyArt.Of(prize), 340),
             new Label($"x{prize.count}", Theme.Strong(84)),
@@ -93,7 +95,7 @@ public sealed class LuckyTurnDialog : UIDialog
         };
 
         // The card leaves the top of the wheel in view, with the pointer on the prize.
-        _reward = Panel.Add(card.At(0, -380).Scaled(0));
+        _reward = Panel.Add(card.At(0, -440).Scaled(0));
         card.ScaleTo(1.3f, 0.2f).SetEase(Ease.InQuad).Then().ScaleTo(1, 0.1f);
         AudioManager.Play(AudioManager.BoxOpen);
     }
