@@ -40,8 +40,8 @@ public sealed class LuckyShots : IShotSet
     private static Shot Wheel(string name, Action<Client> prepare, Action<TestGame> reach) =>
         Open(name, level: 12, prepare, LuckyTurnDialog.Show, reach);
 
-    private static Shot Streak(string name, int wins, Action show, float seconds) =>
-        Open(name, RoadRichesModule.UNLOCKLEVEL + 6, client => client.RoadRiches.Progress = wins, show, game => game.Run(seconds));
+    private static Shot Streak(string name, int wins, Action show, float seconds) => Open(
+        name, RoadRichesModule.UNLOCKLEVEL + 6, client => client.RoadRiches.Progress = wins, show, game => game.Run(seconds));
 
     private static Shot Open(string name, int level, Action<Client> prepare, Action show, Action<TestGame> reach) =>
         Shot.Of(name, options => TestGame.Start(options, level, prepare: prepare), game =>

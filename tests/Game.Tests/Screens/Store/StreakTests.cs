@@ -23,7 +23,7 @@ public sealed class StreakTests
     [InlineData(2, "1 2 3", 2)]
     [InlineData(3, "4 5 6", 0)]
     [InlineData(7, "7 8 9", 1)]
-    public void The_dialog_shows_the_current_group_of_three_and_starts_over_when_the_window_ends(int wins, string labels, int marks)
+    public void The_dialog_shows_the_current_three_wins_and_starts_over_when_time_is_up(int wins, string labels, int marks)
     {
         using var game = Start(wins).Click("WinStreak").Run(1);
         Assert.Equal((labels, marks), Shown);
@@ -70,6 +70,7 @@ public sealed class StreakTests
         Assert.Equal((3, before[kind] + count), (Streak.Progress, game.Amount(kind)));
     }
 
-    private static TestGame Start(int wins) =>
-        TestGame.Start(level: RoadRichesModule.UNLOCKLEVEL + 2, prepare: client => client.RoadRiches.Progress = wins).SkipOffers();
+    private static TestGame Start(int wins) => TestGame
+        .Start(level: RoadRichesModule.UNLOCKLEVEL + 2, prepare: client => client.RoadRiches.Progress = wins)
+        .SkipOffers();
 }

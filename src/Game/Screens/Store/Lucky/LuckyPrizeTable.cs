@@ -87,6 +87,6 @@ internal sealed class LuckyPrizeTable : Node
     {
         AudioManager.Play(AudioManager.GameLose);
         (_shade.Active, _failedBanner.Y) = (true, -BannerTravel);
-        Sequence().Append(_failedBanner.MoveYTo(0, 0.5f)).Insert(0.7f, _failedBanner.MoveYTo(BannerTravel, 0.3f)).OnComplete(Deal);
+        _failedBanner.MoveYTo(0, 0.5f).Then().MoveYTo(BannerTravel, 0.3f).SetDelay(0.2f).OnComplete(Deal);
     }
 }
