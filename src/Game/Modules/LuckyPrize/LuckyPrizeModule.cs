@@ -1,9 +1,9 @@
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Events;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Modules.Utilities;
-using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Platform.Analytics;
 
 namespace Pelunor.Game.Modules.LuckyPrize;
