@@ -25,8 +25,8 @@ public sealed class GameDailyBoard : Node
     public GameDailyBoard() => AddRange(
         _plantPage = new PlantPage().At(0, 500),
         _sheet = new CalendarSheet(day => SetSelectedDay(day), step => ShowMonth(_month.First.AddMonths(step))).At(0, -225),
-        _play = new Button(Theme.Green, "", OnBtnGameDailyLevel).Named("PlayDaily").Sized(680, 128).At(0, FootY)
-            .With(_videoIcon = new Picture(Icons.Video).Named("DailyVideo").Sized(124).At(Anchor.Left, -26, 4).Rotated(8)),
+        _play = new Button(Theme.Green, "", OnBtnGameDailyLevel).Named("PlayDaily").Sized(740, 128).At(0, FootY)
+            .With(_videoIcon = new Picture(Icons.Video).Named("DailyVideo").Sized(124).At(Anchor.Left, -32, 4).Rotated(8)),
         _allCompleted = new Plaque(Theme.Teal, T(DailyTexts.AllCompleted), 740, 112).At(0, FootY)
             .With(new Picture(Icons.Trophy).Sized(140).At(Anchor.Left, -30, 6).Rotated(8)),
         _lock = new Panel(Theme.Night.WithOpacity(0.6f)).Named("DailyLock").Stretched().Blocking().With(LockNotice()));
