@@ -51,7 +51,8 @@ public sealed class TableTests : ModuleTest
             Assert.DoesNotContain("UI_", journey.Data.Name);
             Assert.All(journey.Data.ThemeIndexList, background => AssertPicture($"Texture/LevelBG/Level_BG_{background}"));
             Assert.All(journey.BlockIndexList, icon => AssertPicture($"Atlas/BlockIcon/{icon}"));
-            Assert.All(["colorBig", "color", "border"], kind => AssertPicture($"Atlas/Theme/{kind}_{journey.Data.ThemeColorID}"));
+            var colour = journey.Data.ThemeColorID;
+            Assert.All(["colorBig", "color", "border"], kind => AssertPicture($"Atlas/Theme/{kind}_{colour}"));
         }
     }
 

@@ -35,7 +35,9 @@ public sealed class DailyShots : IShotSet
     private static Shot On(string name, DateTime today, int solved, Action<TestGame>? reach = null) => Shot.Of(
         name,
         options => TestGame.Start(
-            options with { Now = today.AddHours(10) }, Level, prepare: _ => DailyPlay.Solve(today.AddDays(1 - today.Day), solved)),
+            options with { Now = today.AddHours(10) },
+            Level,
+            prepare: _ => DailyPlay.Solve(today.AddDays(1 - today.Day), solved)),
         game =>
         {
             game.OpenDailyPage();

@@ -17,8 +17,8 @@ public sealed class Album : Node
         var frame = Add(new Panel(Theme.Wood.Flat(64) with { LineWidth = 6, Lip = 14 }).Stretched(0, Top, 0, Bottom));
         (frame.AnchorMin, frame.AnchorMax) = (Anchor.Bottom, Anchor.Top);
         frame.Width = FrameWidth;
-        frame.Add(new Panel(Theme.Card).Stretched(Border, 64, Border, Border));
-        var sheet = frame.Add(new Node { ClipsChildren = true, ClipRadius = 44 }.Stretched(Border + 4, 68, Border + 4, Border + 4));
+        var card = frame.Add(new Panel(Theme.Card).Stretched(Border, 64, Border, Border));
+        var sheet = card.Add(new Node { ClipsChildren = true, ClipRadius = 44 }.Stretched(Theme.Card.LineWidth));
 
         AddTab("Rooms", CollectionTexts.Rooms, () => new RoomView());
         AddTab("Journeys", CollectionTexts.Journeys, () => new JourneyView());

@@ -16,7 +16,9 @@ public sealed class DayCell : Choice
 
     private static readonly Plate SelectedTile = Theme.Amber.Flat(Radius) with { Lip = 6, Gloss = 0.28f };
     private static readonly Plate LockedTile = new(Theme.Sand.WithOpacity(0.45f)) { Radius = Radius };
-    private static readonly Plate CompletedTile = new(Colors.Rgb(0xF3FCE8)) { Radius = Radius, Line = CompletedInk, LineWidth = 4 };
+
+    private static readonly Plate CompletedTile =
+        new(Colors.Rgb(0xF3FCE8)) { Radius = Radius, Line = CompletedInk, LineWidth = 4 };
 
     private readonly Panel _tile;
     private readonly Label _number;

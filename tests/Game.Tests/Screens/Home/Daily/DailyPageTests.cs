@@ -50,9 +50,9 @@ public sealed class DailyPageTests
     {
         using var game = Open(new DateTime(year, month, days));
         var cells = Sight.All<DayCell>().ToList();
-        var (columns, rows) = (cells.Select(cell => cell.X).Distinct().Order().ToList(), cells.Select(cell => cell.Y).Distinct());
+        var columns = cells.Select(cell => cell.X).Distinct().Order().ToList();
 
-        Assert.Equal((days, weeks), (cells.Count, rows.Count()));
+        Assert.Equal((days, weeks), (cells.Count, cells.DistinctBy(cell => cell.Y).Count()));
         foreach (var cell in cells)
         {
             Assert.Equal((blanks + cell.Day - 1) % 7, columns.IndexOf(cell.X));
