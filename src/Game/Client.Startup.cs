@@ -93,6 +93,9 @@ public sealed partial class Client
 
     private void Finish()
     {
+        // The cloud may hold more than the backup does, so the player chooses between them before anything is uploaded.
+        if (_saveFile.Notice != null)
+            Player.StopAutoUpload();
         foreach (var module in _modList)
             module.Ready();
 

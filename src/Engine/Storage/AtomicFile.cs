@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Pelunor.Engine.Storage;
@@ -48,6 +49,16 @@ public static class AtomicFile
             File.Delete(temporary);
             throw;
         }
+    }
+
+    /// <summary>A path beside a damaged file, under which it can be kept without replacing an earlier one.</summary>
+    public static string UnusedDamagedPath(string path)
+    {
+        var stem = $"{path}.damaged-{Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var unused = stem;
+        for (var copy = 2; Path.Exists(unused); copy++)
+            unused = $"{stem}-{copy}";
+        return unused;
     }
 
     private static FileStream Create(string path, bool ownerOnly)

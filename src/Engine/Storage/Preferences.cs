@@ -9,7 +9,13 @@ public static class Preferences
 
     private static Dictionary<string, string>? _values;
 
-    static Preferences() => Runtime.OnReset(() => _values = null);
+    /// <summary>The file is there but would not open. It may be whole, so this run leaves it alone.</summary>
+    private static bool _isUnread;
+
+    /// <summary>The file holds lines that were skipped, which the next write would drop.</summary>
+    private static bool _isDamaged;
+
+    static Preferences() => Runtime.OnReset(() => (_values, _isUnread, _isDamaged) = (null, false, false));
 
     private static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
 
@@ -38,8 +44,15 @@ public static class Preferences
 
     private static bool Store(Dictionary<string, string> values)
     {
+        // Only reading the file shows whether it may be replaced.
+        _values ??= Read();
         try
         {
+            if (_isUnread)
+                throw new IOException($"{FilePath} could not be read, so it is not replaced.");
+            if (_isDamaged && File.Exists(FilePath))
+                File.Copy(FilePath, AtomicFile.UnusedDamagedPath(FilePath));
+            _isDamaged = false;
             AtomicFile.Write(FilePath, string.Concat(values.Select(entry => Line(entry.Key, entry.Value))), ownerOnly: true);
             _values = values;
             return true;
@@ -56,16 +69,20 @@ public static class Preferences
         var values = new Dictionary<string, string>();
         try
         {
-            foreach (var line in File.Exists(FilePath) ? File.ReadAllLines(FilePath) : [])
+            foreach (var line in Path.Exists(FilePath) ? File.ReadAllLines(FilePath) : [])
             {
                 if (line.Split(' ') is [var key, var value, var sum] && sum == Checksum($"{key} {value}"))
                     values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
                 else
-                    Log.Warning($"Skipped a damaged entry of {FilePath}.");
+                    _isDamaged = true;
             }
+
+            if (_isDamaged)
+                Log.Warning($"Skipped the damaged entries of {FilePath}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            _isUnread = true;
             Log.Error($"Could not read the preferences: {exception.Message}");
         }
 

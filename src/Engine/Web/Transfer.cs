@@ -16,8 +16,9 @@ internal sealed class Transfer(WebRequest request)
     public bool IsAborted => _abort.IsCancellationRequested;
 
     /// <summary>Made on first use: a game without servers never loads the HTTP stack.</summary>
-    private static HttpClient Client =>
-        field ??= new HttpClient(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    private static HttpClient FollowingClient => field ??= CreateClient(followsRedirects: true);
+
+    private static HttpClient DirectClient => field ??= CreateClient(followsRedirects: false);
 
     public void Abort() => _abort.Cancel();
 
@@ -37,6 +38,12 @@ internal sealed class Transfer(WebRequest request)
             return WebResult.Failure(stop.IsCancellationRequested ? WebRequest.TimeoutError : exception.Message);
         }
     }
+
+    private static HttpClient CreateClient(bool followsRedirects) =>
+        new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = followsRedirects })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     private async Task<WebResult> ReadFileAsync(CancellationToken stop)
     {
@@ -70,7 +77,8 @@ internal sealed class Transfer(WebRequest request)
                 message.Content?.Headers.TryAddWithoutValidation(name, value);
         }
 
-        using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+        var client = request.FollowsRedirects ? FollowingClient : DirectClient;
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
         using var content = await response.Content.ReadAsStreamAsync(stop);
         var status = (int)response.StatusCode;
         var error = status >= 400 ? $"HTTP/{response.Version} {status} {response.ReasonPhrase}" : null;

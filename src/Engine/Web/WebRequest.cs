@@ -45,6 +45,9 @@ public sealed class WebRequest(HttpMethod method, string url)
     /// <summary>A longer answer fails the request.</summary>
     public int MaxBytes { get; set; } = 64 << 20;
 
+    /// <summary>When false, a redirect is itself the answer.</summary>
+    public bool FollowsRedirects { get; init; } = true;
+
     public bool IsDone => _result != null;
 
     /// <summary>Null unless the transfer failed or its status is 400 or above.</summary>

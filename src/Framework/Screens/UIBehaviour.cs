@@ -11,7 +11,7 @@ public interface IUIPoolBehaviour
 
 public interface IUIStackBehaviour
 {
-    /// <summary>A public method named <c>OnUIShowArgs</c>, if there is one, is called next with the arguments spread out.</summary>
+    /// <summary>A public <c>OnUIShowArgs</c>, if there is one, is called next with the arguments spread out.</summary>
     void OnUIShow(object?[] args);
 
     void OnUIClose();

@@ -16,7 +16,17 @@ public sealed class UIGroup : List<UIItem>
     {
         Stack = stack;
         Container = stack.CreateGroupGameObject ? stack.Node.Add(new Node("Group").Stretched()) : null;
-        AddRange(templates.Select(template => stack.PrefabToUIItem(template, Container)));
+        try
+        {
+            foreach (var template in templates)
+                Add(stack.PrefabToUIItem(template, Container));
+        }
+        catch
+        {
+            // A backdrop left without its dialog would block input, and nothing could close it.
+            Despawn(destroy: true);
+            throw;
+        }
     }
 
     public UIStack Stack { get; }
@@ -32,6 +42,12 @@ public sealed class UIGroup : List<UIItem>
 
     /// <summary>Closes this group and no other.</summary>
     public void Close() => Stack.Close(this, destroy: true);
+
+    internal void Despawn(bool destroy)
+    {
+        ForEach(item => Stack.Despawn(item.Instance, destroy));
+        Container?.Destroy();
+    }
 
     internal void SetActive(bool active) => ForEach(item => item.Instance.Active = active);
 

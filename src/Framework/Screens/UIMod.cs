@@ -3,7 +3,7 @@ using Pelunor.Engine.Scene;
 
 namespace Pelunor.Framework.Screens;
 
-/// <summary>A stack that opens screens by their templates' paths. An unknown path throws, and leaves the stack as it was.</summary>
+/// <summary>A stack that opens screens by their templates' paths. An unknown path throws and changes nothing.</summary>
 public class UIMod : UIStack
 {
     public static Template? GetPrefab(string name) => Template.Find(name);
@@ -21,7 +21,8 @@ public class UIMod : UIStack
     public UIGroup Overlay<TScreen>(params object?[] args)
         where TScreen : UIBehaviour => Overlay([Template.PathOf<TScreen>()], args);
 
-    private static Template Require(string name) => GetPrefab(name) ?? throw new ArgumentException($"There is no template \"{name}\".");
+    private static Template Require(string name) =>
+        GetPrefab(name) ?? throw new ArgumentException($"There is no template \"{name}\".");
 }
 
 /// <summary>A stack of which the scene holds one.</summary>

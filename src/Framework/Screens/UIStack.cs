@@ -79,7 +79,7 @@ public class UIStack : UIPool
         Resume(uncovered, overlayClosed ? Top : null);
     }
 
-    /// <summary>Closes one group wherever it stands; nothing when it is closed already. Only a top group resumes others.</summary>
+    /// <summary>Closes one group wherever it stands, if it is still open. Only a top group resumes others.</summary>
     public void Close(UIGroup group, bool destroy)
     {
         if (!group.IsOpen)
@@ -141,8 +141,7 @@ public class UIStack : UIPool
         page.Remove(group);
         group.Send(screen => screen.OnUIClose());
         SetOwnGroup(group, null);
-        group.ForEach(item => Despawn(item.Instance, destroy));
-        group.Container?.Destroy();
+        group.Despawn(destroy);
         return page.Count == 0 && _pages.Remove(page);
     }
 

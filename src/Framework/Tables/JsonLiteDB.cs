@@ -19,14 +19,4 @@ public sealed class JsonLiteDB
     }
 
     public void Reset() => _tables.Clear();
-
-    /// <summary>One record for each row of a table that must exist.</summary>
-    public List<T> ReadAll<T>(string name, Func<TableReader, T> read)
-    {
-        var reader = this[name]?.GetReader() ?? throw new KeyNotFoundException($"There is no table \"{name}\".");
-        var records = new List<T>();
-        while (reader.Read())
-            records.Add(read(reader));
-        return records;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules;
@@ -25,14 +24,11 @@ internal static class TableRows
         return rows;
     }
 
-    public static JToken Cell(this TableReader row, string column) =>
-        row[column] ?? throw new InvalidDataException($"There is no value in the column {column}.");
-
     public static int Int(this TableReader row, string column) => row.Cell(column).AsInt();
 
     public static int OptInt(this TableReader row, string column) => row[column]?.OptInt(0) ?? 0;
 
-    public static string Text(this TableReader row, string column) => row.Cell(column).OptString();
+    public static string Text(this TableReader row, string column) => row.Cell(column).AsString();
 
     /// <summary>The entries of a list cell; none for an empty or missing cell.</summary>
     public static T[] List<T>(this TableReader row, string column, Converter<string, T> parse, char separator = ',') =>

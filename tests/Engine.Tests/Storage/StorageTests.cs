@@ -70,6 +70,26 @@ public sealed class StorageTests : BareRun
         Restart();
 
         Assert.Equal([111, -1, 333], ((string[])["first", "second", "third"]).Select(key => Preferences.GetInt(key, -1)));
+
+        var damaged = File.ReadAllText(PreferencesFile);
+        Preferences.SetInt("second", 2);
+        Preferences.SetInt("third", 3);
+        Assert.Equal([damaged], Directory.GetFiles(Folder, "*.damaged-*").Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_opened_are_not_replaced()
+    {
+        Preferences.SetInt("kept", 1);
+        Restart();
+        using (File.Open(PreferencesFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Equal(-1, Preferences.GetInt("kept", -1));
+
+        Assert.False(Preferences.SetInt("other", 2));
+        Assert.False(Preferences.DeleteAll());
+        Assert.Contains(Errors, line => line.Contains("not replaced"));
+        Restart();
+        Assert.Equal(1, Preferences.GetInt("kept"));
     }
 
     [Fact]

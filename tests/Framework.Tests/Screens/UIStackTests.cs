@@ -75,6 +75,17 @@ public sealed class UIStackTests : IDisposable
         Assert.True(home.IsOnTop && _game.Lines.Contains("没有任何界面可以回退"));
     }
 
+    [Fact]
+    public void A_screen_that_fails_to_build_leaves_no_backdrop_behind()
+    {
+        Template.Register("broken", () => throw new InvalidOperationException());
+
+        Assert.Throws<InvalidOperationException>(() => _stack.Overlay(["a", "broken"], 0));
+        _game.Frames();
+
+        Assert.Empty(_stack.Node.Children);
+    }
+
     private void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(", ", _calls));

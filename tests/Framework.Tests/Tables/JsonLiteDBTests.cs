@@ -30,13 +30,6 @@ public sealed class JsonLiteDBTests
         Assert.Null(reader["ID"]);
     }
 
-    [Fact]
-    public void A_table_is_read_whole_or_named_as_missing()
-    {
-        Assert.Equal([1, 2], _db.ReadAll("Item", row => row.Cell("ID").AsInt()));
-        Assert.Contains("Level", Assert.Throws<KeyNotFoundException>(() => _db.ReadAll("Level", row => row)).Message);
-    }
-
     [Theory]
     [InlineData("{'Columes':['A','A'],'Values':[]}", typeof(ArgumentException))]
     [InlineData("{'Columes':['A']}", typeof(JInvalidTypeException))]

@@ -33,6 +33,27 @@ public sealed class HostServiceTests : ModuleTest
         Assert.Equal((1, 1), (Uploads, conflicts));
     }
 
+    [Fact]
+    public void A_backup_that_stands_in_for_a_damaged_save_is_not_uploaded_over_the_newer_cloud_copy()
+    {
+        var conflicts = 0;
+        Client.Ins.Save();
+        Player.OnUpdateArchive(() => conflicts++);
+        Wait(1);
+        Restart();
+        Progress.CurrentLevel = 9;
+        Client.Ins.Save();
+        Player.AutoCloudSave();
+        Wait(1);
+
+        Start("damaged");
+        Wait(1);
+        Player.OnUpdateArchive(() => conflicts++);
+        Wait(1);
+
+        Assert.Equal((1, 0, 1), (Progress.CurrentLevel, Uploads, conflicts));
+    }
+
     [Theory]
     [InlineData("""{"Status":true}""", 1, 0)]
     [InlineData("""{"Status":false}""", 0, 2)]

@@ -14,9 +14,13 @@ public sealed class NetworkTimeTests : ModuleTest
         server.On("/second", context =>
         {
             context.Response.Headers.Date = "Tue, 01 Jan 2030 20:00:00 GMT";
+            context.Response.Redirect("/elsewhere");
             return Task.CompletedTask;
         });
         Start();
+
+        // The last frame of start-up asks for the list of room packs, which a worker may still be reading.
+        Wait(1);
         Assert.Equal((Clock.Now, 0), (NetworkTime.GetBeijingTime(), WebRequest.InFlight));
 
         Servers.Current = new Servers { Time = server.Url + "/missing", TimeInChina = server.Url + "/second" };

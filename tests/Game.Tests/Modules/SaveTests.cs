@@ -3,6 +3,7 @@ using Pelunor.Engine.Assets;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
+using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Bridge;
@@ -53,6 +54,7 @@ public sealed class SaveTests : ModuleTest
     [InlineData("""{"ModGame":{"CurrentLevel":40}""")]
     [InlineData("""{"ModGame":{"CurrentLevel":40},"ModBag":{"1":{"Amo""")]
     [InlineData("[1]")]
+    [InlineData("""{"LuckyTurn":{"lastTurnTime":9223372036854775808}}""")]
     [InlineData("""{"ModAnalytcs":7}""")]
     [InlineData("""{"ModGame":{"CurrentLevel":"forty"}}""")]
     [InlineData("""{"ModGame":{"DailyInfos":[{"Date":"2026/13/1"}]}}""")]
@@ -116,6 +118,21 @@ public sealed class SaveTests : ModuleTest
         Assert.True(Client.Ins.GetLoadProgress() < 1);
         Assert.Equal(Level12, File.ReadAllText(SavePath));
         Assert.Empty(SetAside);
+    }
+
+    [Theory]
+    [InlineData("FloorData", "floor")]
+    [InlineData("AreaData", "area")]
+    public void A_level_that_names_a_missing_row_spoils_only_itself(string column, string kind)
+    {
+        var tables = JObject.Parse(UResources.Load<TextAsset>("Data")!.Text)!;
+        tables["Level"]["Values"][0][tables["Level"]["Columes"].AsArray().IndexOf(column)] = "99999";
+        CacheFile.Save("Update/Data", Pack("Data.json", tables.ToString()));
+
+        Start();
+
+        Assert.Contains($"{kind} 99999", LevelCheck.FindFault(Progress.Levels.GetLevelToPlay(1)!, unlockedIcons: 15));
+        Assert.Null(LevelCheck.FindFault(Progress.Levels.GetLevelToPlay(2)!, unlockedIcons: 15));
     }
 
     [Fact]

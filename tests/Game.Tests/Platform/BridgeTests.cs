@@ -1,5 +1,6 @@
 using Pelunor.Desktop.Host;
 using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Tests.Platform;
@@ -53,10 +54,10 @@ public sealed class BridgeTests
     {
         using var game = PlatformRig.Start(new Settings { Config = new JObject { ["is_level"] = 7, ["is_time"] = 9 } });
         var seen = new List<int>();
-        Native.RegisterEvent(HostEvents.ConfigUpdate, _ => seen.Add(Client.Ins.Config.is_level));
+        Native.RegisterEvent(Defines.ConfigUpdateEvent, _ => seen.Add(Client.Ins.Config.is_level));
 
-        game.Host.Game.OnEvent(HostEvents.UserLogout, "{}");
-        game.Host.Game.OnEvent(HostEvents.ConfigUpdate, "{\"is_level\":8}");
+        game.Host.Game.OnEvent(Defines.LogoutEvent, "{}");
+        game.Host.Game.OnEvent(Defines.ConfigUpdateEvent, "{\"is_level\":8}");
 
         Assert.Equal([8], seen);
         Assert.Equal(9, Client.Ins.Config.is_time);

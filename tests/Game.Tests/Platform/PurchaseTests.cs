@@ -5,6 +5,7 @@ using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.LuckyPrize;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Rewards;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform;
 using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Platform.GameService;
@@ -58,8 +59,8 @@ public sealed class PurchaseTests : IDisposable
         Localization.Language = LanguageEnum.zh;
         Assert.Equal("￥6", first.LocalPrice);
 
-        game.Host.Game.OnEvent(HostEvents.PriceUpdate, $$"""{"{{first.StoreID}}":"1 €"}""");
-        game.Host.Game.OnEvent(HostEvents.PriceUpdate, $$"""{"{{second.StoreID}}":"4 €"}""");
+        game.Host.Game.OnEvent(Defines.IAPUpdateEvent, $$"""{"{{first.StoreID}}":"1 €"}""");
+        game.Host.Game.OnEvent(Defines.IAPUpdateEvent, $$"""{"{{second.StoreID}}":"4 €"}""");
         Assert.Equal(("1 €", "4 €"), (first.LocalPrice, second.LocalPrice));
     }
 
@@ -149,7 +150,7 @@ public sealed class PurchaseTests : IDisposable
         if (atStart)
             game.Restart();
         else
-            game.Host.Game.OnEvent(HostEvents.PayResult, "");
+            game.Host.Game.OnEvent(Defines.IAPResultEvent, "");
         game.Until(() => Gold != gold);
         game.Restart();
         game.Run(1);
@@ -181,7 +182,7 @@ public sealed class PurchaseTests : IDisposable
         var gold = Gold;
         _server.On(GetPayResult, """{"P":[{"payload":[[1000,75]],"count":1}]}""", NothingPaid);
 
-        game.Host.Game.OnEvent(HostEvents.PayResult, "");
+        game.Host.Game.OnEvent(Defines.IAPResultEvent, "");
         Client.Ins.Destroy();
         game.Run(1);
         game.StartClient();

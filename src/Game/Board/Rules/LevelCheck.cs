@@ -8,6 +8,9 @@ public static class LevelCheck
     /// <summary>What is wrong with a row; null when nothing is.</summary>
     public static string? FindFault(LevelData level, int unlockedIcons)
     {
+        if (level.MissingRow is { } missing)
+            return $"it names {missing}, which does not exist";
+
         var stacks = level.AreaData?.BlockData ?? [];
         var cells = level.FloorData.SelectMany(floor => floor.BlockData).ToList();
         var blocks = cells.Count + stacks.Sum(stack => stack.OverlayNum + 1);

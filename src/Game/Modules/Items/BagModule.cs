@@ -70,10 +70,15 @@ public sealed class BagModule : BaseModule, IEnumerable<BagItemInfo>
     /// <summary>Buys props for gold; false when the player can't pay.</summary>
     public bool BuyProp(ItemType propType, int count)
     {
-        if (!this[ItemType.Gold].ChangeAmount(-Catalogue.GetBuyPropCost(propType)))
+        var cost = Catalogue.GetBuyPropCost(propType);
+        if (this[ItemType.Gold].Amount < cost)
             return false;
 
-        AddItem(propType, count);
+        Client.Ins.SaveTogether(() =>
+        {
+            AddItem(ItemType.Gold, -cost);
+            AddItem(propType, count);
+        });
         return true;
     }
 

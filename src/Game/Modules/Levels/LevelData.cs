@@ -27,16 +27,27 @@ public sealed record LevelData
     /// <summary>A daily puzzle's time limit in seconds.</summary>
     public int CountDownTime { get; init; }
 
-    internal static LevelData Read(TableReader row, LevelCatalogue catalogue) => new()
+    /// <summary>A floor or area that the row names and the tables lack. It spoils this level only.</summary>
+    public string? MissingRow { get; init; }
+
+    internal static LevelData Read(TableReader row, LevelCatalogue catalogue)
     {
-        ID = row.Int("ID"),
-        Level = row.Int("Level"),
-        Chapter = (ChapterType)row.Int("Chapter"),
-        TotalNum = row.Int("TotalNum"),
-        FloorData = row.List("FloorData", id => catalogue.FloorDatas[TableRows.ParseInt(id)]),
-        AreaData = row.OptInt("AreaData") is not 0 and var area ? catalogue.AreaDatas[area] : null,
-        Scale = row.Cell("Scale").AsFloat(),
-        IconTypeNum = row.Int("IconTypeNum"),
-        CountDownTime = row.OptInt("CountDownTime"),
-    };
+        var floorIDs = row.List("FloorData", TableRows.ParseInt);
+        var areaID = row.OptInt("AreaData");
+        var area = areaID == 0 ? null : catalogue.GetAreaData(areaID);
+        var missingFloor = floorIDs.Where(id => catalogue.GetFloorData(id) == null).Select(id => $"floor {id}").FirstOrDefault();
+        return new LevelData
+        {
+            ID = row.Int("ID"),
+            Level = row.Int("Level"),
+            Chapter = (ChapterType)row.Int("Chapter"),
+            TotalNum = row.Int("TotalNum"),
+            FloorData = [.. floorIDs.Select(catalogue.GetFloorData).OfType<FloorData>()],
+            AreaData = area,
+            Scale = row.Cell("Scale").AsFloat(),
+            IconTypeNum = row.Int("IconTypeNum"),
+            CountDownTime = row.OptInt("CountDownTime"),
+            MissingRow = missingFloor ?? (areaID != 0 && area == null ? $"area {areaID}" : null),
+        };
+    }
 }

@@ -65,7 +65,7 @@ internal sealed class CloudUpload(PlayerModule player)
         if (player.LastUploadTime >= UpdatedTime(archive))
             return false;
 
-        player.IsAutoUpload = player.IsUpLoadSuccess = false;
+        player.StopAutoUpload();
         Log.Info("时间不同步，取消自动云存档");
         return true;
     }

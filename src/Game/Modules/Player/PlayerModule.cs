@@ -174,6 +174,9 @@ public sealed class PlayerModule : BaseModule
     /// <summary>Uploads the save quietly, if the player has switched that on and the cloud holds nothing newer.</summary>
     public void AutoCloudSave() => new CloudUpload(this).RunQuietly();
 
+    /// <summary>Leaves the cloud's copy alone until the player has chosen between it and this save.</summary>
+    public void StopAutoUpload() => IsAutoUpload = IsUpLoadSuccess = false;
+
     /// <summary>Uploads the save at the player's request, behind the wait overlay.</summary>
     /// <param name="onConflict">Lets the player choose between this save and the cloud's.</param>
     public void OnUpdateArchive(Action onConflict) => new CloudUpload(this).RunOnRequest(onConflict);

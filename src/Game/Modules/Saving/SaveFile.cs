@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 
@@ -43,7 +43,7 @@ public sealed class SaveFile
             return false;
 
         // A copy, not a move: a crash before the next save must not look like a first start.
-        var name = UnusedName($"{_source}.damaged-{Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        var name = Path.GetFileName(AtomicFile.UnusedDamagedPath(CacheFile.RootDir + _source));
         if (!CacheFile.Save(name, _content))
             throw new SaveAccessException(CacheFile.RootDir + _source);
 
@@ -67,7 +67,7 @@ public sealed class SaveFile
         {
             return JObject.Parse(text) ?? throw new DamagedSaveException("it is not a JSON object");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidCastException)
         {
             throw new DamagedSaveException(exception.Message);
         }
@@ -87,13 +87,5 @@ public sealed class SaveFile
         {
             throw new SaveAccessException(path, exception);
         }
-    }
-
-    private static string UnusedName(string stem)
-    {
-        var name = stem;
-        for (var copy = 2; Path.Exists(CacheFile.RootDir + name); copy++)
-            name = $"{stem}-{copy}";
-        return name;
     }
 }

@@ -41,12 +41,13 @@ public static class NetworkTime
         if (!_isAsking)
             return;
 
-        new WebRequest(HttpMethod.Head, sites.Dequeue()) { Timeout = TimeoutSeconds }.Send(request =>
+        new WebRequest(HttpMethod.Head, sites.Dequeue()) { Timeout = TimeoutSeconds, FollowsRedirects = false }.Send(request =>
         {
-            if (request.Status is 200 or 302 && GMTStrParse(request.ResponseHeader("date"), out var time))
-                _answer = (time.AddHours(BeijingOffsetHours), Clock.UnscaledTime);
-            else
+            _isAsking = false;
+            if (request.Error != null)
                 Ask(sites);
+            else if (request.Status is 200 or 302 && GMTStrParse(request.ResponseHeader("date"), out var time))
+                _answer = (time.AddHours(BeijingOffsetHours), Clock.UnscaledTime);
         });
     }
 }

@@ -1,4 +1,5 @@
 using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Platform.Bridge;
 
@@ -24,7 +25,7 @@ public sealed partial class NativeModule
     public void CheckSubscription(JObject info, Action<JObject?>? cb) =>
         Call(HostOperation.CheckSubscription, info.ToString(), Wrap(cb));
 
-    /// <summary>Asks for the store's prices, which come back as <see cref="HostEvents.PriceUpdate"/>.</summary>
+    /// <summary>Asks for the store's prices, which come back as <see cref="Defines.IAPUpdateEvent"/>.</summary>
     public void UpdatePrice(JObject info) => Call(HostOperation.UpdatePrice, info.ToString());
 
     public void CheckGoogleOrder(Action<JObject?>? cb) => Call(HostOperation.CheckGoogleOrder, Wrap(cb));

@@ -3,13 +3,13 @@ using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Platform.Bridge;
 
 /// <summary>The bridge to the host: start-up, events and what the game knows about the device.</summary>
 public sealed partial class NativeModule : BaseModule
 {
-    private const string DeviceIdKey = "UDID";
     private const string ChannelThatNeedsLogin = "VIVO";
 
     private static string _deviceId = "";
@@ -27,7 +27,7 @@ public sealed partial class NativeModule : BaseModule
     public void Init(Action cb)
     {
         _delegate = new NativeDelegate();
-        RegisterEvent(HostEvents.ConfigUpdate, config => Client.Ins.Config.UpdateThirdConfig(config));
+        RegisterEvent(Defines.ConfigUpdateEvent, config => Client.Ins.Config.UpdateThirdConfig(config));
         Call(HostOperation.SetCallback, _delegate);
         Call(HostOperation.Init, Wrap(answer =>
         {
@@ -59,14 +59,14 @@ public sealed partial class NativeModule : BaseModule
     public string GetDeviceID()
     {
         if (_deviceId.Length == 0)
-            _deviceId = PlayerPrefsAES.GetString(DeviceIdKey, "");
+            _deviceId = PlayerPrefsAES.GetString(Defines.SettingUDID, "");
         if (_deviceId.Length > 0)
             return _deviceId;
 
         var id = Text(HostOperation.GetDeviceID).Replace(" ", "");
         if (id.Length == 0 || id == Guid.Empty.ToString())
             id = Guid.NewGuid().ToString("N");
-        PlayerPrefsAES.SetString(DeviceIdKey, id);
+        PlayerPrefsAES.SetString(Defines.SettingUDID, id);
         return _deviceId = id;
     }
 

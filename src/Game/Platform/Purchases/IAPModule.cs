@@ -4,6 +4,7 @@ using Pelunor.Framework.Resources;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Platform.Purchases;
@@ -30,8 +31,8 @@ public sealed class IAPModule : BaseModule
 
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {
-        Client.Ins.Native.RegisterEvent(HostEvents.PriceUpdate, OnPrices);
-        Client.Ins.Native.RegisterEvent(HostEvents.PayResult, _ => QueryResults(GrantUnasked));
+        Client.Ins.Native.RegisterEvent(Defines.IAPUpdateEvent, OnPrices);
+        Client.Ins.Native.RegisterEvent(Defines.IAPResultEvent, _ => QueryResults(GrantUnasked));
         cb();
     }
 

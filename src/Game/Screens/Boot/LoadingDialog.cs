@@ -49,7 +49,7 @@ public sealed class LoadingDialog : Component
         else if (1 - _loadSlider.Value <= CloseEnough)
             LoadCompile(client);
         else
-            _loadSlider.Value = float.Lerp(_loadSlider.Value, client.GetLoadProgress(), Math.Clamp(Clock.Delta * ProgressSpeed, 0, 1));
+            _loadSlider.Value += (client.GetLoadProgress() - _loadSlider.Value) * Math.Min(Clock.Delta * ProgressSpeed, 1);
     }
 
     private void LoadCompile(Client client)

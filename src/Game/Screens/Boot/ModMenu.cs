@@ -122,7 +122,8 @@ public sealed class ModMenu(LoadingDialog loading) : UIMod<ModMenu>, IUpdateList
 
     private static LanguageEnum ChooseLanguage()
     {
-        if (Enum.TryParse<LanguageEnum>(PlayerPrefsAES.GetString(LanguageKey), ignoreCase: true, out var stored) && stored != default)
+        var name = PlayerPrefsAES.GetString(LanguageKey);
+        if (Enum.TryParse<LanguageEnum>(name, ignoreCase: true, out var stored) && stored != LanguageEnum.unkonwn)
             return stored;
         var system = Localization.SystemLang;
         return Shipped.Contains(system) ? system : LanguageEnum.en;
