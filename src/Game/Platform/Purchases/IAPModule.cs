@@ -5,7 +5,6 @@ using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Utilities;
-using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Platform.Purchases;
 
