@@ -71,10 +71,8 @@ public sealed partial class GameBoard
         Game.CurGameState = GameState.Win;
         Table!.Delay(WinWaitSeconds, () =>
         {
-            if (GameType == GameType.Daily)
-                WinDaily();
-            else
-                WinPart();
+            // One save holds the win and all that it earns, so a crash can neither pay it twice nor leave it unpaid.
+            Client.Ins.SaveTogether(GameType == GameType.Daily ? WinDaily : WinPart);
             Client.Ins.Player.AutoCloudSave();
         });
     }
@@ -89,7 +87,7 @@ public sealed partial class GameBoard
     private void WinPart()
     {
         LevelResults.WinPart(GetGoldBlockNum());
-        if (_curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2))
+        if (IsNextChapter())
         {
             InitLevel(ChapterType.Part2);
             return;
@@ -100,8 +98,9 @@ public sealed partial class GameBoard
         _bottomBar.EndingAnim();
         _topBar.Active = false;
         Table!.HideBlocks();
-        Client.Ins.Save();
     }
+
+    private bool IsNextChapter() => _curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2);
 
     private void OnGameLose(bool isNonSpaceLeft)
     {

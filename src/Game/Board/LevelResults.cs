@@ -66,7 +66,6 @@ internal static class LevelResults
         if (player.GoldBlockNum < step.MaxNum)
             return;
 
-        // The bag saves, so the step is counted first: a save between the two would pay it again.
         player.GoldBlockNum -= step.MaxNum;
         Game.Golden.GoldenBlockRewardProgress++;
         Client.Ins.Bag.AcquireItemInfo(step.RewardItem)?.ChangeAmount(step.Num, isAnim: true);

@@ -28,7 +28,7 @@ public sealed class CommonShots : IShotSet
             game.Crash().WaitFor<NoticeDialog>().Run(1);
         });
         yield return Over("common-doors", () => ChangePageView.Show(null), seconds: 0.7f);
-        yield return Over("common-toast", () => CommonTip.Show(LocalizedUtil.T(LString.UI_NET_ERROR)), seconds: 1);
+        yield return Over("common-toast", () => CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed)), seconds: 1);
         yield return Over("common-waiting", () => WaitingDialog.Show(null), seconds: 11);
         yield return Over("common-widgets", () => ModTip.Ins.Node.Add(WidgetSheet()), seconds: 0.1f);
     }
@@ -54,7 +54,11 @@ public sealed class CommonShots : IShotSet
             new Bar(Theme.Amber) { Value = 0.6f }.Set(bar => bar.Label.Text = "6/10"),
             new TextField(Theme.Well, Theme.Body(), "Type here").Sized(560, 90),
             new Button(Theme.Green, "Refill").WithIcon(Icons.Gold, "100"),
-            new Row(24) { new Button(Theme.Coral, "Give up").Sized(330, 110), new Button(Theme.Amber, "Off") { Enabled = false }.Sized(330, 110) },
+            new Row(24)
+            {
+                new Button(Theme.Coral, "Give up").Sized(330, 110),
+                new Button(Theme.Amber, "Off") { Enabled = false }.Sized(330, 110),
+            },
         },
     }.Stretched();
 }

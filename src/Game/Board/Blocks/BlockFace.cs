@@ -8,8 +8,8 @@ public sealed class BlockFace : Node
 {
     public const float IconSize = 92;
 
-    /// <summary>The tint of a block that can't be tapped.</summary>
-    public static readonly SKColor Covered = Colors.Rgb(0x808080);
+    /// <summary>The tint of a block that can't be tapped: dark enough to tell, light enough to read its icon.</summary>
+    public static readonly SKColor Covered = Colors.Rgb(0xA0A0A0);
 
     private const string PlainSlab = "Art/Board/Block";
     private const string GoldSlab = "Art/Board/GoldBlock";

@@ -8,7 +8,8 @@ public sealed class Chip : Panel
         : base(new Plate(dark ? Theme.Bark : Theme.Sand) { Radius = Plate.Round })
     {
         Size = new Vector2(width, height);
-        var style = new TextStyle(Math.Max(TextStyle.SmallestSize, MathF.Round(height * 0.64f)), dark ? SKColors.White : Theme.Ink);
+        var textSize = Math.Max(TextStyle.SmallestSize, MathF.Round(height * 0.64f));
+        var style = new TextStyle(textSize, dark ? SKColors.White : Theme.Ink);
         Label = Add(new Label(text, style with { Wraps = false }).Stretched(icon is null ? 8 : height, 0, 8, 0));
         if (icon != null)
             Add(new Picture(icon).Sized(height * 1.2f).At(Anchor.Left, height * 0.35f, 0));

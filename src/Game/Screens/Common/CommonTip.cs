@@ -32,7 +32,7 @@ public sealed class CommonTip : Singleton<CommonTip>
         Ins?.Play(text);
     }
 
-    /// <summary>Breaks a text as if every character were as wide as the font is tall: before a space where there is one.</summary>
+    /// <summary>Breaks a text as if every character were as wide as the font is tall, before a space if it can.</summary>
     public static string DealStringToLong(string text, float fontSize, float screenWidth)
     {
         var broken = new StringBuilder();
@@ -61,7 +61,9 @@ public sealed class CommonTip : Singleton<CommonTip>
     {
         Node.Active = true;
         Node.Alpha = 0;
-        _content.Text = DealStringToLong(text, FontSize, Stage.CanvasSize.X);
+
+        // The space that a break leaves at the start of a line would push it off centre.
+        _content.Text = DealStringToLong(text, FontSize, Stage.CanvasSize.X).Replace("\n ", "\n");
         _fade?.Kill();
         _fade = Sequence()
             .Append(Node.FadeTo(1, FadeInSeconds))

@@ -6,6 +6,8 @@ public class CounterPill : Pressable
     private const float IconSide = 96;
     private const float PlusSide = 62;
 
+    private static readonly Plate Pill = new(Theme.Cream) { Radius = Plate.Round, Line = Theme.Wood.Main, LineWidth = 5 };
+
     /// <param name="onClick">Null for a pill that only shows.</param>
     public CounterPill(string icon, Action? onClick = null, bool hasPlus = false, float width = 260)
         : base(onClick)
@@ -13,8 +15,9 @@ public class CounterPill : Pressable
         Size = new Vector2(width, IconSide);
         IgnoresPointer = onClick is null;
         AddComponent(new AutoAudioBtn());
-        Add(new Panel(new Plate(Theme.Cream) { Radius = Plate.Round, Line = Theme.Wood.Main, LineWidth = 5 }).Stretched(40, 12, 0, 12));
-        Label = Add(new Label("", Theme.Strong(42) with { Wraps = false }).Stretched(IconSide, 12, hasPlus ? PlusSide + 2 : 20, 12));
+        Add(new Panel(Pill).Stretched(40, 12, 0, 12));
+        Label = Add(new Label("", Theme.Strong(42) with { Wraps = false }));
+        Label.Stretched(IconSide, 12, hasPlus ? PlusSide + 2 : 20, 12);
 
         // The icon has a holder of its own, which is what pulses when a reward lands on it.
         Add(new Node { new Picture(icon).Sized(IconSide).As(out var picture) }.At(Anchor.Left, IconSide / 2, 0));

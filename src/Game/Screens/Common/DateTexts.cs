@@ -3,10 +3,10 @@ namespace Pelunor.Game.Screens.Common;
 /// <summary>The wording of the daily puzzles' dates.</summary>
 public static class DateTexts
 {
-    /// <summary>A month's name. It ends in the space that parts it from a following number.</summary>
-    public static string Month(DateTime date) => T($"UI_DATE_MONTH_{date.Month}");
+    /// <summary>Each month has a text of its own for this, since some languages inflect its name after a day.</summary>
+    public static string MonthAndDay(DateTime date) => T($"UI_DATE_DAY_OF_MONTH_{date.Month}", date.Day);
 
-    public static string MonthAndDay(DateTime date) => Month(date) + date.Day;
-
-    public static string MonthAndYear(DateTime date) => Month(date) + date.Year;
+    // A month's name ends in a space, which is left over where the year comes first.
+    public static string MonthAndYear(DateTime date) =>
+        T(LString.UI_DATE_YEAR_MONTH_TIGHT, date.Year, T($"UI_DATE_MONTH_{date.Month}")).TrimEnd();
 }

@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Screens.Common;
 
-/// <summary>The wooden frame of a dialog. What is added to it is stacked from top to bottom, and the frame grows to hold it.</summary>
+/// <summary>The wooden frame of a dialog. What is added is stacked from top to bottom, and the frame grows to hold it.</summary>
 public sealed class DialogPanel : Node
 {
     /// <summary>How wide a dialog's content may be.</summary>

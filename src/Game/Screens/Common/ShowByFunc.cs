@@ -1,6 +1,7 @@
 namespace Pelunor.Game.Screens.Common;
 
-/// <summary>Asks once, when created, whether its targets (or else its own node) are shown; <paramref name="show"/> false inverts.</summary>
+/// <summary>Asks once, when created, whether its targets (or else its own node) are shown.</summary>
+/// <param name="show">False inverts the answer.</param>
 public sealed class ShowByFunc(Func<bool> func, bool show = false, params Node[] targets) : Component
 {
     protected override void OnCreate()

@@ -19,7 +19,7 @@ public sealed class GameDailyWinDialog : WinScreen
     public override void OnUIShow(object?[] args)
     {
         Client.Ins.SaveTogether(() => GrantWin(WinCrystals));
-        StartRoutine(Reveal());
+        StartRoutine(RefreshRewardUI());
     }
 
     protected override Node Build()
@@ -27,7 +27,7 @@ public sealed class GameDailyWinDialog : WinScreen
         var day = DateTexts.MonthAndDay(Client.Ins.Game.Daily.CurGameDailyDate);
         return Scenery(Celebration.Backdrop(Theme.Teal, 1), LevelArt.DailyBee, 330, new Node
         {
-            new Plaque(Theme.Wood, $"{day} {T(LevelTexts.DailySolved)}", 860, 104).At(0, -10),
+            new Plaque(Theme.Wood, T(LevelTexts.DailySolved, day), 860, 104).At(0, -10),
             Rewards.At(0, -250),
             VideoButton(LString.GameDailyWinDialog_BtnVideo_txt).Sized(430, 112).At(0, -706),
             new FlashButton(T(LString.GameDailyWinDialog_BtnBack_txt), OnBackHome).Named("Home").At(0, -540).As(out _btnBack),
@@ -40,7 +40,7 @@ public sealed class GameDailyWinDialog : WinScreen
         ReportAnyVideo(StatEvent.Ad_Reward_Any_Finish);
     }
 
-    private IEnumerator Reveal()
+    private IEnumerator RefreshRewardUI()
     {
         yield return RevealRewards();
         _btnBack.Flash(pulseAfter: 0.35f, pulseBack: 0.1f, () =>

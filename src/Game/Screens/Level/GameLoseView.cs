@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Platform.Analytics;
@@ -86,7 +85,7 @@ public sealed class GameLoseView : UIBehaviour
     }.Stretched().Blocking().With(new ButtonListener()).As(out _touchBg);
 
     private static void ReportDaily(StatEvent stat) =>
-        stat.Trigger("leveldate", Client.Ins.Game.Daily.CurGameDailyDate.ToString(CultureInfo.InvariantCulture));
+        stat.Trigger("leveldate", $"{Client.Ins.Game.Daily.CurGameDailyDate}");
 
     private void ReportContinue(StatEvent level, StatEvent dailySpace, StatEvent dailyTime)
     {

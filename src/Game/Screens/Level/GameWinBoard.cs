@@ -8,7 +8,7 @@ using Pelunor.Game.Screens.Store.Streak;
 
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>Celebrates a won level. Its rewards and boxes are credited as it opens, before any of them is shown.</summary>
+/// <summary>Celebrates a won level. Its rewards, boxes and streak step are saved as it opens, before any is shown.</summary>
 public sealed class GameWinBoard : WinScreen
 {
     private const int WinCrystals = 1;
@@ -45,9 +45,10 @@ public sealed class GameWinBoard : WinScreen
         {
             GrantWin(WinCrystals);
             GrantHoneyPots();
-            AdvanceBoxes();
+            InitBoxUI();
+            _streak?.SaveReward();
         });
-        StartRoutine(Reveal());
+        StartRoutine(RefreshRewardUI());
     }
 
     public void OnBtnContinue() => Leave(_btnContinue, () =>
@@ -114,7 +115,7 @@ public sealed class GameWinBoard : WinScreen
         Rewards.Add(new RewardIcon(ItemType.HoneyPot, _honeyPotNum));
     }
 
-    private void AdvanceBoxes()
+    private void InitBoxUI()
     {
         var boxes = Progress.Boxes;
         _levelBar.Set(boxes.LevelBoxProgress, boxes.LevelBoxTarget);
@@ -126,7 +127,7 @@ public sealed class GameWinBoard : WinScreen
             _boxTypes.Add(RewardBoxType.journey);
     }
 
-    private IEnumerator Reveal()
+    private IEnumerator RefreshRewardUI()
     {
         yield return RevealRewards();
         yield return _levelBar.FadeIn();
@@ -143,17 +144,12 @@ public sealed class GameWinBoard : WinScreen
         }
 
         if (_streak is null)
-        {
-            ShowButtons();
-        }
+            RefreshBtnState();
         else
-        {
-            _streak.Active = true;
-            _streak.Set(ShowButtons);
-        }
+            _streak.Set(RefreshBtnState);
     }
 
-    private void ShowButtons()
+    private void RefreshBtnState()
     {
         var offersVideo = WonLevel >= FirstVideoLevel && IsVideoAllowed;
         if (OffersContinue)

@@ -38,6 +38,8 @@ public abstract class GiveUpConfirmation : UIDialog
 
     public override void BackToHome()
     {
+        // The level is over from here on: quitting while the doors close must not take a second life.
+        Client.Ins.Game.CurGameState = GameState.NotPlay;
         TakeLife();
         base.BackToHome();
         OnGivenUp();

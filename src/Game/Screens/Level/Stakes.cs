@@ -22,7 +22,7 @@ internal static class Stakes
     /// <summary>Whether the player has a life to play with. When not, the refill opens.</summary>
     public static bool RequireLife()
     {
-        if (!CostsLife || Client.Ins.Player.GetStamina() > 0)
+        if (!Client.Ins.Player.IsOutOfLives)
             return true;
         StaminaShopDialog.Show();
         return false;

@@ -75,6 +75,18 @@ public sealed class CommonScreenTests
     public void A_toast_breaks_before_a_space_or_else_before_the_end_of_the_line(string text, string expected) =>
         Assert.Equal(expected, CommonTip.DealStringToLong(text, 10, 80).Replace("\r\n", "|"));
 
+    [Theory]
+    [InlineData("en_US", "May 14", "May 2026")]
+    [InlineData("ru_RU", "14 мая", "Май 2026")]
+    [InlineData("pt_PT", "14 de maio", "Maio de 2026")]
+    [InlineData("ja_JP", "5月14日", "2026年5月")]
+    public void Dates_take_the_form_of_their_language(string locale, string day, string month)
+    {
+        using var game = TestGame.Start(new HeadlessOptions { Locale = locale });
+        var date = new DateTime(2026, 5, 14);
+        Assert.Equal((day, month), (DateTexts.MonthAndDay(date), DateTexts.MonthAndYear(date)));
+    }
+
     [Fact]
     public void The_wait_overlay_offers_a_way_out_only_after_ten_seconds()
     {

@@ -115,6 +115,14 @@ public sealed class LoseTests
     }
 
     [Fact]
+    public void Quitting_while_the_doors_close_on_a_level_given_up_takes_no_second_life()
+    {
+        using var game = Plain.GiveUp().Click("Home").Run(0.5f).Restart();
+
+        Assert.Equal(2, game.Lives);
+    }
+
+    [Fact]
     public void A_double_click_does_not_confirm_a_dialog_that_is_still_popping_in()
     {
         using var game = Plain.Lose().Click("GiveUp").Run(0.3f);

@@ -39,6 +39,14 @@ public sealed class WinTests
     }
 
     [Fact]
+    public void The_streaks_step_survives_a_crash_as_the_win_board_opens()
+    {
+        using var game = new LevelSituation(76) { Streak = 1 }.Win().Crash();
+
+        Assert.Equal((77, 2), (game.Level, Client.Ins.RoadRiches.Progress));
+    }
+
+    [Fact]
     public void Earned_boxes_open_in_turn_and_the_buttons_wait_for_the_last()
     {
         using var game = new LevelSituation(3) { LevelBoxWins = 4, JourneyBoxWins = 4 }.Win();
@@ -151,7 +159,7 @@ public sealed class WinTests
         var crystals = game.Amount(ItemType.Crustal);
 
         game.WinLevel().WaitFor<GameDailyWinDialog>().Press(Key.Escape).Run(RevealSeconds);
-        Assert.Contains("May 14 solved!", Sight.Texts());
+        Assert.Contains("May 14 Complete", Sight.Texts());
         game.Hammer("Home").Press(Key.Escape).PassDoors();
 
         Assert.Null(GameBoard.Ins);

@@ -57,17 +57,15 @@ public sealed class StreakTests
         Assert.Equal((2, 2), (Streak.Progress, Shown.Marks));
 
         Sight.Find<GameWinBoard>()!.CloseNow();
+        var before = game.Gold;
         GameWinBoard.Show(0);
-        var before = Enum.GetValues<ItemType>().Where(type => type is >= ItemType.Gold and <= ItemType.Refresh)
-            .ToDictionary(type => type, game.Amount);
-        game.WaitUntil(() => Streak.Progress == 3);
-        var (kind, count) = Streak.GetRoadRichesBoxData().Rewards.First(reward => reward.Type != ItemType.Stamina);
-        Assert.Equal(before[kind] + count, game.Amount(kind));
+        var gold = before + 10 + Streak.GetRoadRichesBoxData().Rewards.Single(reward => reward.Type == ItemType.Gold).Count;
+        Assert.Equal((3, gold), (Streak.Progress, game.Gold));
 
         game.WaitFor<GameRewardView>().Run(5);
         Assert.Empty(Sight.Named("Continue"));
         game.Click("Get").WaitUntil(() => Sight.Named("Continue").Any()).Crash();
-        Assert.Equal((3, before[kind] + count), (Streak.Progress, game.Amount(kind)));
+        Assert.Equal((3, gold), (Streak.Progress, game.Gold));
     }
 
     private static TestGame Start(int wins) => TestGame

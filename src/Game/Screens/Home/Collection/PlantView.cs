@@ -7,7 +7,7 @@ public sealed class PlantView() : CardList(PlantItem.CardSize)
 {
     protected override Node[] EmptyNotice()
     {
-        var month = T(LString.UI_DATE_YEAR_MONTH_TIGHT, Clock.Now.Year, DateTexts.Month(Clock.Now));
+        var month = DateTexts.MonthAndYear(Clock.Now);
         return
         [
             new Showcase("Art/Collection/Seeds", 600),
