@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Pelunor.Drive.Monkey;
+
+/// <summary>Lets the monkey loose in rounds. Each round is a new player with the next seed, so any one replays alone.</summary>
+public sealed class MonkeyCommand : IDriveCommand
+{
+    private const int RoundSteps = 2500;
+    private const int StepsShown = 25;
+
+    public Command Create()
+    {
+        var steps = new Option<int>("--steps")
+        {
+            Description = $"How many steps in all; every {RoundSteps} begin a round with the next seed",
+            DefaultValueFactory = _ => 3 * RoundSteps,
+        };
+        steps.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out var count) && count > 0))
+                result.AddError("The number of steps is a whole number from 1 up.");
+        });
+        var seed = new Option<int>("--seed") { Description = "The first round's seed", DefaultValueFactory = _ => 1 };
+        var folder = new Option<string>("--out") { Description = "A folder for a picture and the log of each failure" };
+        var command = new Command("monkey", "Sends random input and checks that nothing breaks.") { steps, seed, folder };
+        command.SetAction(result => Run(result.GetValue(steps), result.GetValue(seed), result.GetValue(folder)));
+        return command;
+    }
+
+    private static int Run(int steps, int firstSeed, string? folder)
+    {
+        var (watch, coverage) = (Stopwatch.StartNew(), new Coverage());
+        var (rounds, failures, taken) = (0, 0, 0);
+        for (var left = steps; left > 0; left -= RoundSteps, rounds++)
+        {
+            var round = new MonkeyRound(firstSeed + rounds, coverage) { EvidenceFolder = folder };
+            round.Play(Math.Min(left, RoundSteps));
+            taken += round.Steps.Count;
+            if (round.Failure is null)
+            {
+                Console.WriteLine($"Seed {round.Seed}: {round.Outcome}");
+            }
+            else
+            {
+                Report(round);
+                failures++;
+            }
+        }
+
+        Console.WriteLine(coverage);
+        Console.WriteLine($"{taken} steps in {rounds} rounds and {watch.Elapsed.TotalSeconds:F0} s, {failures} failed.");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static void Report(MonkeyRound round)
+    {
+        Console.Error.WriteLine($"Seed {round.Seed} failed: {round.Failure}");
+        foreach (var (index, step) in round.Steps.Index().TakeLast(StepsShown))
+            Console.Error.WriteLine($"{index + 1,6}  {step}");
+        Console.Error.WriteLine($"Replay it with: monkey --seed {round.Seed} --steps {Math.Max(1, round.Steps.Count)}");
+    }
+}

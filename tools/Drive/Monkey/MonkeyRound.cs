@@ -1,0 +1,147 @@
+using Pelunor.Engine;
+using Pelunor.Game;
+using Pelunor.Game.Board;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Screens.Home;
+using Pelunor.Headless;
+
+namespace Pelunor.Drive.Monkey;
+
+/// <summary>One player's run of random steps. The seed decides everything, so the same seed takes the same steps.</summary>
+public sealed class MonkeyRound(int seed, Coverage coverage)
+{
+    private const int StepsPerPicture = 250;
+
+    /// <summary>A dialog that outlasts so many steps has buttons that do nothing.</summary>
+    private const int LongestStay = 400;
+
+    private readonly Random _random = new(seed);
+    private (string Screen, int Since) _stay;
+
+    public int Seed => seed;
+
+    /// <summary>Where a failure leaves a picture and the game's log.</summary>
+    public string? EvidenceFolder { get; init; }
+
+    /// <summary>What the monkey did, and on which screen.</summary>
+    public List<string> Steps { get; } = [];
+
+    public string? Failure { get; private set; }
+
+    /// <summary>Where the player began and ended.</summary>
+    public string Outcome { get; private set; } = "";
+
+    public void Play(int steps) => Attempt(() =>
+    {
+        using var game = new TestGame(Players.Surroundings(_random));
+        Attempt(() => Play(game, steps));
+        if (Failure != null && EvidenceFolder != null)
+        {
+            var stem = Path.Combine(Directory.CreateDirectory(EvidenceFolder).FullName, $"seed-{seed}");
+            File.WriteAllLines(stem + ".log", game.Lines);
+            game.SaveScreenshot(stem + ".png");
+        }
+    });
+
+    private void Attempt(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Failure ??= exception is GameFailure ? exception.Message : exception.ToString();
+        }
+    }
+
+    private void Play(TestGame game, int steps)
+    {
+        var (kind, prepare) = Players.KindOf(seed);
+        game.Launch().WaitUntil(() => Client.IsInited, "the client");
+        prepare(Client.Ins, _random);
+        var firstLevel = game.Restart().Level;
+
+        var (hands, mishaps) = (new Hands(game, _random, Tell), new Mishaps(game, _random, Tell));
+        while (Steps.Count < steps)
+        {
+            Choose(hands, mishaps)();
+            Linger(game);
+            if (_random.OneIn(StepsPerPicture))
+                game.Draw();
+            game.ThrowOnErrors();
+            Invariants.Check();
+            CheckWayOut();
+            coverage.Look();
+        }
+
+        mishaps.Restart();
+        Steps.RemoveAt(steps);
+        Invariants.Check();
+        Outcome = $"a {kind} player went from level {firstLevel} to {game.Level} and has {game.Gold} gold.";
+    }
+
+    private void Tell(string step) => Steps.Add($"{Screenful.Front}: {step}");
+
+    private Action Choose(Hands hands, Mishaps mishaps)
+    {
+        if (Runtime.IsQuitRequested)
+            return mishaps.Restart;
+
+        var table = Screenful.OpenTable;
+        (int Weight, Action Move)[] moves =
+        [
+            (table is null ? 640 : 120, hands.Click),
+            (table is null ? 0 : 1000, () => hands.PlayBlock(table!)),
+            (table is null ? 0 : 25, WinPart),
+            (80, hands.DoubleClick),
+            (50, hands.ClickAnywhere),
+            (20, hands.Hold),
+            (40, hands.Drag),
+            (20, hands.Wheel),
+            (Engine.Input.Keyboard.Focus is null ? 5 : 500, hands.Type),
+
+            // On the main screen it quits, and restarts have their own share.
+            (Screenful.Front == nameof(MainBoard) ? 3 : 50, hands.Escape),
+            (8, mishaps.Resize),
+            (8, mishaps.Pause),
+            (16, mishaps.ShiftClock),
+            (1, mishaps.Restart),
+            (2, mishaps.Crash),
+        ];
+        var throwOfDice = _random.Next(moves.Sum(move => move.Weight));
+        return moves.First(move => (throwOfDice -= move.Weight) < 0).Move;
+    }
+
+    /// <summary>Few long levels outlast the monkey's other steps, and much of the game lies behind a win.</summary>
+    private void WinPart()
+    {
+        Tell("win at a stroke");
+        GameModule.EventOnWinGame.Trigger();
+    }
+
+    /// <summary>Often the next step comes within the same frame or animation; now and then the monkey waits for its turn.</summary>
+    private void Linger(TestGame game)
+    {
+        if (!_random.OneIn(8))
+            game.Run((float)_random.Magnitude(0.03, 1.2));
+        if (!_random.OneIn(3))
+            return;
+        for (var waited = 0f; !Screenful.TakesClicks; waited += 0.5f)
+        {
+            if (waited >= PlayerActions.Patience)
+                throw new GameFailure($"Input has been blocked for {waited} s on {Screenful.Front}.");
+            game.Run(0.5f);
+            coverage.Look();
+        }
+    }
+
+    private void CheckWayOut()
+    {
+        var front = Screenful.Front;
+        if (front != _stay.Screen || front is nameof(MainBoard) or nameof(GameBoard))
+            _stay = (front, Steps.Count);
+        else if (Steps.Count - _stay.Since > LongestStay)
+            throw new GameFailure($"{LongestStay} steps have found no way out of {front}.");
+    }
+}
