@@ -54,10 +54,11 @@ public sealed class Hands(TestGame game, Random random, Action<string> tell)
         Pointer.Up(Stage.WorldToScreen(point));
     }
 
-    /// <summary>Taps the block that a sensible player would, so that levels are won as well as lost.</summary>
-    public void PlayBlock(BlockTable table)
+    /// <summary>Taps the block that a sensible player would, or any that is free, so that levels are both won and lost.</summary>
+    public void PlayBlock(BlockTable table, bool isCareless)
     {
-        if (BoardPlayer.Choose(table) is not { } block || Sight.ClickPoint(block) is not { } point)
+        var block = isCareless ? BoardPlayer.FreeBlocks(table).MinBy(_ => random.Next()) : BoardPlayer.Choose(table);
+        if (block is null || Sight.ClickPoint(block) is not { } point)
         {
             Click();
             return;

@@ -1,8 +1,11 @@
+using Pelunor.Desktop.Host.Cards;
 using Pelunor.Engine;
+using Pelunor.Engine.Input;
 using Pelunor.Game;
 using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Screens.Home;
+using Pelunor.Game.Screens.Store;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Monkey;
@@ -10,13 +13,18 @@ namespace Pelunor.Drive.Monkey;
 /// <summary>One player's run of random steps. The seed decides everything, so the same seed takes the same steps.</summary>
 public sealed class MonkeyRound(int seed, Coverage coverage)
 {
-    private const int StepsPerPicture = 250;
+    private const int StepsPerPicture = 150;
+    private const int StepsPerMood = 80;
 
     /// <summary>A dialog that outlasts so many steps has buttons that do nothing.</summary>
     private const int LongestStay = 400;
 
     private readonly Random _random = new(seed);
     private (string Screen, int Since) _stay;
+    private bool _isCareless;
+
+    /// <summary>Goods cost nothing here, and a player who buys them all never runs out of gold or lives.</summary>
+    private bool _isThrifty;
 
     public int Seed => seed;
 
@@ -30,6 +38,14 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
 
     /// <summary>Where the player began and ended.</summary>
     public string Outcome { get; private set; } = "";
+
+    /// <summary>On the main screen it quits, and restarts have their own share. The store is slow to leave by clicks.</summary>
+    private static int EscapeWeight => Screenful.Front switch
+    {
+        nameof(MainBoard) => 3,
+        nameof(ShopDialog) => 250,
+        _ => 40,
+    };
 
     public void Play(int steps) => Attempt(() =>
     {
@@ -61,6 +77,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
         game.Launch().WaitUntil(() => Client.IsInited, "the client");
         prepare(Client.Ins, _random);
         var firstLevel = game.Restart().Level;
+        _isThrifty = _random.OneIn(2);
 
         var (hands, mishaps) = (new Hands(game, _random, Tell), new Mishaps(game, _random, Tell));
         while (Steps.Count < steps)
@@ -87,22 +104,23 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
     {
         if (Runtime.IsQuitRequested)
             return mishaps.Restart;
+        if (_isThrifty && Screenful.Card is PurchaseSheet)
+            return hands.Escape;
 
+        _isCareless ^= _random.OneIn(StepsPerMood);
         var table = Screenful.OpenTable;
         (int Weight, Action Move)[] moves =
         [
             (table is null ? 640 : 120, hands.Click),
-            (table is null ? 0 : 1000, () => hands.PlayBlock(table!)),
-            (table is null ? 0 : 25, WinPart),
+            (table is null ? 0 : 1000, () => hands.PlayBlock(table!, _isCareless)),
+            (table is null || _isCareless ? 0 : 60, WinPart),
             (80, hands.DoubleClick),
             (50, hands.ClickAnywhere),
             (20, hands.Hold),
             (40, hands.Drag),
             (20, hands.Wheel),
-            (Engine.Input.Keyboard.Focus is null ? 5 : 500, hands.Type),
-
-            // On the main screen it quits, and restarts have their own share.
-            (Screenful.Front == nameof(MainBoard) ? 3 : 50, hands.Escape),
+            (Keyboard.Focus is null ? 5 : 500, hands.Type),
+            (EscapeWeight, hands.Escape),
             (8, mishaps.Resize),
             (8, mishaps.Pause),
             (16, mishaps.ShiftClock),
