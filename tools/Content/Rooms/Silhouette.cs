@@ -3,13 +3,15 @@ using System.Xml.Linq;
 namespace Pelunor.Content.Rooms;
 
 /// <summary>Redraws an item in flat colours, without its shadows and glows.</summary>
-internal sealed class Silhouette(Definitions definitions, string fill, string line, float spread)
+internal sealed class Silhouette(Definitions definitions, string fill, string line, float spread, bool isDashed = false)
 {
     private const string None = "none";
     private const string White = "#fff";
     private const string GhostFill = "#FBF3E4";
     private const string GhostLine = "#DCC7A4";
+    private const string GhostEdge = "#A9743F";
     private const float GhostOutline = 6;
+    private const float GhostEdgeWidth = 5;
 
     /// <summary>The white shape that marks the selected item.</summary>
     public static XElement Highlight(XElement art, Definitions definitions) =>
@@ -17,16 +19,17 @@ internal sealed class Silhouette(Definitions definitions, string fill, string li
 
     /// <summary>
     /// The pale stand-in of an undecorated item. Every shape gets a dashed outline and the fills then cover the inner ones,
-    /// which leaves an outline round the whole.
+    /// which leaves an outline round the whole. A warm edge under the white dashes shows it against a pale wall.
     /// </summary>
     public static XElement Ghost(XElement art, Definitions definitions) => new(
         Svg.Group,
         new XAttribute("opacity", ".66"),
         new XAttribute("stroke-linejoin", "round"),
+        new Silhouette(definitions, None, GhostEdge, GhostEdgeWidth).Trace(art),
         new XElement(
             Svg.Group,
             new XAttribute("stroke-dasharray", "18 12"),
-            new Silhouette(definitions, None, White, GhostOutline).Trace(art)),
+            new Silhouette(definitions, None, White, GhostOutline, isDashed: true).Trace(art)),
         new Silhouette(definitions, GhostFill, GhostLine, 0).Trace(art));
 
     private static bool IsGeometry(XAttribute attribute) =>
@@ -52,6 +55,10 @@ internal sealed class Silhouette(Definitions definitions, string fill, string li
             return copy;
         }
 
+        // Dashes would cut across a shape that is only a stroke, not run round it.
+        if (isDashed && !pen.Fills)
+            return null;
+
         copy.SetAttributeValue("fill", pen.Fills ? fill : None);
         var width = (pen.Strokes ? pen.Width : 0) + (pen.Fills ? 2 * spread : spread);
         if (width > 0)
@@ -59,9 +66,6 @@ internal sealed class Silhouette(Definitions definitions, string fill, string li
             // A shape that is only a stroke, such as a lamp's pole, is part of the body.
             copy.SetAttributeValue("stroke", pen.Fills || fill == None ? line : fill);
             copy.SetAttributeValue("stroke-width", width);
-            // Dashes would cut across such a shape, not run round it.
-            if (!pen.Fills && spread > 0)
-                copy.SetAttributeValue("stroke-dasharray", None);
         }
 
         return copy;
