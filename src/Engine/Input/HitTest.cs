@@ -24,11 +24,8 @@ public static class HitTest
         return Upwards(hit).Select(node => node.GetAll<T>().ToArray()).FirstOrDefault(handlers => handlers.Length > 0) ?? [];
     }
 
-    internal static IEnumerable<Node> Upwards(Node? node)
-    {
-        for (; node != null; node = node.Parent)
-            yield return node;
-    }
+    /// <summary>All handlers on and above a node, nearest first. A branch that is not interactable is passed over.</summary>
+    internal static IEnumerable<T> HandlersAround<T>(Node? hit) => Upwards(hit).SelectMany(Handlers<T>);
 
     /// <summary>The front node that answers the back key or shuts off all that lies beneath it.</summary>
     internal static Node? BackKeyTarget()
@@ -36,6 +33,12 @@ public static class HitTest
         var canvas = Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1);
         return FrontToBack(Vector2.Zero, (node, _, _) =>
             node.Get<IBackHandler>() != null || (node.BlocksPointer && node.WorldRect.Contains(canvas))).FirstOrDefault();
+    }
+
+    private static IEnumerable<Node> Upwards(Node? node)
+    {
+        for (; node != null; node = node.Parent)
+            yield return node;
     }
 
     private static IEnumerable<Node> FrontToBack(Vector2 point, Func<Node, Rect, Vector2, bool> accepts)

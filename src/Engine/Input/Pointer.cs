@@ -88,7 +88,7 @@ public static class Pointer
     public static void Wheel(Vector2 pixel, float notches)
     {
         Move(pixel);
-        Send([.. HitTest.Handlers<IWheelHandler>(HitTest.At(Position))], handler => handler.OnWheel(notches));
+        Send([.. HitTest.HandlersAround<IWheelHandler>(HitTest.At(Position)).Take(1)], handler => handler.OnWheel(notches));
     }
 
     /// <summary>Ends the press without a click, as when the window loses the pointer.</summary>
@@ -109,7 +109,7 @@ public static class Pointer
 
     private static void BeginDrag(Press press, PointerEvent e)
     {
-        var candidates = HitTest.Upwards(e.Target).SelectMany(HitTest.Handlers<IDragHandler>).ToArray();
+        var candidates = HitTest.HandlersAround<IDragHandler>(e.Target).ToArray();
         press.Dragged = candidates.FirstOrDefault(handler => handler.WantsDrag(e)) ?? candidates.FirstOrDefault();
         if (press.Dragged is null)
             return;

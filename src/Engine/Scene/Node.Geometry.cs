@@ -47,7 +47,7 @@ public partial class Node
     /// <summary>Whether the pointer hits this rectangle, and so nothing beneath it.</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>False makes this branch swallow clicks and the back key without acting on them.</summary>
+    /// <summary>False makes this branch swallow clicks and the back key. Drags and the wheel go to what holds it.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>True lets the pointer and the back key pass through this whole branch.</summary>

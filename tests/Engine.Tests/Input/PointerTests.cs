@@ -59,6 +59,22 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_button_lets_its_list_scroll_but_a_disabled_list_stays_put()
+    {
+        var list = Stage.Add(new ScrollView(Button("row").Sized(600, 5000)) { HasInertia = false }.Sized(600));
+        list.Content.Interactable = false;
+        _game.Drag(new Vector2(0, -100), new Vector2(0, 100));
+        var dragged = list.Offset;
+        _game.Wheel(default, -1).Run(2);
+        var wheeled = list.Offset;
+        Assert.True(dragged > 0 && wheeled > dragged);
+
+        list.Interactable = false;
+        _game.Drag(new Vector2(0, -100), new Vector2(0, 100)).Wheel(default, -1).Run(2);
+        Assert.Equal(wheeled, list.Offset);
+    }
+
+    [Fact]
     public void Escape_reaches_one_screen_and_none_behind_a_blocker()
     {
         Stage.Add(new Back("below", _clicks));

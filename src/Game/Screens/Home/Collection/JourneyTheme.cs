@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Home.Collection;
 
 /// <summary>One background of a journey: locked, or a picture to choose, framed when it is the one in use.</summary>
-public sealed class JourneyTheme : Choice
+public sealed class JourneyTheme : Pressable
 {
     private const float WidestCell = 270;
     private const float HeightPerWidth = 1.5f;
@@ -19,6 +19,7 @@ public sealed class JourneyTheme : Choice
         : base(onChoose)
     {
         (_themeId, Name) = (themeId, $"Background{themeId}");
+        AddComponent(new AutoAudioBtn());
         var width = Math.Min(room, WidestCell);
         var margin = width * FrameShare;
         Size = new Vector2(width, width * HeightPerWidth);
@@ -34,7 +35,7 @@ public sealed class JourneyTheme : Choice
     {
         (_picture.Active, _lock.Active) = (isUnlock, !isUnlock);
         _frame.Active = _themeId == Client.Ins.Game.Journeys.CurrentLevelBG;
-        CanBeChosen = isUnlock && !_frame.Active;
+        Interactable = isUnlock && !_frame.Active;
     }
 
     // The third background has a thumbnail of its own.

@@ -3,7 +3,7 @@ using Pelunor.Game.Modules.Daily;
 namespace Pelunor.Game.Screens.Home.Daily;
 
 /// <summary>One day on the calendar: open, selected, solved or still to come.</summary>
-public sealed class DayCell : Choice
+public sealed class DayCell : Pressable
 {
     private const float Radius = 26;
 
@@ -28,6 +28,7 @@ public sealed class DayCell : Choice
         : base(onClick)
     {
         (Day, Name) = (day, $"Day{day}");
+        AddComponent(new AutoAudioBtn());
         _tile = Add(new Panel(OpenTile).Stretched());
         _number = Add(new Label($"{day}", Theme.Strong()));
         _check = Add(new Picture(Icons.Check).Named("Completed").Sized(46).At(Anchor.TopRight, -10, -12));
@@ -37,12 +38,12 @@ public sealed class DayCell : Choice
 
     public void Show(CalendarMonth month, bool isSelected)
     {
-        CanBeChosen = month.IsOpen(Day);
+        Interactable = month.IsOpen(Day);
         _check.Active = month.IsCompletedLevelByDay(Day);
         (_tile.Plate, _number.Style) =
             isSelected ? (SelectedTile, Theme.Amber.Text(50))
             : _check.Active ? (CompletedTile, Lettering(CompletedInk))
-            : CanBeChosen ? (OpenTile, Lettering(OpenInk))
+            : Interactable ? (OpenTile, Lettering(OpenInk))
             : (LockedTile, Lettering(LockedInk));
     }
 
