@@ -93,7 +93,7 @@ public sealed class DesktopHost : IHost, IDisposable
                 Answer(id, new JObject { ["Config"] = _settings.Config });
                 break;
             case (HostOperation.Quit, _):
-                Runtime.RequestQuit();
+                AskToQuit();
                 break;
             case (HostOperation.ReportEvent, [_, string name, Dictionary<string, object> parameters]):
                 _analytics.Append(name, parameters);
@@ -162,6 +162,12 @@ public sealed class DesktopHost : IHost, IDisposable
             (_card = card).Open(onClosed);
         return card.IsOpen;
     }
+
+    private void AskToQuit() => Show(new QuitCard(), confirmed =>
+    {
+        if (confirmed)
+            Runtime.RequestQuit();
+    });
 
     private void ShowAd(HostCard card, int start, int finish)
     {

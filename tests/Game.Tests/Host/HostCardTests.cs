@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pelunor.Desktop.Host.Cards;
+using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
@@ -7,6 +9,7 @@ using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Tests.Platform;
+using Pelunor.Game.Tests.Screens.Home;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Host;
@@ -51,10 +54,17 @@ public sealed class HostCardTests
     }
 
     [Fact]
-    public void The_back_key_quits_when_there_is_nothing_to_close()
+    public void The_back_key_with_nothing_to_close_asks_and_only_a_click_on_quit_ends_the_game()
     {
-        using var game = PlatformRig.Start();
-        game.Press(Key.Escape);
+        using var game = TestGame.Start().Settle().Click("Crystals");
+        for (var press = 0; press < 12; press++)
+            game.Press(Key.Escape).Run(0.25f);
+        if (Sight.Find<QuitCard>() is null)
+            game.Press(Key.Escape);
+        game.Click("Stay").Settle().Click("DailyTab").Press(Key.Escape);
+        Assert.False(Runtime.IsQuitRequested);
+
+        game.Press(Key.Escape).Click("Quit");
         Assert.True(Runtime.IsQuitRequested);
     }
 

@@ -15,6 +15,9 @@ public abstract class HostCard : Node, IBackHandler
     private const int AboveTheGame = ModTip.Order + 1000;
     private const float OpenSeconds = 0.2f;
     private const float OpeningScale = 0.85f;
+    private const float AnswerGap = 28;
+    private const float AnswerWidth = (DialogPanel.ContentWidth - AnswerGap) / 2;
+    private const float AnswerHeight = 124;
 
     private Action<bool>? _onClosed;
     private float _gameSpeed;
@@ -38,6 +41,9 @@ public abstract class HostCard : Node, IBackHandler
     }
 
     protected static string T(string key) => LocalizedUtil.T(key);
+
+    protected static Row Answers(Button left, Button right) =>
+        new(AnswerGap) { left.Sized(AnswerWidth, AnswerHeight), right.Sized(AnswerWidth, AnswerHeight) };
 
     protected abstract Node Build();
 

@@ -13,4 +13,8 @@ internal static class HostTexts
     public const string PurchaseFree = "HOST_PURCHASE_FREE";
     public const string PurchaseBuy = "HOST_PURCHASE_BUY";
     public const string PurchaseCancel = "HOST_PURCHASE_CANCEL";
+    public const string QuitTitle = "HOST_QUIT_TITLE";
+    public const string QuitBody = "HOST_QUIT_BODY";
+    public const string QuitLeave = "HOST_QUIT_LEAVE";
+    public const string QuitStay = "HOST_QUIT_STAY";
 }

@@ -7,19 +7,14 @@ namespace Pelunor.Desktop.Host.Cards;
 /// <summary>Stands in for a store's payment dialog, and says that no money is charged.</summary>
 public sealed class PurchaseSheet(string product, string price) : HostCard
 {
-    private const float ButtonGap = 28;
-    private const float ButtonWidth = (DialogPanel.ContentWidth - ButtonGap) / 2;
-
     protected override Node Build() => new DialogPanel(T(HostTexts.PurchaseTitle), null)
     {
         new Showcase("Art/Host/ShoppingBag"),
         new Label(product, Theme.Strong(60)).Sized(DialogPanel.ContentWidth, 84),
         new Chip(price, 320, 84),
         new Paragraph(T(HostTexts.PurchaseFree), 40),
-        new Row(ButtonGap)
-        {
-            new Button(Theme.Coral, T(HostTexts.PurchaseCancel), Dismiss).Sized(ButtonWidth, 124).Named("CancelPurchase"),
-            new Button(Theme.Green, T(HostTexts.PurchaseBuy), Complete).Sized(ButtonWidth, 124).Named("ConfirmPurchase"),
-        },
+        Answers(
+            new Button(Theme.Coral, T(HostTexts.PurchaseCancel), Dismiss).Named("CancelPurchase"),
+            new Button(Theme.Green, T(HostTexts.PurchaseBuy), Complete).Named("ConfirmPurchase")),
     };
 }
