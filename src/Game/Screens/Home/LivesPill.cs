@@ -6,9 +6,7 @@ namespace Pelunor.Game.Screens.Home;
 public sealed class LivesPill : CounterPill
 {
     private const string Unlimited = "∞";
-    private const int Hour = 3600;
     private const float TimeSize = 40;
-    private const float LongTimeSize = 26;
 
     private (int Lives, long Seconds, bool IsUnlimited) _shown = (-1, 0, false);
     private string _count = "";
@@ -17,6 +15,7 @@ public sealed class LivesPill : CounterPill
         : base(Icons.Heart, onClick, hasPlus: onClick != null, TopBarLayout.WidePill)
     {
         Name = "Lives";
+        Label.Style = Label.Style with { Size = TimeSize };
         Count = Icon.Add(new Label("", Theme.Coral.Text(48)).At(0, 4));
     }
 
@@ -35,7 +34,9 @@ public sealed class LivesPill : CounterPill
             _shown = (lives, seconds, unlimited > 0);
             _count = unlimited > 0 ? Unlimited : $"{lives}";
             Label.Text = isFull ? T(HomeTexts.LivesFull) : SUtility.Kit_NumToTime(seconds);
-            Label.Style = Label.Style with { Size = unlimited >= Hour ? LongTimeSize : TimeSize };
+
+            // Unlimited lives can't be refilled, and their hours need the room.
+            ShowPlus(unlimited == 0);
         }
 
         // Every frame, because a heart that flies in writes on it too.
