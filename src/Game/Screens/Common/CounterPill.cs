@@ -6,6 +6,8 @@ public class CounterPill : Pressable
     private const float IconSide = 96;
     private const float PlusSide = 62;
 
+    private static readonly Plate Pill = new(Theme.Cream) { Radius = Plate.Round, Line = Theme.Wood.Main, LineWidth = 5 };
+
     private readonly Node? _plus;
 
     /// <param name="onClick">Null for a pill that only shows.</param>
@@ -15,8 +17,7 @@ public class CounterPill : Pressable
         Size = new Vector2(width, IconSide);
         IgnoresPointer = onClick is null;
         AddComponent(new AutoAudioBtn());
-        var plate = new Plate(Theme.Cream) { Radius = Plate.Round, Line = Theme.Wood.Main, LineWidth = 5 };
-        Add(new Panel(plate).Stretched(40, 12, 0, 12));
+        Add(new Panel(Pill).Stretched(40, 12, 0, 12));
         Label = Add(new Label("", Theme.Strong(42) with { Wraps = false }));
 
         // The icon has a holder of its own, which is what pulses when a reward lands on it.

@@ -78,9 +78,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>, IBackHandl
             GameStartDialog.Show();
         else if (client.Game.CurrentLevel >= RoadRichesModule.UNLOCKLEVEL)
             RoadRichesDialog.Show();
-        else if (client.Player.IsOutOfLives)
-            StaminaShopDialog.Show();
-        else
+        else if (StaminaShopDialog.RequireLife())
             ChangePageView.Show(() => GameBoard.Show(GameType.Normal));
     }
 

@@ -27,7 +27,6 @@ public sealed class MenuView : Node
     private readonly FeatureButton _cloud = new("CloudSave", Icons.Cloud, OnClickCloudSave, T(HomeTexts.CloudSave));
     private readonly Badge _spins;
     private readonly Badge _wins;
-    private long _shownSecond;
 
     public MenuView()
     {
@@ -48,6 +47,7 @@ public sealed class MenuView : Node
     protected override void OnCreate()
     {
         Refresh();
+        AddComponent(new EverySecond(RefreshTimes));
         GameModule.EventHomePageResume.Listen(this, Refresh);
         GameModule.EventOnRefreshRemoveAds.Listen(this, RefreshAds);
         GameModule.EventRefreshStoreBox.Listen(this, RefreshReserve);
@@ -62,8 +62,6 @@ public sealed class MenuView : Node
         if (Pass.Active)
             HomeOffers.CheckSeasonClock();
         _prize.RedPoint.Active = Client.Ins.LuckyPrize.isNewActivity;
-        if (_shownSecond != SUtility.Stamp_NowDateTime)
-            RefreshTimes();
     }
 
     private static void OnClickBtnADS()
@@ -126,12 +124,11 @@ public sealed class MenuView : Node
         _prize.Active = Level >= LuckyPrizeModule.UNLOCKLEVEL && !Client.Ins.LuckyPrize.IsGetAllRewards;
 
         // A new event must not show the old one's time for the rest of the second.
-        _shownSecond = 0;
+        RefreshTimes();
     }
 
     private void RefreshTimes()
     {
-        _shownSecond = SUtility.Stamp_NowDateTime;
         if (Golden.Active)
             Golden.RefreshTime();
         if (Pass.Active)

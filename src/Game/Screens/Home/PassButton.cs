@@ -41,6 +41,7 @@ public sealed class PassButton : FeatureButton
     {
         RefreshProgress();
         OrvPassModule.EventOnRefreshOrvPassUI.Listen(this, RefreshProgress);
+        OrvPassModule.EventOnRefreshOrvPassUI.Listen(this, RefreshTime);
         OrvPassModule.EventOnPlayBtnProgressAnim.Listen(this, (object[] args) =>
         {
             if (args is [float fill, ..])

@@ -7,7 +7,6 @@ namespace Pelunor.Game.Screens.Level;
 public sealed class GameLoseRoadRichesDialog : StreakConfirmation
 {
     private Chip _remainTime = null!;
-    private long? _shownSeconds;
 
     public static void Show() => ModMenu.Ins.OverlayDialog<GameLoseRoadRichesDialog>();
 
@@ -17,12 +16,7 @@ public sealed class GameLoseRoadRichesDialog : StreakConfirmation
         new Picture(LevelArt.RainyBee),
         new Paragraph(T(LevelTexts.LoseStreak)),
         new StreakBar(pulses: true),
-        new Chip("", 340, icon: Icons.Clock).As(out _remainTime));
+        new Chip("", 340, icon: Icons.Clock).As(out _remainTime).With(new EverySecond(RefreshTime)));
 
-    protected override void OnUpdate()
-    {
-        var seconds = Client.Ins.RoadRiches.RemainTime;
-        if (seconds != _shownSeconds)
-            (_shownSeconds, _remainTime.Label.Text) = (seconds, RoadRichesModule.GetTimeStr(seconds));
-    }
+    private void RefreshTime() => _remainTime.Label.Text = RoadRichesModule.GetTimeStr(Client.Ins.RoadRiches.RemainTime);
 }

@@ -1,4 +1,5 @@
 using Pelunor.Game.Board;
+using Pelunor.Game.Screens.Store;
 using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Game.Screens.Store.Streak;
 
@@ -11,7 +12,7 @@ public sealed class GameStartDialog : UIDialog
 
     public void OnClickBtnPlay()
     {
-        if (!Stakes.RequireLife())
+        if (!StaminaShopDialog.RequireLife())
             return;
         Node.Interactable = false;
         ChangePageView.Show(() =>

@@ -2,6 +2,7 @@ using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Screens.Store;
 
 namespace Pelunor.Game.Screens.Level;
 
@@ -24,7 +25,7 @@ public abstract class GiveUpConfirmation : UIDialog
 
     public void OnClickRestart()
     {
-        if (TakesLife && !Stakes.RequireLife())
+        if (TakesLife && !StaminaShopDialog.RequireLife())
             return;
         Node.Interactable = false;
         ModMenu.Ins.BackTo(GameBoard.Group, destroy: true);

@@ -1,7 +1,6 @@
 using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Streak;
 using Pelunor.Game.Platform.Analytics;
-using Pelunor.Game.Screens.Store;
 
 namespace Pelunor.Game.Screens.Level;
 
@@ -18,15 +17,6 @@ internal static class Stakes
     public static bool IsStreakUnlocked => Client.Ins.Game.CurrentLevel >= RoadRichesModule.UNLOCKLEVEL;
 
     public static bool HasStreak => IsStreakUnlocked && Client.Ins.RoadRiches.Progress > 0;
-
-    /// <summary>Whether the player has a life to play with. When not, the refill opens.</summary>
-    public static bool RequireLife()
-    {
-        if (!Client.Ins.Player.IsOutOfLives)
-            return true;
-        StaminaShopDialog.Show();
-        return false;
-    }
 
     public static void BreakStreak()
     {

@@ -33,7 +33,6 @@ public sealed class ShopDialog : TopBarDialog
     private Button _more = null!;
     private Button _close = null!;
     private bool _isPromotion;
-    private int? _promotionLeftTime;
     private bool _isGrandPass;
     private bool _leavesForPass;
     private int _flyIns;
@@ -51,6 +50,7 @@ public sealed class ShopDialog : TopBarDialog
         _isGrandPass = Season.IsGrandPassUnlocked;
         RefreshCards();
         SetPromotion(Client.Ins.Player.IsPromotion);
+        Node.AddComponent(new EverySecond(RefreshPromotion));
     }
 
     public override void OnUIResume(bool fromCover)
@@ -100,24 +100,6 @@ public sealed class ShopDialog : TopBarDialog
         }.Set(frame => (frame.AnchorMin, frame.AnchorMax) = (Anchor.Bottom, Anchor.Top)).Sized(_header.Width, -200).At(0, -62);
     }
 
-    protected override void OnUpdate()
-    {
-        var player = Client.Ins.Player;
-        var left = player.GetPromotionLeftTime();
-        if (!_isPromotion || left == _promotionLeftTime)
-            return;
-
-        _promotionLeftTime = left;
-        if (left > 0)
-        {
-            _header.ShowTimeLeft(left);
-            return;
-        }
-
-        player.PromotionEnd();
-        SetPromotion(false);
-    }
-
     private static OfferCard RemoveAdsCard()
     {
         var product = Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.RemoveAds);
@@ -136,6 +118,22 @@ public sealed class ShopDialog : TopBarDialog
         _header.SetPromotion(isPromotion);
         foreach (var goods in Node.GetInChildren<ShopGoods>())
             goods.SetPromotion(isPromotion);
+    }
+
+    private void RefreshPromotion()
+    {
+        if (!_isPromotion)
+            return;
+
+        var player = Client.Ins.Player;
+        if (player.GetPromotionLeftTime() is > 0 and var left)
+        {
+            _header.ShowTimeLeft(left);
+            return;
+        }
+
+        player.PromotionEnd();
+        SetPromotion(false);
     }
 
     private void RefreshCards()

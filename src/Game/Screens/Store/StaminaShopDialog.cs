@@ -15,6 +15,15 @@ public sealed class StaminaShopDialog : TopBarDialog
 
     public static void Show() => Open<StaminaShopDialog>();
 
+    /// <summary>Whether the player has a life to play with. When not, the refill opens.</summary>
+    public static bool RequireLife()
+    {
+        if (!Client.Ins.Player.IsOutOfLives)
+            return true;
+        Show();
+        return false;
+    }
+
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);

@@ -3,7 +3,7 @@ using Pelunor.Game.Modules.Daily;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Analytics;
-using Pelunor.Game.Screens.Level;
+using Pelunor.Game.Screens.Store;
 
 namespace Pelunor.Game.Screens.Home.Daily;
 
@@ -78,7 +78,7 @@ public sealed class GameDailyBoard : Node
     {
         var date = _month.DateOf(_selectedDay!.Value);
         StatEvent.Level_Start_Dailypuzzle.Trigger("puzzledate", $"{NetworkTime.GetBeijingTime()}", "leveldate", $"{date}");
-        if (!Stakes.RequireLife())
+        if (!StaminaShopDialog.RequireLife())
             return;
 
         if (NeedsVideo(date))

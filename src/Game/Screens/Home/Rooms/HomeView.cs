@@ -169,9 +169,7 @@ public sealed class HomeView : Node
 
         isTouchBtn = true;
         _touchRelease?.Kill();
-        if (Client.Ins.Player.IsOutOfLives)
-            StaminaShopDialog.Show();
-        else
+        if (StaminaShopDialog.RequireLife())
             ChangePageView.Show(() => GameBoard.Show(GameType.Normal));
     }
 }

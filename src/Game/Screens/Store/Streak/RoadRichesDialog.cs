@@ -16,12 +16,8 @@ public sealed class RoadRichesDialog : UIDialog
 
     public void OnBtnLevel()
     {
-        if (Client.Ins.Player.IsOutOfLives)
-        {
-            StaminaShopDialog.Show();
+        if (!StaminaShopDialog.RequireLife())
             return;
-        }
-
         ChangePageView.Show(() =>
         {
             CloseNow();

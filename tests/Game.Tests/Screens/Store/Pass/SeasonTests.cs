@@ -29,7 +29,7 @@ public sealed class SeasonTests
             game.ShiftClock(TimeSpan.FromDays(1));
             Season.AddHoneyPot(10);
             game.Restart().OpenPass().Run(0.5f);
-            Assert.StartsWith(day < 6 ? $"{6 - day}d 23h" : "23h", ((Chip)Sight.Find<PassCountdown>()!.Node).Label.Text);
+            Assert.StartsWith(day < 6 ? $"{6 - day}d 23h" : "23h", ((Chip)Sight.Named("SeasonTime").Single()).Label.Text);
             game.Click($"Free{Season.CurPassLevel}").Click($"Grand{Season.CurPassLevel}").Click("Close");
         }
 
