@@ -72,17 +72,27 @@ public sealed partial class Client
 
     private void InitModules()
     {
-        var db = new JsonLiteDB();
-        db.Load(UResources.Load<TextAsset>("Data")?.Text ?? throw new FileNotFoundException("The tables are missing."));
+        var db = LoadTables();
         var save = _saveFile.Read();
         _modList.ToArray().ForEachAsync((module, next) => Attempt(() => InitModule(module, db, save, next)), Finish);
     }
 
-    private void InitModule(BaseModule module, JsonLiteDB db, JObject save, Action next)
+    private static JsonLiteDB LoadTables()
+    {
+        var db = new JsonLiteDB();
+        db.Load(UResources.Load<TextAsset>("Data")?.Text ?? throw new FileNotFoundException("The tables are missing."));
+        return db;
+    }
+
+    private static void CheckMember(BaseModule module, JObject save)
     {
         if (module.ToJsonKey() is { } key && save[key] is { IsValid: true, IsObject: false })
             throw SavedObject.Unreadable(key);
+    }
 
+    private void InitModule(BaseModule module, JsonLiteDB db, JObject save, Action next)
+    {
+        CheckMember(module, save);
         module.Init(db, save, () => Attempt(() =>
         {
             // The next module starts inside this call, so the count is full only after the client is ready.

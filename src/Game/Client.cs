@@ -29,7 +29,7 @@ public sealed partial class Client : Component
     private readonly List<BaseModule> _modList = [];
     private Node? _moduleNode;
     private bool _isSaveFailing;
-    private bool _isSaveHeld;
+    private int _saveHolds;
 
     static Client() => Runtime.OnReset(() => Current = null);
 
@@ -70,24 +70,32 @@ public sealed partial class Client : Component
     /// <summary>Writes the save, unless the client is still starting or has been told to stop.</summary>
     public void Save()
     {
-        if (Inited && !_isSaveHeld)
+        if (Inited && _saveHolds == 0)
             SaveData();
     }
 
     /// <summary>Makes several changes and saves once, so that a crash keeps all of them or none.</summary>
     public void SaveTogether(Action changes)
     {
-        var wasHeld = _isSaveHeld;
-        _isSaveHeld = true;
+        HoldSaves();
         try
         {
             changes();
         }
         finally
         {
-            _isSaveHeld = wasHeld;
-            Save();
+            ReleaseSaves();
         }
+    }
+
+    /// <summary>Keeps <see cref="Save"/> from writing until <see cref="ReleaseSaves"/>.</summary>
+    public void HoldSaves() => _saveHolds++;
+
+    /// <summary>Ends one hold, and saves if it was the last.</summary>
+    public void ReleaseSaves()
+    {
+        _saveHolds--;
+        Save();
     }
 
     /// <summary>Writes the save now. The player hears of a failure once, and the next save tries again.</summary>
@@ -157,6 +165,11 @@ public sealed partial class Client : Component
     private void RegisterModules()
     {
         _moduleNode = Node.Add(new Node("Modules").With(new NativeBackPress()));
+        CreateModules();
+    }
+
+    private void CreateModules()
+    {
         Native = AddModule(new NativeModule());
         Event = AddModule(new EventModule());
         Ads = AddModule(new AdsModule());

@@ -124,6 +124,8 @@ public sealed class ClientConfig
     /// <summary>Reads every layered key again. A key that no layer holds keeps its value.</summary>
     public void Update()
     {
+        // What kind of device this is, only its host can say.
+        TVMode = NativeConfig["TVMode"].OptBool(TVMode);
         SupportIAP = this["SupportIAP"].OptBool(SupportIAP);
         SupportFeedback = this["SupportFeedback"].OptBool(SupportFeedback);
         SupportUserCenter = this["SupportUserCenter"].OptBool(SupportUserCenter);

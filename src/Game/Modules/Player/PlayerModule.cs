@@ -181,6 +181,17 @@ public sealed class PlayerModule : BaseModule
     /// <param name="onConflict">Lets the player choose between this save and the cloud's.</param>
     public void OnUpdateArchive(Action onConflict) => new CloudUpload(this).RunOnRequest(onConflict);
 
+    /// <summary>Sets, in a save that has just been downloaded, the flags with which it is to start.</summary>
+    public void MarkDownloaded(JObject save)
+    {
+        var player = save[ToJsonKey()].OptObject();
+        player["UID"] = UID;
+        foreach (var flag in new[] { nameof(IsGetCoin), nameof(IsAutoUpload), nameof(IsUpLoadSuccess) })
+            player[flag] = true;
+        if (!save[ToJsonKey()].IsObject)
+            save[ToJsonKey()] = player;
+    }
+
     private void LoadStamina(SavedObject saved)
     {
         var config = Client.Ins.Config;

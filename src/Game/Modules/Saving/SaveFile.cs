@@ -11,10 +11,14 @@ public sealed class SaveFile
     public const string Name = "SaveData";
     public const string BackupName = "SaveData.backup";
 
+    private static bool _keepsBackup;
+
     /// <summary>The file being tried; none once only a new game is left.</summary>
     private string? _source = Name;
     private byte[]? _content;
     private string? _setAsideAs;
+
+    static SaveFile() => Runtime.OnReset(() => _keepsBackup = false);
 
     public static string FullPath => CacheFile.RootDir + Name;
 
@@ -22,6 +26,9 @@ public sealed class SaveFile
     public string? Notice => _setAsideAs == null
         ? null
         : LocalizedUtil.T(_content == null ? SaveTexts.StartedAnew : SaveTexts.RestoredBackup, _setAsideAs);
+
+    /// <summary>Leaves the backup as it is through the next restart: it holds the save that a download replaced.</summary>
+    public static void KeepBackupOnce() => _keepsBackup = true;
 
     /// <summary>The best save that has not been rejected.</summary>
     /// <exception cref="DamagedSaveException">It is not one whole JSON object.</exception>
@@ -56,8 +63,9 @@ public sealed class SaveFile
     /// <summary>Every module has loaded what was last read, so it becomes the backup.</summary>
     public void Accept()
     {
-        if (_source == Name && _content != null)
+        if (_source == Name && _content != null && !_keepsBackup)
             CacheFile.Save(BackupName, _content);
+        _keepsBackup = false;
     }
 
     /// <exception cref="DamagedSaveException">The text is not one whole JSON object.</exception>

@@ -1,9 +1,11 @@
+using System.Collections;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Config;
 using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Account;
+using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Platform.Account;
 
@@ -33,7 +35,7 @@ public sealed class LoginModule : BaseModule
             LoginData = result;
             cb();
             if (result != null && !TavoPassLogin.IsBindCard)
-                TavoPassUI.Show(Config.TavoAppID, null, TavoPassUIType.BindCard);
+                Client.Current?.StartRoutine(AskForCard());
         });
     }
 
@@ -57,5 +59,12 @@ public sealed class LoginModule : BaseModule
 
         TavoPassLogin.SetAppID(Config.TavoAppID);
         TavoPassLogin.OpenUserCenter();
+    }
+
+    // The main screen would cover a window that opened before it.
+    private static IEnumerator AskForCard()
+    {
+        yield return Wait.Until(() => MainBoard.Ins != null);
+        TavoPassUI.Show(Config.TavoAppID, null, TavoPassUIType.BindCard);
     }
 }

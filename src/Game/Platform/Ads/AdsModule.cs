@@ -5,6 +5,7 @@ using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Analytics;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Screens.Account;
 
 namespace Pelunor.Game.Platform.Ads;
 
@@ -19,6 +20,13 @@ public sealed class AdsModule : BaseModule
 
     /// <summary>A video may take the player out of the game; coming back from it must not cost an interstitial.</summary>
     public bool IsLastShowRewardAds { get; set; }
+
+    /// <summary>The client of the house ads; none outside television mode.</summary>
+    public TavoAds? TavoAds { get; private set; }
+
+    public TavoAdInfo? TavoAdInfo => TavoAds?.AdInfo;
+
+    public bool IsTavoAdReady => TavoAds is { IsShow: true };
 
     private static NativeModule Native => Client.Ins.Native;
 
@@ -35,6 +43,40 @@ public sealed class AdsModule : BaseModule
         IsLastShowRewardAds = false;
         Native.InitAds();
     }
+
+    public void Ready()
+    {
+        TavoAds = Client.Ins.Config.TVMode ? new TavoAds() : null;
+        TavoAds?.Init();
+    }
+
+    /// <summary>Shows the house ad, a fresh one when the held one has paid out. Nothing outside television mode.</summary>
+    public void ShowTavoAd(Action<bool>? onReward)
+    {
+        if (TavoAds is null)
+            return;
+        if (TavoAdInfo is { IsRewarded: false })
+        {
+            TavoAdDialog.Show(onReward);
+            return;
+        }
+
+        WaitTip.Show();
+        TavoAds.GetAd((ok, _, error) =>
+        {
+            WaitTip.Hide();
+            if (ok)
+            {
+                TavoAdDialog.Show(onReward);
+                return;
+            }
+
+            CommonTip.Show(error);
+            onReward?.Invoke(false);
+        });
+    }
+
+    public void CloseTavoAd() => TavoAds?.GetAd(null);
 
     /// <summary>Whether an interstitial may show now. When not, <paramref name="cb"/> runs at once.</summary>
     public bool CanShowInterInGame(Action? cb)

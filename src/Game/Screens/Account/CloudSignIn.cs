@@ -10,6 +10,9 @@ public static class CloudSignIn
 {
     public const int FirstUploadGold = 300;
 
+    /// <summary>The name by which the host knows the sign-in.</summary>
+    public const string Network = "Facebook";
+
     private static PlayerModule Player => Client.Ins.Player;
 
     /// <summary>Signs in, then uploads the save or, when the cloud has a copy already, lets the player choose.</summary>
@@ -18,7 +21,7 @@ public static class CloudSignIn
     public static void Run(Action? onSignedIn = null, Action? onDone = null)
     {
         WaitingDialog.Show(null);
-        Client.Ins.Native.ConnectSNS("Facebook", answer =>
+        Client.Ins.Native.ConnectSNS(Network, answer =>
         {
             WaitingDialog.Hide();
             Player.UID = answer?["UID"].OptString("") ?? "";
@@ -36,6 +39,7 @@ public static class CloudSignIn
     public static void Upload(Action? onDone)
     {
         WaitingDialog.Show(null);
+        Client.Ins.Save();
         Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, answer =>
         {
             WaitingDialog.Hide();

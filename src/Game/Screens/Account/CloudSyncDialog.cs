@@ -1,9 +1,22 @@
 namespace Pelunor.Game.Screens.Account;
 
-/// <summary>Lets the player choose between this save and the cloud's.</summary>
-public sealed class CloudSyncDialog : UIDialog
+/// <summary>The choice between this save and another in the cloud. Automatic upload stays off until it is made.</summary>
+public sealed class CloudSyncDialog()
+    : CloudChoiceDialog(LString.UI_CLOUDSYNC_TITLE_TXT, AccountArt.TwoBooks, LString.UI_CLOUDSYNC_DSC_TXT)
 {
     public static void Show() => ModMenu.Ins.OverlayDialog<CloudSyncDialog>();
 
-    protected override Node Build() => new DialogPanel(null, Close) { new Showcase(Icons.Cloud) };
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        StopAutoUpload();
+    }
+
+    public override void Close()
+    {
+        StopAutoUpload();
+        base.Close();
+    }
+
+    private static void StopAutoUpload() => Client.Ins.Player.IsAutoUpload = Client.Ins.Player.IsUpLoadSuccess = false;
 }

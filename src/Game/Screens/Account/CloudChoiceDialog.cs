@@ -1,0 +1,60 @@
+using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules.Saving;
+
+namespace Pelunor.Game.Screens.Account;
+
+/// <summary>Shows when this device's save and the cloud's were written, and lets the player keep either.</summary>
+public abstract class CloudChoiceDialog(string titleKey, string picture, string bodyKey) : UIDialog
+{
+    private Label _localTime = null!;
+    private Label _cloudTime = null!;
+
+    public override void OnUIShow(object?[] args)
+    {
+        base.OnUIShow(args);
+        if (CacheFile.GetFileInfo(SaveFile.Name) is { Exists: true } save)
+            _localTime.Text = Describe(save.LastWriteTimeUtc);
+        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
+        {
+            if (copy != null && !IsDestroyed)
+                _cloudTime.Text = Describe(DateTimeOffset.FromUnixTimeSeconds(copy["UpdatedTime"].OptLong(0)));
+        });
+    }
+
+    public static void OnDownloadClick() => CloudDownload.Run();
+
+    public void OnUploadClick() => CloudSignIn.Upload(CloseNow);
+
+    protected override Node Build() => new DialogPanel(T(titleKey), Close, width: 940)
+    {
+        new Picture(picture),
+        new Paragraph(T(bodyKey), 38, 800),
+        new Row(24)
+        {
+            Copy(AccountArt.Device, LString.UI_CLOUDSYNC_NAME_TXT_1, Time("").As(out _localTime),
+                new Button(Theme.Green, T(LString.UI_CLOUDSYNC_BTN_TXT_1), OnUploadClick).WithIcon(Glyphs.Upload).Named("Upload")),
+            Copy(Icons.Cloud, LString.UI_CLOUDSYNC_NAME_TXT_2, Time(T(AccountTexts.NoCloudCopy)).As(out _cloudTime),
+                new Button(Theme.Teal, T(LString.UI_CLOUDSYNC_BTN_TXT_2), OnDownloadClick)
+                    .WithIcon(Glyphs.Download).Named("Download")),
+        },
+    };
+
+    private static Label Time(string text) => new(text, Theme.Body(34));
+
+    private static Panel Copy(string icon, string nameKey, Label time, Button keep) => new Panel(Theme.Well)
+    {
+        new Picture(icon).Sized(150).At(0, 135),
+        new Label(T(nameKey), Theme.Strong(40)).Sized(370, 56).At(0, 34),
+        time.Sized(380, 80).At(0, -34),
+        keep.Sized(364, 104).At(0, -138),
+    }.Sized(400, 450);
+
+    /// <summary>Both times are in the device's zone, or the player could not tell which is the later.</summary>
+    private static string Describe(DateTimeOffset moment)
+    {
+        var local = TimeZoneInfo.ConvertTime(moment, Clock.Zone);
+
+        // Some cultures put a narrow space before "PM", which the fonts lack.
+        return $"{local:d},{local:t}".Replace('\u202F', ' ');
+    }
+}
