@@ -8,7 +8,7 @@ namespace Pelunor.Game.Tests.Screens.Account;
 internal static class Onlooker
 {
     /// <summary>Asserts that a text shows, wherever its lines break.</summary>
-    public static void Reads(string text) => Assert.Contains(text, string.Concat(Sight.Texts()).Replace("\r\n", ""));
+    public static void Reads(string text) => Assert.Contains(Squeezed(text), Squeezed(string.Concat(Sight.Texts())));
 
     /// <summary>The text of the QR code in a screenshot; null when there is none.</summary>
     public static string? Scan(HeadlessGame game)
@@ -18,4 +18,6 @@ internal static class Onlooker
         var reader = new BarcodeReaderGeneric { Options = { PossibleFormats = [BarcodeFormat.QR_CODE], TryHarder = true } };
         return reader.Decode(pixels.Bytes, pixels.Width, pixels.Height, RGBLuminanceSource.BitmapFormat.BGRA32)?.Text;
     }
+
+    private static string Squeezed(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
 }
