@@ -46,6 +46,6 @@ public static class BoardLayout
         new((area - (Puzzle.SeparateAreaNum / 2)) * SeparateAreaWidth, height * SeparateBlockInterval);
 
     /// <summary>A slot of the collection area, from the middle one.</summary>
-    public static Vector2 Slot(int index) =>
+    public static Vector2 GetCollectionAreaBlockPos(int index) =>
         new((index - (GameModule.MaxCollectionAreaBlockNum / 2)) * BlockSize * CollectionBlockScale, 0);
 }

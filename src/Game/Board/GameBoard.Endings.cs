@@ -32,7 +32,7 @@ public sealed partial class GameBoard
         if (!isNoneSpaceLeft)
             _topBar.RefreshCountDownTime(_countdown.SecondsLeft += ContinueSeconds);
         if (GameType == GameType.Daily)
-            _countdown.Start();
+            _countdown.StartCountDown();
         else
             Game.CurLevelFailTimes--;
         CheckEnding();

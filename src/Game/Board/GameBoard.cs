@@ -11,7 +11,7 @@ using Pelunor.Game.Screens.Level;
 
 namespace Pelunor.Game.Board;
 
-/// <summary>The screen on which levels are played. This half builds them; the other ends them.</summary>
+/// <summary>The screen on which levels are played. This file builds them; its others hold the props and the endings.</summary>
 public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandler
 {
     private const int FirstLevelWithChapters = 6;
@@ -48,6 +48,8 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     /// <summary>The gold blocks collected in this attempt.</summary>
     public int GetGoldBlockNum() => Table?.Puzzle.Gold.CollectedNum ?? 0;
 
+    public bool isGotGoldBlock() => GetGoldBlockNum() > 0;
+
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
@@ -82,12 +84,9 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     {
         new BackgroundCtrl().As(out _background),
         new BottomBar(
-            new Prop(ItemType.Separate, Glyphs.Separate, StatEvent.Use_Back_Rune,
-                () => Table!.Puzzle.IsCanUsePropSeparate, () => Table!.UsePropSeparate()),
-            new Prop(ItemType.Revoke, Glyphs.Revoke, StatEvent.Use_undo_Rune,
-                () => Table!.Puzzle.IsCanUsePropRevoke, () => Table!.UsePropRevoke()),
-            new Prop(ItemType.Refresh, Glyphs.Refresh, StatEvent.Use_Transform_Rune,
-                () => Table!.Puzzle.IsCanUsePropRefresh, UsePropRefresh)).As(out _bottomBar),
+            new PropButton(ItemType.Separate, Glyphs.Separate, OnClickPropSeparate),
+            new PropButton(ItemType.Revoke, Glyphs.Revoke, OnClickPropRevoke),
+            new PropButton(ItemType.Refresh, Glyphs.Refresh, OnClickPropRefresh)).As(out _bottomBar),
         new Node().As(out _tableHolder),
         new TopBar(OnClickSet).As(out _topBar),
         new Node("Mask").Stretched().Blocking().As(out _mask),
@@ -181,13 +180,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     {
         IsBusy = false;
         if (GameType == GameType.Daily && !IsOver)
-            _countdown.Start();
-    }
-
-    private void UsePropRefresh()
-    {
-        IsBusy = true;
-        Table!.UsePropRefresh(() => IsBusy = false);
+            _countdown.StartCountDown();
     }
 
     private void ResetLevel()

@@ -32,7 +32,7 @@ internal static class BoardFixtures
     /// <summary>Takes a block and lands it at once.</summary>
     public static void Play(this Puzzle puzzle, BlockData block)
     {
-        puzzle.Take(block);
+        puzzle.GetBlockPosIndexFlyToCollection(block);
         puzzle.Collection.CheckEliminate(block);
         puzzle.RefreshBlock();
     }

@@ -108,7 +108,8 @@ public sealed class PropTests
         Assert.Equal(puzzle.BlockLeftNum, Sight.All<BlockItem>().Count());
         Assert.All(puzzle.GetAllBlock(), data =>
             Assert.Same(BlockFace.IconSprite(data.IconID), table[data].GetInChildren<BlockFace>().Single().Icon.Sprite));
-        Assert.All(puzzle.Collection.Blocks.Index(), slot => AssertAt(BoardLayout.Slot(slot.Index), table[slot.Item]));
+        Assert.All(puzzle.Collection.Blocks.Index(),
+            slot => AssertAt(BoardLayout.GetCollectionAreaBlockPos(slot.Index), table[slot.Item]));
         Assert.All(puzzle.Standing.Where(data => data.SeparateAreaID is null), data =>
             AssertAt(BoardLayout.Place(data), table[data]));
         foreach (var (area, pile) in puzzle.SeparateAreas.Index())

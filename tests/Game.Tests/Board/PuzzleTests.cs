@@ -29,7 +29,7 @@ public sealed class PuzzleTests
     public void A_tapped_block_joins_those_of_its_kind(string taps, string slots)
     {
         var puzzle = Row(taps);
-        puzzle.Standing.ToList().ForEach(block => puzzle.Take(block));
+        puzzle.Standing.ToList().ForEach(block => puzzle.GetBlockPosIndexFlyToCollection(block));
         Assert.Equal(slots, Letters(puzzle.Collection.Blocks));
     }
 
@@ -41,7 +41,7 @@ public sealed class PuzzleTests
         var puzzle = Row(icons);
         var blocks = puzzle.Standing.ToList();
         blocks[..6].ForEach(puzzle.Play);
-        puzzle.Take(blocks[6]);
+        puzzle.GetBlockPosIndexFlyToCollection(blocks[6]);
         Assert.False(puzzle.IsLost);
         Assert.False(puzzle.CanTake(blocks[7]));
 
@@ -55,7 +55,7 @@ public sealed class PuzzleTests
         var puzzle = Row("BAAAA");
         var blocks = puzzle.Standing.ToList();
         blocks[..2].ForEach(puzzle.Play);
-        blocks[2..].ForEach(block => puzzle.Take(block));
+        blocks[2..].ForEach(block => puzzle.GetBlockPosIndexFlyToCollection(block));
         Assert.Empty(puzzle.Collection.CheckEliminate(blocks[2]));
         Assert.Equal(blocks[1..4], puzzle.Collection.CheckEliminate(blocks[3]));
         Assert.False(puzzle.IsCanUsePropRevoke);
@@ -105,7 +105,7 @@ public sealed class PuzzleTests
         var puzzle = Row("AAAAAABBBCCCDDD");
         var blocks = puzzle.Standing.ToList();
         puzzle.Gold.InitGoldBlock(blocks[..3]);
-        puzzle.Gold.Collect(blocks[0]);
+        puzzle.Gold.GetGoldBlock(blocks[0]);
         puzzle.Play(blocks[0]);
         blocks[1].GoldSplitTimes = 2;
 

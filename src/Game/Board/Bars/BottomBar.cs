@@ -14,14 +14,14 @@ internal sealed class BottomBar : Node
     private readonly Node _props;
     private Sequence? _motion;
 
-    public BottomBar(params Prop[] props)
+    public BottomBar(params PropButton[] props)
     {
         // The slots hold a block's side as well as its face.
         var trayY = BoardLayout.CollectionY - (BoardLayout.BlockLip * BoardLayout.CollectionBlockScale / 2);
         _tray = Add(new Picture("Art/Board/CollectionArea").At(0, trayY).Faded(0));
         _props = Add(new Node().At(0, PropsOriginY)).Add(new Node().At(0, HiddenY).Faded(0));
         foreach (var (index, prop) in props.Index())
-            _props.Add(new PropButton(prop).At((index - (props.Length / 2)) * PropSpacing, 0));
+            _props.Add(prop.At((index - (props.Length / 2)) * PropSpacing, 0));
     }
 
     public void RefreshProps()

@@ -14,7 +14,7 @@ internal static class BlockDrop
     private const float StartHeight = 1300;
 
     /// <summary>Lifts the blocks out of sight and lets them fall. Returns the seconds until play can begin.</summary>
-    public static float Play(Node table, IEnumerable<BlockItem> blocks)
+    public static float BlockDropAnim(Node table, IEnumerable<BlockItem> blocks)
     {
         var columns = blocks.GroupBy(block => block.X).OrderBy(column => column.Key).ToList();
         float? firstReveal = null;
@@ -23,7 +23,7 @@ internal static class BlockDrop
             foreach (var (place, block) in column.OrderBy(block => block.WorldPosition.Y).ToList().Index())
             {
                 var delay = StartTime + (index * ColumnInterval) + (place * BlockInterval);
-                Drop(block, delay);
+                BlockDropMove(block, delay);
                 if (IsStackTop(block))
                     firstReveal = Math.Min(firstReveal ?? float.MaxValue, delay + FallSeconds + RollAnim.Seconds);
             }
@@ -35,7 +35,7 @@ internal static class BlockDrop
 
     private static bool IsStackTop(BlockItem block) => block.Data is { IsBottom: true, IsCanClick: true };
 
-    private static void Drop(BlockItem block, float delay)
+    private static void BlockDropMove(BlockItem block, float delay)
     {
         var home = block.Position;
         block.WorldPosition = block.WorldPosition with { Y = StartHeight };

@@ -28,8 +28,7 @@ public sealed class BlockItem : Node, IClickHandler, IPressHandler
         Size = new Vector2(BoardLayout.BlockSize);
         Position = BoardLayout.Place(data);
         _face = Add(new BlockFace(data.IconID));
-        if (data.IsGoldBlock)
-            ShowGold();
+        ShowGold();
     }
 
     public BlockData Data { get; }
@@ -57,7 +56,13 @@ public sealed class BlockItem : Node, IClickHandler, IPressHandler
 
     public void ShowIcon(bool isShown) => _face.Icon.Active = isShown;
 
-    public void ShowGold() => _face.SetGold(Data.IsGoldBlock ? Data.GoldSplitTimes : null);
+    public void ShowGold()
+    {
+        if (Data.IsGoldBlock)
+            _face.SetSplitGold(Data.GoldSplitTimes);
+        else
+            _face.RemoveGold();
+    }
 
     /// <summary>Shows whether a block outside the collection area can be tapped.</summary>
     public void SetState()

@@ -53,7 +53,7 @@ public sealed partial class BlockTable : Node
 
     public BlockItem this[BlockData block] => _items[block];
 
-    public void DropIn(Action onReady) => Delay(BlockDrop.Play(this, _items.Values), onReady);
+    public void DropIn(Action onReady) => Delay(BlockDrop.BlockDropAnim(this, _items.Values), onReady);
 
     /// <summary>Brings a level's second part in from the right.</summary>
     public void SlideIn(Action onReady)
@@ -72,19 +72,19 @@ public sealed partial class BlockTable : Node
             return;
 
         AudioManager.Play(AudioManager.Btn_Down);
-        if (Puzzle.Gold.Collect(block))
+        if (Puzzle.Gold.GetGoldBlock(block))
         {
             item.ShowGold();
             GoldCollected?.Invoke(item.WorldPosition);
         }
 
         GameModule.EventOnGoldBlockSplit.Trigger();
-        var slot = Puzzle.Take(block);
+        var slot = Puzzle.GetBlockPosIndexFlyToCollection(block);
         item.EndScrollAnim();
         item.SetParent(_collection, keepWorldPosition: true);
         item.Scale = _blocks.Scale;
         item.ScaleTo(BoardLayout.CollectionBlockScale, BlockItem.SCALE_TIME);
-        item.Travel(item.MoveTo(BoardLayout.Slot(slot), BlockItem.FLY_TIME), () => Land(block));
+        item.Travel(item.MoveTo(BoardLayout.GetCollectionAreaBlockPos(slot), BlockItem.FLY_TIME), () => Land(block));
         RefreshAllBlock();
     }
 
@@ -137,7 +137,7 @@ public sealed partial class BlockTable : Node
     private void Arrange()
     {
         foreach (var (slot, block) in Puzzle.Collection.Blocks.Index())
-            _items[block].ShiftTo(BoardLayout.Slot(slot));
+            _items[block].ShiftTo(BoardLayout.GetCollectionAreaBlockPos(slot));
 
         // A pile settles when a lower block is taken, or the next to arrive would hide its top one exactly.
         foreach (var block in Puzzle.SeparateAreas.SelectMany(pile => pile))

@@ -10,7 +10,7 @@ public sealed class DailyCountdown
 
     public int SecondsLeft { get; set; }
 
-    public void Start()
+    public void StartCountDown()
     {
         if (!_isCountDown)
             _lastRecordTime = LocalStamp.Now;

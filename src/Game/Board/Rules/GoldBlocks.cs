@@ -26,7 +26,7 @@ public sealed class GoldBlocks
     }
 
     /// <summary>Takes the gold off a tapped block; false when it has none.</summary>
-    public bool Collect(BlockData block)
+    public bool GetGoldBlock(BlockData block)
     {
         if (!block.IsGoldBlock)
             return false;

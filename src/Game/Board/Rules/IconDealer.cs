@@ -19,7 +19,7 @@ public static class IconDealer
     }
 
     /// <summary>Gives the icons out in turn, each to three blocks anywhere.</summary>
-    internal static void Deal(List<BlockData> blocks, IReadOnlyList<int> icons)
+    internal static void InitBlockIcon(List<BlockData> blocks, IReadOnlyList<int> icons)
     {
         Rng.Shuffle(blocks);
         foreach (var (index, block) in blocks.Index())

@@ -16,9 +16,6 @@ public sealed class Puzzle
     private readonly List<BlockData>[] _separateAreas =
         [.. Enumerable.Range(0, SeparateAreaNum).Select(_ => new List<BlockData>())];
 
-    /// <summary>The taps that can be undone, oldest first.</summary>
-    private readonly List<BlockData> _undoList = [];
-
     /// <summary>Lays out a row that <see cref="LevelCheck"/> has passed, and deals the icons over it.</summary>
     public Puzzle(LevelData level, IReadOnlyList<int> icons)
     {
@@ -30,7 +27,7 @@ public sealed class Puzzle
                 new BlockData(stack.X, stack.Y) { BottomAreaID = index, StackHeight = height, Direction = stack.Direction })]);
         }
 
-        IconDealer.Deal([.. Standing], icons);
+        IconDealer.InitBlockIcon([.. Standing], icons);
         RefreshBlock();
     }
 
@@ -54,25 +51,29 @@ public sealed class Puzzle
     public bool IsCanUsePropSeparate =>
         Collection is { IsAllBlockFlyEnd: true, Blocks.Count: > 0 } && !Standing.Any(block => block.IsSeparateFlying);
 
-    public bool IsCanUsePropRevoke => Collection.IsAllBlockFlyEnd && _undoList is [.., { IsDuringDestroy: false }];
+    public bool IsCanUsePropRevoke =>
+        Collection.IsAllBlockFlyEnd && BlockItemCommandList is [.., { Item.IsDuringDestroy: false }];
 
     public bool IsCanUsePropRefresh => Collection.IsAllBlockFlyEnd;
+
+    /// <summary>The taps that can be undone, oldest first.</summary>
+    private List<BlockItemCommand> BlockItemCommandList { get; } = [];
 
     public IEnumerable<BlockData> GetAllBlock() => Standing.Concat(Collection.Blocks);
 
     public bool CanTake(BlockData block) => block.IsCanClick && !Collection.IsFull;
 
     /// <summary>Moves a tapped block into the collection area, and returns its slot.</summary>
-    public int Take(BlockData block)
+    public int GetBlockPosIndexFlyToCollection(BlockData block)
     {
         block.IsCanClick = false;
         HomeOf(block).Remove(block);
-        _undoList.Add(block);
+        BlockItemCommandList.Add(new BlockItemCommand(block));
         return Collection.Insert(block);
     }
 
     /// <summary>A cleared block has shrunk away. Until then it stands in the way of an undo.</summary>
-    public void Forget(BlockData block) => _undoList.Remove(block);
+    public void Forget(BlockData block) => RemoveCommand(block);
 
     /// <summary>Works out which blocks can be tapped.</summary>
     public void RefreshBlock()
@@ -92,7 +93,7 @@ public sealed class Puzzle
         foreach (var block in moved)
         {
             Collection.Remove(block);
-            _undoList.Remove(block);
+            RemoveCommand(block);
             block.SeparateAreaID = _separateAreas.Index().MinBy(area => area.Item.Count).Index;
             block.IsSeparateFlying = true;
             HomeOf(block).Add(block);
@@ -104,8 +105,8 @@ public sealed class Puzzle
     /// <summary>Undoes the last tap whose block is still in the collection area, and returns that block.</summary>
     public BlockData UsePropRevoke()
     {
-        var block = _undoList[^1];
-        _undoList.Remove(block);
+        var block = BlockItemCommandList[^1].Item;
+        RemoveCommand(block);
         Collection.Remove(block);
         HomeOf(block).Add(block);
 
@@ -124,6 +125,8 @@ public sealed class Puzzle
             block.IconID = icon;
         Gold.FollowIcon(blocks);
     }
+
+    private void RemoveCommand(BlockData block) => BlockItemCommandList.RemoveAll(command => command.Item == block);
 
     private bool IsBeCovered(BlockData block) => _floors.Exists(other => other.Covers(block));
 

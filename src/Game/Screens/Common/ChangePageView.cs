@@ -6,7 +6,6 @@ public sealed class ChangePageView : UIBehaviour
     private const string Door = "Art/Common/Door";
     private const float MoveSeconds = 1;
     private const float ShutSeconds = 0.5f;
-    private const float ClosingFrom = 540;
     private const float OpeningTo = 800;
 
     private Picture _leftDoor = null!;
@@ -19,7 +18,8 @@ public sealed class ChangePageView : UIBehaviour
     {
         if (isDoorClose)
         {
-            (_leftDoor.X, _rightDoor.X) = (-ClosingFrom, ClosingFrom);
+            // From the very edges, however wide the window is.
+            (_leftDoor.X, _rightDoor.X) = (-Node.Width / 2, Node.Width / 2);
             AudioManager.Play(AudioManager.DoorClose);
             Slide(0).OnComplete(() =>
             {

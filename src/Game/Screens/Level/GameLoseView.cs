@@ -69,7 +69,7 @@ public sealed class GameLoseView : UIBehaviour
             GameGiveUpConfirmPassAndRoadDialog.Show();
         else if (!_isDaily && Stakes.HasStreak)
             GameLoseRoadRichesDialog.Show();
-        else if (Stakes.CostsLife || (!_isDaily && Stakes.GoldBlocks > 0))
+        else if (Stakes.CostsLife || (!_isDaily && Stakes.HasGoldBlocks))
             GameGiveUpConfirmGoldBlockAndLifeDialog.Show(null);
         else
             GameGiveUpDialog.Show();

@@ -22,7 +22,7 @@ public sealed class GameOptionDialog : UIDialog
     public override void BackToHome()
     {
         if (Stakes.LeavingCosts)
-            GameOptionGiveUpDialog.Show(Stakes.GoldBlocks > 0);
+            GameOptionGiveUpDialog.Show(Stakes.HasGoldBlocks);
         else
             base.BackToHome();
     }

@@ -53,7 +53,7 @@ public sealed class GameRewardView : RewardScreen
     {
         box.Open();
         Burst();
-        yield return Stand.Add(new RewardFan().Scaled(0.9f).At(0, 50)).Throw(items);
+        yield return Stand.Add(new RewardFan().Scaled(0.9f).At(0, 50)).PlayAnim(items);
         OfferGet();
     }
 }

@@ -1,5 +1,5 @@
-using Pelunor.Framework.Components;
 using Pelunor.Framework.Resources;
+using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Modules.Items;
 
 namespace Pelunor.Game.Screens.Level;
@@ -31,7 +31,7 @@ internal static class RewardCards
     public static Node Block(int icon)
     {
         var face = new Plate(Theme.Cream, Theme.Butter) { Radius = 40, Line = Theme.Wood.Main, LineWidth = 4, Lip = 16 };
-        var picture = new Picture(UResources.Load<Atlas>("Atlas/BlockIcon")?.GetSprite($"{icon}")).Stretched(20);
+        var picture = new Picture(BlockFace.IconSprite(icon)).Stretched(20);
         return Card(new Panel(face) { picture }.Sized(180), T(LevelTexts.NewBlock), 36);
     }
 

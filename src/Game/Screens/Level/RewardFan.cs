@@ -12,19 +12,19 @@ internal sealed class RewardFan : Node
 
     private static readonly Vector2 Reach = new(600, 400);
 
-    public IEnumerator Throw(IReadOnlyList<Node> items)
+    public IEnumerator PlayAnim(IReadOnlyList<Node> items)
     {
         foreach (var (index, item) in items.Index())
         {
             var angle = (index + 1) * 180 / (items.Count + 1);
             Add(item).Rotation = Math.Abs(90 - angle) > Tilt ? Math.Sign(90 - angle) * Tilt : 0;
             item.Grow(FlightSeconds);
-            yield return item.MoveAlong(PathTo(angle), FlightSeconds);
-            Bob(item);
+            yield return item.MoveAlong(GetBezierCurvePath(angle), FlightSeconds);
+            item.AddComponent(new RewardItemAnim());
         }
     }
 
-    private static Vector2[] PathTo(int angle)
+    private static Vector2[] GetBezierCurvePath(int angle)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         var end = new Vector2(-cos, sin) * Reach;
@@ -35,12 +35,5 @@ internal sealed class RewardFan : Node
                 .Select(point => (float)point / PathPoints)
                 .Select(t => (2 * (1 - t) * t * control) + (t * t * end)),
         ];
-    }
-
-    private static void Bob(Node item)
-    {
-        var rest = item.Y;
-        item.MoveYTo(rest + 50, 1).Then().MoveYTo(rest, 1).OnComplete(
-            () => item.MoveYTo(rest + 20, 1).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, yoyo: true));
     }
 }

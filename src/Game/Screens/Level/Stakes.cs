@@ -11,8 +11,10 @@ internal static class Stakes
 
     public static int GoldBlocks => GameBoard.Ins?.GetGoldBlockNum() ?? 0;
 
+    public static bool HasGoldBlocks => GameBoard.Ins?.isGotGoldBlock() ?? false;
+
     /// <summary>Whether leaving for home would cost a life or golden blocks, and so has to be confirmed.</summary>
-    public static bool LeavingCosts => CostsLife || GoldBlocks > 0;
+    public static bool LeavingCosts => CostsLife || HasGoldBlocks;
 
     public static bool IsStreakUnlocked => Client.Ins.Game.CurrentLevel >= RoadRichesModule.UNLOCKLEVEL;
 
