@@ -61,9 +61,7 @@ public sealed class CommonTip : Singleton<CommonTip>
     {
         Node.Active = true;
         Node.Alpha = 0;
-
-        // The space that a break leaves at the start of a line would push it off centre.
-        _content.Text = DealStringToLong(text, FontSize, Stage.CanvasSize.X).Replace("\n ", "\n");
+        _content.Text = DealStringToLong(text, FontSize, Stage.CanvasSize.X);
         _fade?.Kill();
         _fade = Sequence()
             .Append(Node.FadeTo(1, FadeInSeconds))
