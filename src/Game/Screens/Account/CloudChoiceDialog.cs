@@ -32,7 +32,8 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
         new Row(24)
         {
             Copy(AccountArt.Device, LString.UI_CLOUDSYNC_NAME_TXT_1, Time("").As(out _localTime),
-                new Button(Theme.Green, T(LString.UI_CLOUDSYNC_BTN_TXT_1), OnUploadClick).WithIcon(Glyphs.Upload).Named("Upload")),
+                new Button(Theme.Green, T(LString.UI_CLOUDSYNC_BTN_TXT_1), OnUploadClick)
+                    .WithIcon(Glyphs.Upload).Named("Upload")),
             Copy(Icons.Cloud, LString.UI_CLOUDSYNC_NAME_TXT_2, Time(T(AccountTexts.NoCloudCopy)).As(out _cloudTime),
                 new Button(Theme.Teal, T(LString.UI_CLOUDSYNC_BTN_TXT_2), OnDownloadClick)
                     .WithIcon(Glyphs.Download).Named("Download")),

@@ -7,7 +7,8 @@ public sealed class QRCodeDialog : UIDialog
 {
     private QRCodeView _code = null!;
 
-    public static void Show(string url) => ModMenu.Ins.Overlay([Template.PathOf<AlphaBg>(), Template.PathOf<QRCodeDialog>()], url);
+    public static void Show(string url) =>
+        ModMenu.Ins.Overlay([Template.PathOf<AlphaBg>(), Template.PathOf<QRCodeDialog>()], url);
 
     public void OnUIShowArgs(string url) => _code.Code = QRGenerator.EncodeString(url);
 

@@ -35,7 +35,7 @@ public sealed partial class TavoPassUI
         return new Node
         {
             new Picture(AccountArt.Backdrop),
-            new Chip(TavoPassLogin.LoginTip, 1020, 56, dark: true) { Active = Config.TVMode }.At(0, -890),
+            new Chip(TavoPassLogin.LoginTip, 1020, 52, dark: true) { Active = Config.TVMode }.At(0, -890),
         }.With([.. _pages.Values]).Stretched().Blocking();
     }
 
@@ -49,7 +49,8 @@ public sealed partial class TavoPassUI
         {
             new Panel(Slot with { Radius = 18 }).Sized(68).At(Anchor.Left, 36, 0),
             new Picture(Icons.Check).Sized(76).At(Anchor.Left, 36, 0).Hidden().As(out var tick),
-            new Label(T(LString.TavoPass_Register_UserAgreement), Theme.Body(34) with { Align = Anchor.Left }).Stretched(92, 0, 0, 0),
+            new Label(T(LString.TavoPass_Register_UserAgreement), Theme.Body(34) with { Align = Anchor.Left })
+                .Stretched(92, 0, 0, 0),
         };
         agreement.Changed += isOn => tick.Active = isOn;
         agreement.Sinks = false;
