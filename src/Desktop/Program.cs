@@ -1,6 +1,8 @@
 using Pelunor.Desktop.Devices;
 using Pelunor.Desktop.Host;
 using Pelunor.Desktop.Startup;
+using Pelunor.DevTools.Debugging;
+using Pelunor.DevTools.LevelEditor;
 using Pelunor.Engine;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Screens.Boot;
@@ -14,7 +16,7 @@ internal static class Program
     {
         try
         {
-            return CommandLine.Run(args, Play);
+            return CommandLine.Run(args, launch => launch.IsLevelEditor ? EditLevels() : Play(launch));
         }
         catch (Exception exception) when (exception is StartupException or SettingsException)
         {
@@ -23,13 +25,13 @@ internal static class Program
         }
     }
 
-    private static int Play(string dataPath)
+    private static int Play(Launch launch)
     {
         // Whatever can refuse the start comes before the first write, and the window before all that is slow.
         using var signals = new QuitSignals();
         using var display = new Display();
-        var settings = Settings.Load(dataPath);
-        using var data = DataFolder.Claim(dataPath);
+        var settings = Settings.Load(launch.DataPath);
+        using var data = DataFolder.Claim(launch.DataPath);
         using var window = new GameWindow();
         using var log = new LogFile(data.FullPath);
         Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
@@ -38,14 +40,39 @@ internal static class Program
         using var host = new DesktopHost(data.FullPath, settings) { Shell = new SystemShell() }.Install();
         using var sound = new SoundDevice();
         using var loop = new FrameLoop(window, sound, signals);
-        loop.Run(StartGame);
+        loop.Run(() => StartGame(launch));
         return 0;
     }
 
+    /// <summary>The editor runs on a folder of its own, so it is never near a save and can stay open beside the game.</summary>
+    private static int EditLevels()
+    {
+        using var signals = new QuitSignals();
+        using var display = new Display();
+        using var window = new GameWindow();
+        var scratch = Directory.CreateTempSubdirectory("pelunor-editor-");
+        try
+        {
+            using var log = new LogFile(scratch.FullName);
+            Runtime.Start(new RuntimeOptions(scratch.FullName));
+            window.LoadIcon();
+            using var sound = new SoundDevice();
+            using var loop = new FrameLoop(window, sound, signals);
+            loop.Run(LevelGenerate.Load);
+            return 0;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Builds the first scene.</summary>
-    private static void StartGame()
+    private static void StartGame(Launch launch)
     {
         Log.Info($"Pelunor {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts on {Runtime.DataFolder}.");
         BootScene.Load();
+        if (launch.HasConsole)
+            GMMenu.Install();
     }
 }

@@ -41,6 +41,15 @@ internal sealed unsafe class WindowInput : IDisposable
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Pointer.Up(ToPixels(e.button.x, e.button.y));
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                Pointer.RightClick(ToPixels(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                Pointer.TouchCount++;
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Pointer.TouchCount--;
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.Wheel(ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y != 0 ? e.wheel.y : -e.wheel.x);
                 break;

@@ -5,15 +5,15 @@ namespace Pelunor.Desktop.Startup;
 /// <summary>The program's flags.</summary>
 public static class CommandLine
 {
-    /// <summary>Answers --help and --version itself; otherwise calls <paramref name="play"/> with the data folder.</summary>
+    /// <summary>Answers --help and --version itself; otherwise calls <paramref name="play"/> with what is asked.</summary>
     /// <exception cref="StartupException">The flags are not understood.</exception>
-    public static int Run(string[] args, Func<string, int> play)
+    public static int Run(string[] args, Func<Launch, int> play)
     {
         // The usual start has no flags, and need not wait for a parser to load.
-        return args.Length == 0 ? play(DataFolder.DefaultPath) : Parse(args, play);
+        return args.Length == 0 ? play(new Launch(DataFolder.DefaultPath)) : Parse(args, play);
     }
 
-    private static int Parse(string[] args, Func<string, int> play)
+    private static int Parse(string[] args, Func<Launch, int> play)
     {
         var dataFolder = new Option<string>("--data-dir")
         {
@@ -25,8 +25,14 @@ public static class CommandLine
             if (result.Tokens is [{ Value: "" or ['-', ..] }])
                 result.AddError("The option '--data-dir' needs a folder.");
         });
-        var root = new RootCommand("Pelunor: clear stacked blocks, three alike at a time, and decorate a house.") { dataFolder };
-        root.SetAction(result => play(result.GetValue(dataFolder) ?? DataFolder.DefaultPath));
+        var console = new Option<bool>("--dev") { Description = "Adds the debug console, which F1 opens" };
+        var editor = new Option<bool>("--level-editor") { Description = "Opens the level editor in place of the game" };
+        var root = new RootCommand("Pelunor: clear stacked blocks, three alike at a time, and decorate a house.")
+        {
+            dataFolder, console, editor,
+        };
+        root.SetAction(result => play(
+            new Launch(result.GetValue(dataFolder) ?? DataFolder.DefaultPath, result.GetValue(console), result.GetValue(editor))));
 
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return parsed.Errors is [var error, ..]

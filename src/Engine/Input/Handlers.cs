@@ -9,6 +9,11 @@ public interface IClickHandler
     void OnPointerClick(PointerEvent e);
 }
 
+public interface IRightClickHandler
+{
+    void OnRightClick();
+}
+
 public interface IPressHandler
 {
     void OnPointerDown(PointerEvent e);

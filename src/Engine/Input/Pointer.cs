@@ -27,6 +27,9 @@ public static class Pointer
     /// <summary>Whether the button went down, anywhere, between the last frame and this one.</summary>
     public static bool WentDown => _downFrame == Clock.Frame;
 
+    /// <summary>How many fingers are on the screen. The first of them also acts as the pointer.</summary>
+    public static int TouchCount { get; set => field = Math.Max(0, value); }
+
     /// <summary>Whether a click here would reach something, for the hand cursor.</summary>
     public static bool IsOverClickable => HitTest.Handlers<IClickHandler>(HitTest.At(Position)).Any();
 
@@ -85,6 +88,13 @@ public static class Pointer
         Cancel();
     }
 
+    /// <summary>The other button acts as it goes down: it neither presses nor drags.</summary>
+    public static void RightClick(Vector2 pixel)
+    {
+        Move(pixel);
+        Send([.. HitTest.Handlers<IRightClickHandler>(HitTest.At(Position))], handler => handler.OnRightClick());
+    }
+
     public static void Wheel(Vector2 pixel, float notches)
     {
         Move(pixel);
@@ -105,7 +115,8 @@ public static class Pointer
             Send(press.Pressed, handler => handler.OnPointerUp(e));
     }
 
-    internal static void Reset() => (_press, _lastPress, _downFrame, IsHeld, Position) = (null, default, null, false, default);
+    internal static void Reset() =>
+        (_press, _lastPress, _downFrame, IsHeld, Position, TouchCount) = (null, default, null, false, default, 0);
 
     private static void BeginDrag(Press press, PointerEvent e)
     {

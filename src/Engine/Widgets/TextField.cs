@@ -42,6 +42,9 @@ public class TextField : Panel, IClickHandler
 
     public event Action? Submitted;
 
+    /// <summary>Raised with the text when the field loses the keyboard.</summary>
+    public event Action<string>? EditEnded;
+
     /// <summary>Shows bullets in place of the text, and never copies it.</summary>
     public bool IsMasked { get; init; }
 
@@ -75,7 +78,12 @@ public class TextField : Panel, IClickHandler
 
     protected override void OnResized() => Refresh();
 
-    internal void OnFocusChanged() => Compose("");
+    internal void OnFocusChanged()
+    {
+        Compose("");
+        if (Keyboard.Focus != this)
+            EditEnded?.Invoke(_text);
+    }
 
     internal void Compose(string text)
     {

@@ -32,7 +32,8 @@ public static class BoardGeometry
     public static (float Inner, float Outer) Reach(BottomStack stack)
     {
         var bottom = (stack.Base.Column - Cell.Middle) * Step;
-        var top = bottom + ((stack.Count - 1) * (stack.Spread == Spread.Left ? -StackInterval : StackInterval));
+        var sideways = stack.Spread switch { Spread.Left => -StackInterval, Spread.Right => StackInterval, _ => 0 };
+        var top = bottom + ((stack.Count - 1) * sideways);
         return (Math.Min(Math.Abs(bottom), Math.Abs(top)) - Step, Math.Max(Math.Abs(bottom), Math.Abs(top)) + Step);
     }
 }

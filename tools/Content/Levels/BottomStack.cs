@@ -3,8 +3,10 @@ namespace Pelunor.Content.Levels;
 /// <summary>The way a stack spreads from its base block, by the numbers that the tables use.</summary>
 public enum Spread
 {
+    None = 0,
     Left = 1,
     Right = 2,
+    Down = 3,
 }
 
 /// <summary>A pile below the floors, of which only the top block can be taken.</summary>

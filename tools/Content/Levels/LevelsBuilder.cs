@@ -21,33 +21,37 @@ public static class LevelsBuilder
 
     public static void Build()
     {
+        var handMade = HandMadeLevel.Load(HandMadeLevel.Folder, IconsOwnedFromStart());
         Rng.Seed(Seed);
         var tuner = new Tuner(Silhouette.Load(), IconsOwnedFromStart());
-        var tables = new LevelTables();
         Console.WriteLine($"Won of {Tuner.Deals} fresh deals; each board as silhouette blocks/floors/icons.");
-        for (var level = 1; level <= Curve.LevelCount; level++)
+        var levels = Enumerable.Range(1, Curve.LevelCount)
+            .Select(level => Report($"Level {level,3}", Array.ConvertAll(Curve.Level(level), tuner.Find))).ToArray();
+        var dailies = Enumerable.Range(1, Curve.DailyCount)
+            .Select(day => Report($"Daily {day,3}", [tuner.Find(Curve.Daily(day))])[0]).ToArray();
+
+        // Only now, so that a hand-made level changes none of the generated ones.
+        foreach (var made in handMade)
+            levels[made.Level - 1] = Report($"Level {made.Level,3}", made.Replace(levels[made.Level - 1]));
+
+        var tables = new LevelTables();
+        foreach (var (index, parts) in levels.Index())
         {
-            var boards = Array.ConvertAll(Curve.Level(level), tuner.Find);
-            for (var part = 1; part <= boards.Length; part++)
-                tables.AddLevel(level, part, boards[part - 1]);
-            Report($"Level {level,3}", boards);
+            for (var part = 1; part <= parts.Length; part++)
+                tables.AddLevel(index + 1, part, parts[part - 1]);
         }
 
-        for (var day = 1; day <= Curve.DailyCount; day++)
-        {
-            var board = tuner.Find(Curve.Daily(day));
-            tables.AddDaily(day, board);
-            Report($"Daily {day,3}", [board]);
-        }
-
+        foreach (var (index, board) in dailies.Index())
+            tables.AddDaily(index + 1, board);
         foreach (var (name, text) in tables.Sources)
             File.WriteAllText(TablesBuilder.SourceOf(name), text);
     }
 
-    private static void Report(string title, Board[] boards)
+    private static Board[] Report(string title, Board[] boards)
     {
         var rate = boards.Aggregate(1.0, (product, board) => product * board.WinRate(Tuner.Deals));
         var bar = new string('#', (int)Math.Round(rate * BarLength));
         Console.WriteLine($"{title} {rate * 100,3:0}% {bar,-BarLength} {string.Join(" + ", boards)}");
+        return boards;
     }
 }

@@ -1,0 +1,10 @@
+// What both tools are made of.
+global using System.Numerics;
+global using Pelunor.Engine;
+global using Pelunor.Engine.Drawing;
+global using Pelunor.Engine.Input;
+global using Pelunor.Engine.Scene;
+global using Pelunor.Engine.Text;
+global using Pelunor.Engine.Widgets;
+global using Pelunor.Game.Screens.Common;
+global using SkiaSharp;
