@@ -31,8 +31,8 @@ public static class CommandLine
         {
             dataFolder, console, editor,
         };
-        root.SetAction(result => play(
-            new Launch(result.GetValue(dataFolder) ?? DataFolder.DefaultPath, result.GetValue(console), result.GetValue(editor))));
+        root.SetAction(result => play(new Launch(
+            result.GetValue(dataFolder) ?? DataFolder.DefaultPath, result.GetValue(console), result.GetValue(editor))));
 
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return parsed.Errors is [var error, ..]

@@ -147,7 +147,8 @@ public sealed class ClientGUI : Component
         window.OnWinClose = Method("OnWinClose") ?? window.OnWinClose;
         return window;
 
-        Action? Method(string name) => module.GetType().GetMethod(name, AnyMember, Type.EmptyTypes)?.CreateDelegate<Action>(module);
+        Action? Method(string name) =>
+            module.GetType().GetMethod(name, AnyMember, Type.EmptyTypes)?.CreateDelegate<Action>(module);
     }
 
     private void AdjustScreen()
@@ -178,7 +179,8 @@ public sealed class ClientGUI : Component
         {
             var frame = FrameOf(window);
             (frame.IsDraggable, frame.Interactable) = (window.Dragable, modal is null || modal == window);
-            frame.SortOrder = Order + 1 + (window == modal ? _modDic.Count : _modDic.Values.Count(other => other.WinID < window.WinID));
+            var rank = window == modal ? _modDic.Count : _modDic.Values.Count(other => other.WinID < window.WinID);
+            frame.SortOrder = Order + 1 + rank;
             frame.Draw(window.WinTitle, window.WinRect, () => WindowFunc(window.WinID));
         }
     }

@@ -32,7 +32,8 @@ public sealed class GMBag() : GMWindow("背包")
     protected override void DrawControls()
     {
         ChooseTab(Gui.SelectionGrid(_tab, TabCaptions, TabCaptions.Length, TabsWidth));
-        Gui.Scroll(OwnedHeight, () => _selected = Gui.SelectionGrid(_selected, _owned.ConvertAll(Caption), Columns, OwnedWidth, ItemHeight));
+        Gui.Scroll(OwnedHeight, () =>
+            _selected = Gui.SelectionGrid(_selected, _owned.ConvertAll(Caption), Columns, OwnedWidth, ItemHeight));
         Gui.Box(SelectionHeight, DrawSelection);
         Gui.Scroll(CatalogueHeight, () => Gui.Grid(_catalogue.Count, Columns, ItemHeight, index =>
         {
@@ -41,7 +42,8 @@ public sealed class GMBag() : GMWindow("背包")
         }));
     }
 
-    private static string Caption(ItemData item) => string.Join('\n', item.Name.Chunk(LettersPerLine).Select(line => new string(line)));
+    private static string Caption(ItemData item) =>
+        string.Join('\n', item.Name.Chunk(LettersPerLine).Select(line => new string(line)));
 
     private void ChooseTab(int tab)
     {

@@ -53,16 +53,17 @@ public sealed class GMPlayer() : GMWindow("玩家")
     });
 
     /// <summary>A step that would go below <paramref name="least"/> is ignored: the game can't play on from there.</summary>
-    private static void Counter(string caption, int value, int[] steps, Action<int> set, int? goal = null, int least = 0) => Gui.Row(() =>
-    {
-        Gui.Label($"{caption}{value}");
-        foreach (var step in steps)
+    private static void Counter(string caption, int value, int[] steps, Action<int> set, int? goal = null, int least = 0) =>
+        Gui.Row(() =>
         {
-            if (StepButton(step, ButtonWidth) && value + step >= least)
-                set(value + step);
-        }
+            Gui.Label($"{caption}{value}");
+            foreach (var step in steps)
+            {
+                if (StepButton(step, ButtonWidth) && value + step >= least)
+                    set(value + step);
+            }
 
-        if (goal != null && Gui.Button("总进度-1", WideButtonWidth))
-            set(goal.Value - 1);
-    });
+            if (goal != null && Gui.Button("总进度-1", WideButtonWidth))
+                set(goal.Value - 1);
+        });
 }

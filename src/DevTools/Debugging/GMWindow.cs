@@ -39,7 +39,8 @@ public abstract class GMWindow(string title)
     protected static bool StepButton(int step, float width)
     {
         const int Wan = 10_000;
-        return Gui.Button(step % Wan == 0 ? $"{step / Wan:+0;-0}w" : $"{step:+0;-0}", width, tone: step > 0 ? Theme.Green : Theme.Wood);
+        var caption = step % Wan == 0 ? $"{step / Wan:+0;-0}w" : $"{step:+0;-0}";
+        return Gui.Button(caption, width, tone: step > 0 ? Theme.Green : Theme.Wood);
     }
 
     protected abstract void DrawControls();

@@ -28,7 +28,8 @@ public static class Gui
         isOn ^ Button(text, width, height, isOn ? Theme.Amber : Theme.Wood);
 
     /// <summary>Rows of toggles of which one is on. Returns the choice after any click.</summary>
-    public static int SelectionGrid(int selected, IReadOnlyList<string> captions, int columns, float width, float height = LineHeight)
+    public static int SelectionGrid(
+        int selected, IReadOnlyList<string> captions, int columns, float width, float height = LineHeight)
     {
         var choice = selected;
         var cellWidth = (width - ((columns - 1) * GuiGroup.Spacing)) / columns;
@@ -51,7 +52,8 @@ public static class Gui
         Draw(Current.Next(() => new GuiRow(), Fill, height), contents);
 
     /// <summary>A column in a hollow.</summary>
-    public static void Box(float height, Action contents) => Draw(Current.Next(() => new GuiBox(), Fill, height).Contents, contents);
+    public static void Box(float height, Action contents) =>
+        Draw(Current.Next(() => new GuiBox(), Fill, height).Contents, contents);
 
     /// <summary>A column that scrolls, and keeps its place from frame to frame.</summary>
     public static void Scroll(float height, Action contents) =>

@@ -80,7 +80,8 @@ public sealed class BottomBlockController : Node
 
     public void OnClickFix() => (_card.Active, _btnFix.Active) = (true, false);
 
-    private static Button Square(Tone tone, string caption, Action onClick) => new Button(tone, caption, onClick).Sized(ButtonSide);
+    private static Button Square(Tone tone, string caption, Action onClick) =>
+        new Button(tone, caption, onClick).Sized(ButtonSide);
 
     /// <summary>Above the cell where there is room, and never over the edge of the grid.</summary>
     private static Vector2 CardPlace(Vector2 cell)

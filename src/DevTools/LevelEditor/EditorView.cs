@@ -32,7 +32,8 @@ internal sealed class EditorView : Panel
             new Row(Gap).With(BtnUnSelect, BtnGray));
 
         // The floors show through faintly, but can't be clicked.
-        BottomBlocksArea = new Panel(new Plate(Theme.Cream.WithOpacity(0.85f)) { Radius = 20 }) { SortOrder = EditorOrder.BottomArea }
+        var veil = new Plate(Theme.Cream.WithOpacity(0.85f)) { Radius = 20 };
+        BottomBlocksArea = new Panel(veil) { SortOrder = EditorOrder.BottomArea }
             .Stretched(4).Blocking().With(Guide(GridSide - 8, BoardLayout.BlockSize), BottomBlocks);
         AddRange(
             new Label("关卡编辑器", Theme.Teal.Text(64)).At(0, 880),
@@ -41,7 +42,10 @@ internal sealed class EditorView : Panel
             Captioned("缩放", ScaleField).At(130, 738),
             Captioned("方块总数", new Panel(Theme.Teal.Flat(24)).Sized(220, 88).With(TxtTotalNum)).At(390, 738),
             new Panel(Sheet).Sized(GridSide).At(0, 110).With(new Node { ClipsChildren = true }.Stretched().With(
-                Guide(GridSide - 8, BoardLayout.BlockSize / 2), Guide(BoardLayout.BlockSize / 2, GridSide - 8), Blocks, BottomBlocksArea)),
+                Guide(GridSide - 8, BoardLayout.BlockSize / 2),
+                Guide(BoardLayout.BlockSize / 2, GridSide - 8),
+                Blocks,
+                BottomBlocksArea)),
             FloorController.At(0, -590),
             BtnBottomUnSelect.At(0, -660),
             new Row(Gap).At(0, -830).With(BtnBottom, Command(Theme.Green, "Generate", "生成数据", editor.OnClickGenerateData)),
@@ -84,7 +88,8 @@ internal sealed class EditorView : Panel
     private static Button Command(Tone tone, string name, string caption, Action onClick, float width = WideButton) =>
         new Button(tone, caption, onClick).Named(name).Sized(width, ButtonHeight);
 
-    private static Column Captioned(string caption, Node control) => new Column(12).With(new Label(caption, Theme.Body(34)), control);
+    private static Column Captioned(string caption, Node control) =>
+        new Column(12).With(new Label(caption, Theme.Body(34)), control);
 
     /// <summary>A band that marks the middle row or column.</summary>
     private static Panel Guide(float width, float height) => new Panel(Theme.Amber.Light.WithOpacity(0.3f)).Sized(width, height);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pelunor.DevTools.LevelEditor;
 
-/// <summary>The level editor: a designer marks blocks floor by floor and takes the result away as text. It writes no file.</summary>
+/// <summary>The level editor: a designer marks blocks floor by floor and takes the result away as text.</summary>
 public sealed class LevelGenerate : Component
 {
     private const int LastSinglePartLevel = 5;
@@ -106,8 +106,8 @@ public sealed class LevelGenerate : Component
         Refresh();
     }
 
-    public void OnClickGenerateData() => _view.DataGenerate.Open(
-        LevelText.Compose(_curLevel, HasChapter ? _curChapter : null, _floors.ConvertAll(floor => floor.Grid), _view.BottomBlocks));
+    public void OnClickGenerateData() => _view.DataGenerate.Open(LevelText.Compose(
+        _curLevel, HasChapter ? _curChapter : null, _floors.ConvertAll(floor => floor.Grid), _view.BottomBlocks));
 
     public void OnClickCloseDataView() => _view.DataGenerate.Close();
 

@@ -10,7 +10,8 @@ internal sealed class ResultPanel : Panel, IBackHandler
     private const float OrbitSpeed = 1.5f;
 
     private readonly Action _onClose;
-    private readonly Label _txtData = new Label("", Theme.Body(36) with { Align = Anchor.TopLeft }).Named("Data").Sized(TextWidth, 0);
+    private readonly Label _txtData =
+        new Label("", Theme.Body(36) with { Align = Anchor.TopLeft }).Named("Data").Sized(TextWidth, 0);
     private readonly Button _copy;
     private string _data = "";
 

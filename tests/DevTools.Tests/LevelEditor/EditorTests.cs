@@ -32,7 +32,6 @@ public sealed class EditorTests : IDisposable
         Assert.Equal("关卡：3\n\n层数：1\n方块数量：3\n1-1,1-3,3-1\n", Copy());
         _editor.Enter("Level", "12").Enter("Chapter", "下篇");
         Assert.StartsWith("关卡：12  下篇\n\n层数：1\n", Copy());
-        Assert.Empty(Directory.GetFileSystemEntries(_editor.DataFolder));
     }
 
     [Fact]

@@ -10,13 +10,13 @@ public sealed partial record HandMadeLevel(string Name, int Level, int Part, Lay
 {
     public static string Folder => Path.Combine(Folders.Sources, "Levels");
 
-    /// <exception cref="InvalidDataException">A file is not a level that can be played, or two are for the same place.</exception>
+    /// <exception cref="InvalidDataException">A file can't be played, or two are for the same level.</exception>
     public static List<HandMadeLevel> Load(string folder, int iconsOwned)
     {
         var levels = Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal)
             .Select(file => Parse(Path.GetFileName(file), File.ReadAllText(file), iconsOwned)).ToList();
         return levels.GroupBy(level => (level.Level, level.Part)).FirstOrDefault(same => same.Count() > 1) is { } rivals
-            ? throw new InvalidDataException($"{string.Join(" and ", rivals.Select(level => level.Name))} are for the same level.")
+            ? throw new InvalidDataException($"{string.Join(" and ", rivals.Select(made => made.Name))} are for one level.")
             : levels;
     }
 

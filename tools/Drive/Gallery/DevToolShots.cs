@@ -17,12 +17,13 @@ public sealed class DevToolShots : IShotSet
         Shot.Of("dev-editor-text", EditorPlay.Start, editor => LayStacks(LayFloors(editor)).Click("Generate").Run(1)),
     ];
 
-    private static Shot Console(string name, Action<TestGame> reach) => Shot.Of(name, options => TestGame.Start(options, level: 12), game =>
-    {
-        GMMenu.Install();
-        reach(game.Run(1).Press(Key.F1));
-        game.Run(0.5f);
-    });
+    private static Shot Console(string name, Action<TestGame> reach) =>
+        Shot.Of(name, options => TestGame.Start(options, level: 12), game =>
+        {
+            GMMenu.Install();
+            reach(game.Run(1).Press(Key.F1));
+            game.Run(0.5f);
+        });
 
     private static HeadlessGame LayFloors(HeadlessGame editor) => editor.Enter("Level", "12")
         .Mark("5-5 5-7 5-11 5-13 7-3 7-5 7-7 7-9 7-11 7-13 7-15 9-5 9-7 9-9 9-11 9-13 11-7 11-9 11-11 13-9")
