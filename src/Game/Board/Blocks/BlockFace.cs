@@ -9,7 +9,7 @@ public sealed class BlockFace : Node
     public const float IconSize = 92;
 
     /// <summary>The tint of a block that can't be tapped: dark enough to tell, light enough to read its icon.</summary>
-    public static readonly SKColor Covered = Colors.Rgb(0xA0A0A0);
+    public static readonly SKColor Covered = Colors.Rgb(0x808080);
 
     private readonly Picture _slab;
     private GoldBlock? _goldBlock;
