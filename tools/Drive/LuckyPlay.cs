@@ -18,6 +18,13 @@ public static class LuckyPlay
     public static IEnumerable<LuckyPrizeBlockItem> Fronts =>
         Match.Blocks.Select(block => (LuckyPrizeBlockItem)block.View).Where(item => !item.IsGray);
 
+    /// <summary>Whether a deal is under way that has blocks left and room for one.</summary>
+    public static bool CanTap =>
+        Match is { IsBlocksInit: true, Blocks.Count: > 0 } && Match.SlotFieldGrids.Exists(cell => cell.IsEmpty);
+
+    /// <summary>The block that is likeliest to complete three alike.</summary>
+    public static LuckyPrizeBlockItem BestBlock => Fronts.MaxBy(LikesInRow)!;
+
     /// <summary>Begins an event in which so many prizes have been collected.</summary>
     public static void Climb(Client client, int collected)
     {
@@ -49,8 +56,8 @@ public static class LuckyPlay
             for (var deal = 0; deal < MaxDeals; deal++)
             {
                 game.WaitForDeal();
-                while (Match.Blocks.Count > 0 && Match.SlotFieldGrids.Exists(cell => cell.IsEmpty))
-                    game.Click((win ? Fronts.MaxBy(LikesInRow) : Fronts.MinBy(LikesInRow))!).Run(SettleSeconds);
+                while (CanTap)
+                    game.Click(win ? BestBlock : Fronts.MinBy(LikesInRow)!).Run(SettleSeconds);
                 if (Match.Blocks.Count == 0 == win)
                     return game;
                 game.WaitUntil(() => !Match.IsBlocksInit, "a new deal");
