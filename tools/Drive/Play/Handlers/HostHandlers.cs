@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Host.Cards;
+using Pelunor.Game;
 using Pelunor.Game.Screens.Account;
 using Pelunor.Game.Screens.Common;
 
@@ -13,9 +14,9 @@ internal sealed class HostHandlers(Robot robot)
         screens.On<InterstitialCard>(() => robot.Click("CloseInterstitial", "Ads: breaks"));
         screens.On<PurchaseSheet>(Pay);
         screens.On<WaitingDialog>(robot.AwaitNextScreen);
-        screens.On<FaceBookSignDialog>(robot.Close);
-        screens.On<CloudSaveDialog>(robot.Close);
-        screens.On<CloudSyncDialog>(robot.Close);
+        screens.On<FaceBookSignDialog>(() => robot.Click(robot.Chance(0.5) ? "Connect" : "Close"));
+        screens.On<CloudSaveDialog>(ChooseCopy);
+        screens.On<CloudSyncDialog>(ChooseCopy);
     }
 
     private void WatchVideo()
@@ -28,6 +29,17 @@ internal sealed class HostHandlers(Robot robot)
 
         robot.AwaitNextScreen();
         robot.Tally.Add("Ads: videos watched");
+    }
+
+    // The cloud's copy is only taken while it is kept up to date, or the run would start over from an old one.
+    private void ChooseCopy()
+    {
+        if (Client.Ins.Player.IsAutoUpload && robot.Chance(0.3))
+            robot.Click("Download", "Cloud: downloads");
+        else if (robot.Chance(0.7))
+            robot.Click("Upload", "Cloud: uploads");
+        else
+            robot.Close();
     }
 
     private void Pay()
