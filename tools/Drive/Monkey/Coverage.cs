@@ -11,11 +11,9 @@ public sealed class Coverage
     private readonly SortedDictionary<string, int> _visits = new(StringComparer.Ordinal);
     private HashSet<Behaviour> _open = [];
 
-    public IReadOnlyCollection<string> Seen => _visits.Keys;
-
     private IEnumerable<string> Unseen => typeof(Client).Assembly.ExportedTypes
         .Where(type => type.IsSubclassOf(typeof(UIBehaviour)) && type.GetConstructor(Type.EmptyTypes) != null)
-        .Select(type => type.Name).Except(Seen).Order(StringComparer.Ordinal);
+        .Select(type => type.Name).Except(_visits.Keys).Order(StringComparer.Ordinal);
 
     /// <summary>Counts the screens that have opened since the last look.</summary>
     public void Look()

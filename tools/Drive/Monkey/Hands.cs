@@ -54,10 +54,12 @@ public sealed class Hands(TestGame game, Random random, Action<string> tell)
         Pointer.Up(Stage.WorldToScreen(point));
     }
 
-    /// <summary>Taps the block that a sensible player would, or any that is free, so that levels are both won and lost.</summary>
+    /// <summary>Taps gold, or else what a sensible player would or any free block, so that levels are won and lost.</summary>
     public void PlayBlock(BlockTable table, bool isCareless)
     {
-        var block = isCareless ? BoardPlayer.FreeBlocks(table).MinBy(_ => random.Next()) : BoardPlayer.Choose(table);
+        var free = BoardPlayer.FreeBlocks(table);
+        var block = free.FirstOrDefault(item => item.Data.IsGoldBlock)
+            ?? (isCareless ? free.MinBy(_ => random.Next()) : BoardPlayer.Choose(table));
         if (block is null || Sight.ClickPoint(block) is not { } point)
         {
             Click();

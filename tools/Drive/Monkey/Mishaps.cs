@@ -1,10 +1,11 @@
 using Pelunor.Engine;
+using Pelunor.Engine.Web;
 using Pelunor.Game;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Monkey;
 
-/// <summary>What befalls the game from outside: its window, its process and the clock.</summary>
+/// <summary>What befalls the game from outside: its window, its process, the clock and the network.</summary>
 public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
 {
     private const double Day = 24 * 3600;
@@ -41,6 +42,12 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
         game.ShiftClock(span);
     }
 
+    public void SwitchNetwork()
+    {
+        tell(WebRequest.IsReachable ? "go offline" : "go online");
+        WebRequest.IsReachable = !WebRequest.IsReachable;
+    }
+
     /// <summary>Closing the window loses nothing: the player comes back to the same level with the same things.</summary>
     public void Restart()
     {
@@ -62,5 +69,9 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
         ? $"level {client.Game.CurrentLevel}, {client.Bag.ToJsonValue()}, rooms {client.RoomModule.ToJsonValue()}"
         : null;
 
-    private void Launch() => game.Launch().WaitUntil(() => Client.IsInited, "the save to load");
+    private void Launch()
+    {
+        game.Launch().WaitUntil(() => Client.IsInited, "the save to load");
+        Invariants.Check();
+    }
 }

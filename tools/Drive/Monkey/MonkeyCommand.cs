@@ -35,15 +35,17 @@ public sealed class MonkeyCommand : IDriveCommand
         for (var left = steps; left > 0; left -= RoundSteps, rounds++)
         {
             var round = new MonkeyRound(firstSeed + rounds, coverage) { EvidenceFolder = folder };
-            round.Play(Math.Min(left, RoundSteps));
-            taken += round.Steps.Count;
+            var planned = Math.Min(left, RoundSteps);
+            round.Play(planned);
+            var played = Math.Min(planned, round.Steps.Count);
+            taken += played;
             if (round.Failure is null)
             {
                 Console.WriteLine($"Seed {round.Seed}: {round.Outcome}");
             }
             else
             {
-                Report(round);
+                Report(round, played);
                 failures++;
             }
         }
@@ -53,11 +55,11 @@ public sealed class MonkeyCommand : IDriveCommand
         return failures == 0 ? 0 : 1;
     }
 
-    private static void Report(MonkeyRound round)
+    private static void Report(MonkeyRound round, int steps)
     {
         Console.Error.WriteLine($"Seed {round.Seed} failed: {round.Failure}");
         foreach (var (index, step) in round.Steps.Index().TakeLast(StepsShown))
             Console.Error.WriteLine($"{index + 1,6}  {step}");
-        Console.Error.WriteLine($"Replay it with: monkey --seed {round.Seed} --steps {Math.Max(1, round.Steps.Count)}");
+        Console.Error.WriteLine($"Replay it with: monkey --seed {round.Seed} --steps {Math.Max(1, steps)}");
     }
 }

@@ -26,6 +26,9 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
     /// <summary>Goods cost nothing here, and a player who buys them all never runs out of gold or lives.</summary>
     private bool _isThrifty;
 
+    /// <summary>Raised when the player has reached the main screen, before the first step.</summary>
+    public event Action<TestGame>? Started;
+
     public int Seed => seed;
 
     /// <summary>Where a failure leaves a picture and the game's log.</summary>
@@ -38,14 +41,6 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
 
     /// <summary>Where the player began and ended.</summary>
     public string Outcome { get; private set; } = "";
-
-    /// <summary>On the main screen it quits, and restarts have their own share. The store is slow to leave by clicks.</summary>
-    private static int EscapeWeight => Screenful.Front switch
-    {
-        nameof(MainBoard) => 3,
-        nameof(ShopDialog) => 250,
-        _ => 40,
-    };
 
     public void Play(int steps) => Attempt(() =>
     {
@@ -78,6 +73,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
         prepare(Client.Ins, _random);
         var firstLevel = game.Restart().Level;
         _isThrifty = _random.OneIn(2);
+        Started?.Invoke(game);
 
         var (hands, mishaps) = (new Hands(game, _random, Tell), new Mishaps(game, _random, Tell));
         while (Steps.Count < steps)
@@ -92,9 +88,8 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
             coverage.Look();
         }
 
+        // Whatever the steps have left on disk must load.
         mishaps.Restart();
-        Steps.RemoveAt(steps);
-        Invariants.Check();
         Outcome = $"a {kind} player went from level {firstLevel} to {game.Level} and has {game.Gold} gold.";
     }
 
@@ -120,10 +115,13 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
             (40, hands.Drag),
             (20, hands.Wheel),
             (Keyboard.Focus is null ? 5 : 500, hands.Type),
-            (EscapeWeight, hands.Escape),
+
+            // Among its many offers, the store's way out is seldom clicked.
+            (Screenful.Front == nameof(ShopDialog) ? 400 : 30, hands.Escape),
             (8, mishaps.Resize),
             (8, mishaps.Pause),
             (16, mishaps.ShiftClock),
+            (1, mishaps.SwitchNetwork),
             (1, mishaps.Restart),
             (2, mishaps.Crash),
         ];

@@ -38,6 +38,7 @@ public static class Players
         RoomPlay.InstallPacks(room);
         RoomPlay.MoveIn(client, room, items - random.Next(1, 5), crystals: random.Next(60));
         client.Game.IsAlreadyPraise = random.OneIn(2);
+        client.Player.GoldBlockNum = client.Game.Golden.CurGoldenReward.MaxNum - 1;
         client.Bag[ItemType.Gold].SetAmount(random.Next(400));
     }
 
