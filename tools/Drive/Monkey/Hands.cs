@@ -104,9 +104,11 @@ public sealed class Hands(TestGame game, Random random, Action<string> tell)
         Pointer.Up(Stage.WorldToScreen(point));
     }
 
-    private static string NameOf(Node node) => node is BlockItem ? "a block" : node.Name.Length > 0 ? node.Name : node.GetType().Name;
+    private static string NameOf(Node node) =>
+        node is BlockItem ? "a block" : node.Name.Length > 0 ? node.Name : node.GetType().Name;
 
-    private Vector2 Anywhere() => Stage.Root.Rect.Min + (Stage.Root.Rect.Size * new Vector2(random.NextSingle(), random.NextSingle()));
+    private Vector2 Anywhere() =>
+        Stage.Root.Rect.Min + (Stage.Root.Rect.Size * new Vector2(random.NextSingle(), random.NextSingle()));
 
     /// <summary>Of a few things that take a click, the one tried least: that leads away from the trodden paths.</summary>
     private (Vector2 Point, string Name) Aim()

@@ -1,6 +1,7 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Web;
 using Pelunor.Game;
+using Pelunor.Game.Modules.Saving;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Monkey;
@@ -46,6 +47,15 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
     {
         tell(WebRequest.IsReachable ? "go offline" : "go online");
         WebRequest.IsReachable = !WebRequest.IsReachable;
+    }
+
+    /// <summary>A copy in the cloud that is newer than this device's last upload is all that the game sees of another.</summary>
+    public void UploadElsewhere()
+    {
+        tell("upload from another device");
+        var copy = new FileInfo(Path.Combine(game.DataFolder + "-cloud", SaveFile.Name));
+        if (copy.Exists)
+            copy.LastWriteTimeUtc += TimeSpan.FromHours(1);
     }
 
     /// <summary>Closing the window loses nothing: the player comes back to the same level with the same things.</summary>

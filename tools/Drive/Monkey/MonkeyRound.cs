@@ -122,6 +122,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
             (8, mishaps.Pause),
             (16, mishaps.ShiftClock),
             (1, mishaps.SwitchNetwork),
+            (4, mishaps.UploadElsewhere),
             (1, mishaps.Restart),
             (2, mishaps.Crash),
         ];
