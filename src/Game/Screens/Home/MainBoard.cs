@@ -95,7 +95,13 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>, IBackHandl
     {
         _home.PlayButton.Clicked += OnClickBtnLevel;
         _home.CollectBtn = _tabs.Tab(PageType.Collect).Icon;
-        _pager = new PageView(_home, _tabs, _home.RoomPage, _menu.With(_home.PlayButton), new DailyView(), new CollectionView());
+        _pager = new PageView(
+            _home,
+            _tabs,
+            _home.RoomPage,
+            _menu.With(_home.PlayButton),
+            new LazyNode(() => new GameDailyBoard().Stretched()),
+            new LazyNode(() => new CollectionView().Stretched()));
         var settings = Button.Glyph(Theme.Teal, Glyphs.Gear, () => GameOptionDialog.Show(false)).Named("Settings");
         Node.With(new MainboardThemeChange(_tabs, settings, _home));
         return new Node

@@ -28,10 +28,10 @@ public sealed class DailyPageTests
     public void The_page_is_built_on_the_first_visit_and_takes_no_clicks_until_its_level_is_reached()
     {
         using var game = TestGame.Start(level: 10).Run(1);
-        Assert.Empty(Sight.Find<DailyView>()!.Children);
+        Assert.Null(Sight.Find<GameDailyBoard>());
 
         game.OpenDailyPage();
-        Assert.Empty(Sight.Find<CollectionView>()!.Children);
+        Assert.Null(Sight.Find<CollectionView>());
         Assert.Null(Sight.ClickPoint(Day(3)));
         Assert.Null(Sight.ClickPoint(Sight.Named("PlayDaily").Single()));
 

@@ -3,7 +3,7 @@ using Pelunor.Game.Modules.Progress;
 namespace Pelunor.Game.Screens.Home.Collection;
 
 /// <summary>The plant of every month in which a daily puzzle was solved, newest first.</summary>
-public sealed class PlantView() : CardList(PlantItem.CardSize)
+public sealed class DailyView() : CardList(PlantItem.CardSize)
 {
     protected override Node[] EmptyNotice()
     {
