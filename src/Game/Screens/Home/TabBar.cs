@@ -49,6 +49,7 @@ public sealed class TabBar : Node
     protected override void OnCreate()
     {
         GameModule.EventOnRefreshRedPoint.Listen(this, RefreshRedPoint);
+        GameModule.EventOnTomorrow.Listen(this, RefreshRedPoint);
         GameModule.EventRoomBoardChangeSkin.Listen(this, () => Slide(HiddenY));
         GameModule.EventRoomBoardCancelChangeSkin.Listen(this, () => Slide(0));
     }

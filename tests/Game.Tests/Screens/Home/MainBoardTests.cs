@@ -84,7 +84,7 @@ public sealed class MainBoardTests
     }
 
     [Fact]
-    public void Red_points_mark_an_affordable_item_and_an_unsolved_day()
+    public void Red_points_mark_an_affordable_item_and_an_unsolved_day_and_midnight_brings_a_new_one()
     {
         using var game = TestGame.Start(level: 11);
         game.SetAmount(ItemType.Crustal, 0);
@@ -96,6 +96,10 @@ public sealed class MainBoardTests
         Client.Ins.Game.Daily.SaveDailyInfo(true);
         GameModule.EventOnRefreshRedPoint.Trigger();
         Assert.Equal((true, false), (HasRedPoint("RoomTab"), HasRedPoint("DailyTab")));
+
+        game.ShiftClock(TimeSpan.FromDays(1));
+        game.Run(2);
+        Assert.True(HasRedPoint("DailyTab"));
     }
 
     [Theory]

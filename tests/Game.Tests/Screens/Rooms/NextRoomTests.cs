@@ -5,6 +5,7 @@ using Pelunor.Engine.Web;
 using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Platform;
 using Pelunor.Game.Screens.Account;
@@ -100,6 +101,20 @@ public sealed class NextRoomTests
         game.Click("LoadRoom").WaitUntil(() => Rooms.CurrentShowRoomID == 11).Run(1);
 
         Assert.Equal("Wall0Room11", PictureOf("Wall"));
+    }
+
+    [Fact]
+    public void A_pack_that_arrives_while_the_collection_is_open_brings_its_room_without_another_click()
+    {
+        using var server = new LoopbackServer();
+        using var game = StartIn(12, settings: ContentFrom(server)).WaitUntil(() => IsOn("LoadRoom")).Click("CollectTab");
+        ServePacks(server);
+        GameModule.EventDownLoadRemoteAbByID.Trigger(11);
+        game.WaitUntil(() => Client.Ins.Update.RequestList.Count == 0);
+
+        game.Click("RoomTab").Run(1);
+
+        Assert.Equal(12, ShownRoom);
     }
 
     [Theory]

@@ -38,6 +38,9 @@ public sealed class RoomDownloadView : Node
         GameModule.EventOnRefreshResLoadState.Listen<int>(this, RefreshResLoadState);
     }
 
+    // The pack may have arrived while another page was open, so it is looked for again.
+    protected override void OnEnable() => ShowProgress(true);
+
     protected override void OnUpdate()
     {
         if (!_card.Active)
