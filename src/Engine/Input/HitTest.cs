@@ -50,7 +50,9 @@ public static class HitTest
 
         void Visit(Node node, Rect parent, Vector2 inParent, int order)
         {
-            if (!node.Active || node.IgnoresPointer || node.IsDoomed || !Matrix3x2.Invert(node.Place(parent, out var rect), out var inward))
+            if (!node.Active || node.IgnoresPointer || node.IsDoomed)
+                return;
+            if (!Matrix3x2.Invert(node.Place(parent, out var rect), out var inward))
                 return;
             var local = Vector2.Transform(inParent, inward);
             order = node.SortOrder ?? order;
