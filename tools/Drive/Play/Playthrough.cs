@@ -2,6 +2,7 @@ using Pelunor.Drive.Play.Handlers;
 using Pelunor.Engine;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Screens.Home;
 using Pelunor.Headless;
 
@@ -16,14 +17,19 @@ public sealed class Playthrough : IDisposable
     /// <summary>Enough for hundreds of attempts, so only a level that can't be won or a circle of screens runs out.</summary>
     private const int TurnsPerLevel = 50_000;
 
+    private const int DaysInYear = 365;
+
     private readonly TestGame _game;
     private readonly Robot _robot;
     private readonly ScreenHandlers _handlers = new();
     private int _gold;
+    private long _seasonEnd;
 
     public Playthrough(PlayOptions options)
     {
-        _game = TestGame.Start(new HeadlessOptions { Seed = options.Seed, FrameSeconds = FrameSeconds });
+        // Each seed starts on a day of its own, so that runs meet short months and the year's end.
+        var start = new HeadlessOptions { Seed = options.Seed, FrameSeconds = FrameSeconds };
+        _game = TestGame.Start(start with { Now = start.Now.AddDays(new Random(options.Seed).Next(DaysInYear)) });
         _robot = new Robot(_game, options);
         (Level, _gold) = (_game.Level, _game.Gold);
         new HomeHandlers(_robot).AddTo(_handlers);
@@ -54,6 +60,7 @@ public sealed class Playthrough : IDisposable
                 continue;
 
             CountGold();
+            CountSeasons();
             if (_game.Level > Level)
             {
                 (Level, turns) = (_game.Level, 0);
@@ -83,6 +90,14 @@ public sealed class Playthrough : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    private void CountSeasons()
+    {
+        if (Client.Ins.OrvPass is not { CurOrvPassState: OrvPassState.Started, EndTime: var end } || end <= _seasonEnd)
+            return;
+        _seasonEnd = end;
+        Tally.Add("Pass: seasons");
+    }
 
     private void CountGold()
     {

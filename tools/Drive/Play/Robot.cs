@@ -95,12 +95,14 @@ internal sealed class Robot(TestGame game, PlayOptions options)
 
     public void Close() => Click("Close");
 
-    /// <summary>Quits, stays away for a while and starts again, to find everything as it was left.</summary>
+    /// <summary>Quits or loses power, stays away for a while and starts again, to find everything as it was left.</summary>
     public void Restart(TimeSpan away = default)
     {
         var before = Possessions();
-        Note("restart", "Time: restarts");
-        Runtime.Quit();
+        var quits = Chance(0.7);
+        Note(quits ? "quit" : "power cut", quits ? "Time: restarts" : "Time: power cuts");
+        if (quits)
+            Runtime.Quit();
         game.ShiftClock(away);
         game.Crash();
         if (Possessions() is var after && after != before)

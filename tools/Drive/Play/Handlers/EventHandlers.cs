@@ -13,7 +13,7 @@ internal sealed class EventHandlers(Robot robot)
 
     public void AddTo(ScreenHandlers screens)
     {
-        screens.On<OrvPassStartDialog>(() => robot.Click("Start", "Pass: seasons"));
+        screens.On<OrvPassStartDialog>(ConsiderSeason);
         screens.On<OrvPassDialog>(ClaimRewards);
         screens.On<OrvPassIntroDialog>(() => robot.Click("Continue"));
         screens.On<OrvPassPurchaseDialog>(ConsiderPaidTrack);
@@ -22,6 +22,9 @@ internal sealed class EventHandlers(Robot robot)
         screens.On<LuckyTurnDialog>(Spin);
         screens.On<LuckyPrizeDialog>(PlayForPrize);
     }
+
+    // Until a season is started, levels are played for the win streak alone.
+    private void ConsiderSeason() => robot.Click(robot.Chance(0.4) ? "Start" : "Close");
 
     private void ClaimRewards()
     {
@@ -33,7 +36,8 @@ internal sealed class EventHandlers(Robot robot)
             return;
         }
 
-        foreach (var item in robot.All<OrvPassItem>().Where(item => item.IsCanReceived()).ToList())
+        // Some are forgotten, and left for the season's end.
+        foreach (var item in robot.All<OrvPassItem>().Where(item => item.IsCanReceived() && robot.Chance(0.9)).ToList())
             robot.Click(item, $"Pass: {item.CurPassItemType} rewards");
 
         if (pass is { HasFreePass: true, IsGrandPassUnlocked: false })
