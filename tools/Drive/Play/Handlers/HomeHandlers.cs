@@ -104,7 +104,8 @@ internal sealed class HomeHandlers(Robot robot)
         var rooms = Client.Ins.RoomModule;
         while (rooms.CurrentRoomID is var room && room <= rooms.MAX_ROOM_COUNT)
         {
-            var item = rooms.GetRoomData(room).Where(item => rooms.GetOption(room, item.ItemName) == 0).MinBy(item => item.ConsumeNum);
+            var bare = rooms.GetRoomData(room).Where(item => rooms.GetOption(room, item.ItemName) == 0);
+            var item = bare.MinBy(item => item.ConsumeNum);
             if (item?.ConsumeNum > robot.Game.Amount(ItemType.Crustal) || !TurnTo(PageType.Room) || !AwaitRoom(room))
                 return;
             if (!(item is null ? CompleteRoom() : Furnish(room, item.ItemName, robot.Between(1, item.ColorNum.Count))))

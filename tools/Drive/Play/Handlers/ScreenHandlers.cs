@@ -3,7 +3,7 @@ using Pelunor.Headless;
 
 namespace Pelunor.Drive.Play.Handlers;
 
-/// <summary>What the robot does on each kind of screen. A handler takes one turn, and is called again if its screen stays.</summary>
+/// <summary>What the robot does on each kind of screen. A handler is called again as long as its screen stays.</summary>
 internal sealed class ScreenHandlers
 {
     private readonly Dictionary<Type, Action<Behaviour>> _handlers = [];
