@@ -28,6 +28,10 @@ public class UIStack : UIPool
 
     private UIPage? TopPage => _pages.LastOrDefault();
 
+    /// <summary>The lowest open group that holds a screen of this kind, if any does.</summary>
+    public UIGroup? GroupOf<TScreen>()
+        where TScreen : UIBehaviour => Groups.FirstOrDefault(group => group.Get<TScreen>() != null);
+
     /// <summary>Opens a group on a new page, which hides everything below.</summary>
     public UIGroup Cover(IEnumerable<Template> templates, params object?[] args)
     {

@@ -90,7 +90,7 @@ public sealed class AccountTests : IDisposable
 
         Assert.Matches("^appid=app&device=[0-9a-f]+&version=1000000$", _server.RequestsTo(visitor).Single().Text);
         Assert.Equal(("guest1", "pw1", ""), (TavoPassLogin.Username, TavoPassLogin.Password, TavoPassLogin.Token));
-        Assert.False(TavoPassLogin.IsBindCard);
+        Assert.False(TavoPassLogin.isBindCard);
     }
 
     private static PlatformRig Start(LoopbackServer server)

@@ -66,7 +66,7 @@ public sealed class PlatformRig : HeadlessGame, ISystemShell
     {
         if (fault == LoopbackServer.Fault.Hangs)
         {
-            var timedOut = Clock.UnscaledTime + HttpManager.DefaultTimeout + 0.5;
+            var timedOut = Clock.UnscaledTime + HttpManager.DEFAUT_TIMEOUT + 0.5;
             WaitsForWeb = false;
             this.WaitUntil(() => condition() || Clock.UnscaledTime > timedOut, seconds: 60);
             WaitsForWeb = true;

@@ -21,6 +21,17 @@ public sealed class SpyHost(IHost real) : IHost
         return null;
     };
 
+    /// <summary>Keeps an operation's calls waiting. The result lets the latest through.</summary>
+    public Action Hold(HostOperation operation)
+    {
+        Overrides[operation] = _ => null;
+        return () =>
+        {
+            Overrides.Remove(operation);
+            Call(operation, CallsOf(operation)[^1]);
+        };
+    }
+
     public object? Call(HostOperation operation, params object[] arguments)
     {
         _calls.Add((operation, arguments));

@@ -34,7 +34,7 @@ public sealed class LoginModule : BaseModule
         {
             LoginData = result;
             cb();
-            if (result != null && !TavoPassLogin.IsBindCard)
+            if (result != null && !TavoPassLogin.isBindCard)
                 Client.Current?.StartRoutine(AskForCard());
         });
     }

@@ -11,14 +11,14 @@ public static class TavoPassLogin
     /// <summary>The age notice that television builds must show, in the regulator's language.</summary>
     public const string LoginTip = "本游戏适合年满6周岁以上的用户使用，请合理控制游戏时间";
 
-    private const string ProtocolVersion = "1000000";
-    private const string ProviderName = "tavo";
+    private const string TAVOPASS_VERSION = "1000000";
+    private const string TAVOPASS_NAME = "tavo";
     private const string BindCardRefused = "实名认证失败";
     private const string UsernameKey = "TavoPass_Username";
     private const string PasswordKey = "TavoPass_Password";
     private const string UserAgreeKey = "TavoPass_UserAgree";
 
-    static TavoPassLogin() => Runtime.OnReset(() => (AppID, OpenID, Token, IsBindCard) = ("", "", "", false));
+    static TavoPassLogin() => Runtime.OnReset(() => (AppID, OpenID, Token, isBindCard) = ("", "", "", false));
 
     public static string AppID { get; private set; } = "";
 
@@ -27,7 +27,7 @@ public static class TavoPassLogin
     public static string Token { get; private set; } = "";
 
     /// <summary>Whether the account has an identity card bound to it.</summary>
-    public static bool IsBindCard { get; private set; }
+    public static bool isBindCard { get; private set; }
 
     public static string Username
     {
@@ -47,9 +47,9 @@ public static class TavoPassLogin
         set => PlayerPrefsAES.SetBool(UserAgreeKey, value);
     }
 
-    public static string TermsUrl => Address("license.html");
+    public static string TERMS_URL => Address("license.html");
 
-    public static string PrivacyUrl => Address("privacy.html");
+    public static string PRIVACY_URL => Address("privacy.html");
 
     private static string DeviceID => Client.Ins.Native.GetDeviceID();
 
@@ -57,7 +57,7 @@ public static class TavoPassLogin
 
     public static string FindPassword() => Address("reset_password.html");
 
-    public static string UserAgreement() => TermsUrl;
+    public static string UserAgreement() => TERMS_URL;
 
     /// <summary>Logs in with the stored account. Without one, or without a service, it fails quietly and at once.</summary>
     public static void AutoLogin(Action<JObject?> cb)
@@ -92,10 +92,10 @@ public static class TavoPassLogin
         Post("bind_card", new() { ["cardname"] = cardName, ["cardid"] = cardID, ["token"] = Token }, (error, reply) =>
         {
             WaitTip.Hide();
-            IsBindCard = IsAccepted(reply);
-            if (!IsBindCard)
+            isBindCard = IsAccepted(reply);
+            if (!isBindCard)
                 CommonTip.Show(error ?? reply["msg"].OptString(BindCardRefused));
-            cb(IsBindCard);
+            cb(isBindCard);
         });
     }
 
@@ -128,10 +128,10 @@ public static class TavoPassLogin
     private static void SignIn(string operation, string page, OrderedDictionary<string, string> form, Action<JObject?> cb)
     {
         var user = form.TryGetValue("username", out var name) ? $" Username={name}" : "";
-        Trace($"{operation}: AppID={AppID} Device={DeviceID} Version={ProtocolVersion}{user}");
+        Trace($"{operation}: AppID={AppID} Device={DeviceID} Version={TAVOPASS_VERSION}{user}");
         form["appid"] = AppID;
         form["device"] = DeviceID;
-        form["version"] = ProtocolVersion;
+        form["version"] = TAVOPASS_VERSION;
         Post(page, form, (error, reply) =>
         {
             if (IsAccepted(reply))
@@ -153,8 +153,8 @@ public static class TavoPassLogin
         Password = account["password"].OptString(Password);
         OpenID = account["open_id"].OptString();
         Token = account["token"].OptString();
-        IsBindCard = account["id_card"].OptBool(false);
-        return new JObject { ["type"] = ProviderName, ["appid"] = AppID, ["openid"] = OpenID, ["token"] = Token };
+        isBindCard = account["id_card"].OptBool(false);
+        return new JObject { ["type"] = TAVOPASS_NAME, ["appid"] = AppID, ["openid"] = OpenID, ["token"] = Token };
     }
 
     /// <summary>Posts a form. After a failed transfer the reply is an empty object.</summary>

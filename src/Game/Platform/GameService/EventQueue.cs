@@ -6,7 +6,7 @@ namespace Pelunor.Game.Platform.GameService;
 /// <summary>The session records that the service has not received yet, in small files so that each write stays cheap.</summary>
 internal sealed class EventQueue
 {
-    private const int BatchLimit = 50;
+    private const int LOG_BATCH_LIMIT = 50;
     private const long MaxAgeSeconds = 1_209_600_000;
 
     /// <summary>With no service, or one that stays away, the oldest files make room.</summary>
@@ -21,12 +21,12 @@ internal sealed class EventQueue
     {
         _file = ServiceFiles.NewEventFile();
         if (ServiceFiles.EventIds() is [.., var newest]
-            && ServiceFiles.ReadArray(ServiceFiles.EventFile(newest)) is { Count: < BatchLimit } records)
+            && ServiceFiles.ReadArray(ServiceFiles.EventFile(newest)) is { Count: < LOG_BATCH_LIMIT } records)
         {
             (_file, _records) = (ServiceFiles.EventFile(newest), records);
         }
 
-        _pending = ServiceFiles.ReadArray(ServiceFiles.PendingEvents);
+        _pending = ServiceFiles.ReadArray(ServiceFiles.PATH_QUENRA_EVENT_PENDING);
         MergePending();
     }
 
@@ -36,7 +36,7 @@ internal sealed class EventQueue
         if (_fileInFlight != null)
         {
             _pending.Add(record);
-            ServiceFiles.Write(ServiceFiles.PendingEvents, _pending);
+            ServiceFiles.Write(ServiceFiles.PATH_QUENRA_EVENT_PENDING, _pending);
             return;
         }
 
@@ -52,7 +52,7 @@ internal sealed class EventQueue
             return null;
 
         _fileInFlight = ServiceFiles.EventFile(oldest);
-        return new JArray(ServiceFiles.ReadArray(_fileInFlight).Take(BatchLimit));
+        return new JArray(ServiceFiles.ReadArray(_fileInFlight).Take(LOG_BATCH_LIMIT));
     }
 
     /// <summary>Forgets a batch that was delivered; any other stays to be sent again.</summary>
@@ -66,7 +66,7 @@ internal sealed class EventQueue
 
     private void DropBatch(string file)
     {
-        var rest = new JArray(ServiceFiles.ReadArray(file).Skip(BatchLimit));
+        var rest = new JArray(ServiceFiles.ReadArray(file).Skip(LOG_BATCH_LIMIT));
         if (rest.Count > 0)
             ServiceFiles.Write(file, rest);
         else
@@ -85,13 +85,13 @@ internal sealed class EventQueue
         _records.AddRange(_pending);
         _pending = [];
         ServiceFiles.Write(_file, _records);
-        CacheFile.DeleteFile(ServiceFiles.PendingEvents);
+        CacheFile.DeleteFile(ServiceFiles.PATH_QUENRA_EVENT_PENDING);
         StartNewFileWhenFull();
     }
 
     private void StartNewFileWhenFull()
     {
-        if (_records.Count < BatchLimit)
+        if (_records.Count < LOG_BATCH_LIMIT)
             return;
 
         var ids = ServiceFiles.EventIds();

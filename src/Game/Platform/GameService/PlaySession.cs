@@ -5,7 +5,7 @@ namespace Pelunor.Game.Platform.GameService;
 /// <summary>One stretch of play. It outlasts a short absence, even across two runs of the program.</summary>
 internal sealed class PlaySession(EventQueue events)
 {
-    private const int MaxAbsenceSeconds = 30;
+    private const int SESSION_INTERVAL = 30;
 
     private long _start;
 
@@ -18,7 +18,7 @@ internal sealed class PlaySession(EventQueue events)
     public void Resume()
     {
         long last = 0;
-        if (ServiceFiles.ReadObject(ServiceFiles.Session) is { } stored)
+        if (ServiceFiles.ReadObject(ServiceFiles.PATH_SESSION) is { } stored)
             (ID, _start, last) = (stored["se"].GetString(), stored["start"].OptLong(0), stored["last"].OptLong(0));
 
         var absence = ServiceFiles.Now - last;
@@ -26,7 +26,7 @@ internal sealed class PlaySession(EventQueue events)
         {
             Begin();
         }
-        else if (absence > MaxAbsenceSeconds)
+        else if (absence > SESSION_INTERVAL)
         {
             Close(last);
             Begin();

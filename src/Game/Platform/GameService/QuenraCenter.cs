@@ -46,7 +46,7 @@ public static class QuenraCenter
         if (_session == null)
         {
             LegacyPreferences.Upgrade();
-            Config = ServiceFiles.ReadObject(ServiceFiles.Config) ?? [];
+            Config = ServiceFiles.ReadObject(ServiceFiles.PATH_CONFIG) ?? [];
             var events = new EventQueue();
             _session = new PlaySession(events);
             Stage.Add(new SessionReporter(_session, events));
@@ -95,7 +95,7 @@ public static class QuenraCenter
         if (config != null)
         {
             Config = config;
-            ServiceFiles.Write(ServiceFiles.Config, config);
+            ServiceFiles.Write(ServiceFiles.PATH_CONFIG, config);
         }
 
         OnConfigInited?.Invoke(Config);

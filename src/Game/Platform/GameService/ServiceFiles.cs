@@ -8,11 +8,11 @@ namespace Pelunor.Game.Platform.GameService;
 /// <summary>Where the game-service client keeps its state in the data folder.</summary>
 internal static class ServiceFiles
 {
-    public const string Session = "quenra/session";
-    public const string Param = "quenra/param";
-    public const string Config = "quenra/config";
-    public const string Events = "quenra/event";
-    public const string PendingEvents = Events + "/pending";
+    public const string PATH_SESSION = "quenra/session";
+    public const string PATH_PARAM = "quenra/param";
+    public const string PATH_CONFIG = "quenra/config";
+    public const string PATH_QUENRA_EVENT = "quenra/event";
+    public const string PATH_QUENRA_EVENT_PENDING = PATH_QUENRA_EVENT + "/pending";
 
     public static long Now => Clock.UtcNow.ToUnixTimeSeconds();
 
@@ -37,14 +37,14 @@ internal static class ServiceFiles
     }
 
     public static void WriteSession(string? id, long start, long last) =>
-        Write(Session, new JObject { ["se"] = id, ["start"] = start, ["last"] = last });
+        Write(PATH_SESSION, new JObject { ["se"] = id, ["start"] = start, ["last"] = last });
 
-    public static void WriteHeartbeatInterval(int seconds) => Write(Param, new JObject { ["hbInterval"] = seconds });
+    public static void WriteHeartbeatInterval(int seconds) => Write(PATH_PARAM, new JObject { ["hbInterval"] = seconds });
 
     /// <summary>The ids of the event files, oldest first.</summary>
     public static List<long> EventIds()
     {
-        var folder = CacheFile.RootDir + Events;
+        var folder = CacheFile.RootDir + PATH_QUENRA_EVENT;
         var ids = new List<long>();
         foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
         {
@@ -56,7 +56,7 @@ internal static class ServiceFiles
         return ids;
     }
 
-    public static string EventFile(long id) => FormattableString.Invariant($"{Events}/{id}");
+    public static string EventFile(long id) => FormattableString.Invariant($"{PATH_QUENRA_EVENT}/{id}");
 
     /// <summary>Named by the time, but always after the files that exist, because names decide the order of upload.</summary>
     public static string NewEventFile() => EventFile(Math.Max(Now, EventIds().LastOrDefault() + 1));

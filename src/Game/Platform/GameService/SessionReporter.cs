@@ -7,12 +7,12 @@ namespace Pelunor.Game.Platform.GameService;
 internal sealed class SessionReporter : Node
 {
     private const float UploadCheckSeconds = 1;
-    private const int UploadPauseSeconds = 5;
+    private const int LOG_SEND_INTERVAL = 5;
     private const float AliveSeconds = 5;
 
     private readonly PlaySession _session;
     private readonly EventQueue _events;
-    private int _heartbeatSeconds = ServiceFiles.ReadObject(ServiceFiles.Param)?["hbInterval"].OptInt() ?? 0;
+    private int _heartbeatSeconds = ServiceFiles.ReadObject(ServiceFiles.PATH_PARAM)?["hbInterval"].OptInt() ?? 0;
     private long _lastUpload;
     private float _sinceHeartbeat;
 
@@ -27,7 +27,7 @@ internal sealed class SessionReporter : Node
     {
         if (QuenraCenter.HasService && WebRequest.IsReachable)
         {
-            if (IsDue(ref _sinceUploadCheck, UploadCheckSeconds) && ServiceFiles.Now - _lastUpload > UploadPauseSeconds)
+            if (IsDue(ref _sinceUploadCheck, UploadCheckSeconds) && ServiceFiles.Now - _lastUpload > LOG_SEND_INTERVAL)
                 Upload();
             if (_heartbeatSeconds > 0 && IsDue(ref _sinceHeartbeat, _heartbeatSeconds))
                 QuenraCenter.RequestAPI("Report.Alive", new JObject { ["sessionId"] = _session.ID }, null);

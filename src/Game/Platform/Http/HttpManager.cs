@@ -2,14 +2,14 @@ using Pelunor.Engine.Web;
 
 namespace Pelunor.Game.Platform.Http;
 
-/// <summary>Gets the end of a request: null, the transfer's error text or <see cref="HttpManager.TimeoutError"/>.</summary>
+/// <summary>Gets the end of a request: null, the transfer's error text or <see cref="HttpManager.TIMEOUT_ERROR"/>.</summary>
 public delegate void OnHttpResponse(string? error, WebRequest request);
 
 /// <summary>Runs web requests with a time-out on the frame clock, and reports their progress every frame.</summary>
 public sealed class HttpManager : Node
 {
-    public const string TimeoutError = "TimeOut";
-    public const float DefaultTimeout = 20;
+    public const string TIMEOUT_ERROR = "TimeOut";
+    public const float DEFAUT_TIMEOUT = 20;
 
     private static HttpManager? _ins;
 
@@ -28,17 +28,17 @@ public sealed class HttpManager : Node
     public static void SimplePost(
         string url, IEnumerable<KeyValuePair<string, string>> form,
         OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
-        Post(url, form, onResponse, onProgress, DefaultTimeout);
+        Post(url, form, onResponse, onProgress, DEFAUT_TIMEOUT);
 
     public static void Get(string url, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
         Send(WebRequest.Get(url), onResponse, onProgress, timeOut);
 
     public static void SimpleGet(string url, OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
-        Get(url, onResponse, onProgress, DefaultTimeout);
+        Get(url, onResponse, onProgress, DEFAUT_TIMEOUT);
 
     /// <summary>Starts any request. It ends in exactly one response; a time-out of 0 or less sets no limit.</summary>
     public static void Send(
-        WebRequest request, OnHttpResponse? onResponse, Action<float>? onProgress = null, float timeOut = DefaultTimeout)
+        WebRequest request, OnHttpResponse? onResponse, Action<float>? onProgress = null, float timeOut = DEFAUT_TIMEOUT)
     {
         if (_ins is not { IsDestroyed: false })
             _ins = Stage.Add(new HttpManager());
@@ -69,7 +69,7 @@ public sealed class HttpManager : Node
         {
             if (!Transfer.IsDone)
                 Transfer.Abort();
-            OnDone?.Invoke(Transfer.IsDone ? Transfer.Error : TimeoutError, Transfer);
+            OnDone?.Invoke(Transfer.IsDone ? Transfer.Error : TIMEOUT_ERROR, Transfer);
         }
     }
 }

@@ -61,7 +61,7 @@ public sealed class IAPProduct(QuenraPayOrder payOrder)
             {
                 callback?.Invoke(null);
             }
-            else if (PayOrder.IsOffline)
+            else if (PayOrder.isOffine)
             {
                 onPaid?.Invoke(Goods);
                 callback?.Invoke(Goods);

@@ -22,7 +22,7 @@ public sealed class QuenraPayOrder
         CnPrice = order["cnPrice"].AsFloat();
         OrderIndex = order["order"].AsInt();
         StoreID = order["googlePlayID"].OptString();
-        IsOffline = isOffline;
+        isOffine = isOffline;
     }
 
     public int ID { get; }
@@ -43,13 +43,13 @@ public sealed class QuenraPayOrder
     public string StoreID { get; }
 
     /// <summary>Whether it comes from the built-in list, so that it is paid without the game service.</summary>
-    public bool IsOffline { get; }
+    public bool isOffine { get; }
 
-    /// <summary>The orders of <paramref name="offlineList"/> or, when it is empty, the service's. A failure gives none.</summary>
-    public static void GetOrderList(Action<List<QuenraPayOrder>> cb, string offlineList)
+    /// <summary>The orders of <paramref name="offineIAP"/> or, when it is empty, the service's. A failure gives none.</summary>
+    public static void GetOrderList(Action<List<QuenraPayOrder>> cb, string offineIAP)
     {
-        if (offlineList.Length > 0)
-            cb(ReadOrders(JArray.OptParse(offlineList), isOffline: true));
+        if (offineIAP.Length > 0)
+            cb(ReadOrders(JArray.OptParse(offineIAP), isOffline: true));
         else
             Request("Order.GetList", new JObject(), reply => cb(ReadOrders(reply?.GetArray() ?? [], isOffline: false)));
     }
@@ -60,7 +60,7 @@ public sealed class QuenraPayOrder
 
     public void StartPay(int count, JObject otherInfo, NativePayFunc nativePayFunc, Action<JObject?> cb)
     {
-        if (IsOffline)
+        if (isOffine)
         {
             nativePayFunc(ToJson().Merge(Terms(count, otherInfo)), cb);
             return;

@@ -177,7 +177,7 @@ public sealed class ModUpdate : Component, BaseModule
         // Should the list fail again, the pack is still good: its version is recorded once the list is known.
         DownLoadMd5();
         yield return Wait.Until(() => !_isFetchingList);
-        if (!_shelf.Store(name, bytes, _latest.GetValueOrDefault(name)))
+        if (!_shelf.CreateAssetBundleFile(name, bytes, _latest.GetValueOrDefault(name)))
         {
             Fail(pack, $"The pack {name} could not be stored.");
             yield break;

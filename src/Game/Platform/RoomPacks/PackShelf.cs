@@ -19,7 +19,7 @@ internal sealed class PackShelf
         var exists = CacheFile.Read(Folder + ListName, out var list);
         _versions = ParseList(list ?? "");
         if (!exists)
-            WriteList();
+            WriteMd5();
     }
 
     /// <summary>Reads "name:version" lines. Of a name that is listed twice the last line counts.</summary>
@@ -62,7 +62,7 @@ internal sealed class PackShelf
         return true;
     }
 
-    public bool Store(string name, byte[] pack, string? version)
+    public bool CreateAssetBundleFile(string name, byte[] pack, string? version)
     {
         if (!CacheFile.Save(Folder + name, pack))
             return false;
@@ -77,9 +77,9 @@ internal sealed class PackShelf
             _versions.Remove(name);
         else
             _versions[name] = version;
-        WriteList();
+        WriteMd5();
     }
 
-    private void WriteList() =>
+    private void WriteMd5() =>
         CacheFile.Save(Folder + ListName, string.Concat(_versions.Select(pack => $"{pack.Key}:{pack.Value}\n")));
 }

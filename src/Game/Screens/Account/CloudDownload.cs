@@ -75,7 +75,7 @@ public static class CloudDownload
 
     private static void Fail(Client client)
     {
-        client.Player.IsAutoUpload = client.Player.IsUpLoadSuccess = false;
+        client.Player.StopAutoUpload();
 
         // The game in progress goes back over whatever the host has put in its place.
         client.Save();

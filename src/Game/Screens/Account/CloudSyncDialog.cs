@@ -9,14 +9,12 @@ public sealed class CloudSyncDialog()
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
-        StopAutoUpload();
+        Client.Ins.Player.StopAutoUpload();
     }
 
     public override void Close()
     {
-        StopAutoUpload();
+        Client.Ins.Player.StopAutoUpload();
         base.Close();
     }
-
-    private static void StopAutoUpload() => Client.Ins.Player.IsAutoUpload = Client.Ins.Player.IsUpLoadSuccess = false;
 }

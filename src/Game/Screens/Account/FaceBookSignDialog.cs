@@ -24,7 +24,7 @@ public sealed class FaceBookSignDialog : UIDialog
             new Label($"+{CloudSignIn.FirstUploadGold}", Theme.Strong(54)).At(Anchor.Right, -96, 0),
         }.Sized(DialogPanel.ContentWidth, 128).Set(reward => reward.Active = !Client.Ins.Player.IsGetCoin),
         new Button(Theme.Green, T(LString.UI_LOGIN_FACEBOOK_TXT), OnFacebookSign).Named("Connect"),
-        Link.Legal(OnTerms, OnPrivacy),
+        Link.Legal(OnTerms, OnPrivacy).Set(links => links.Active = Servers.Current.Website.Length > 0),
     };
 
     private static void Browse(string page) => Client.Ins.Native.OpenNativeView(Servers.Address(Servers.Current.Website, page));

@@ -73,9 +73,9 @@ public sealed partial class TavoPassUI : UIBehaviour, IBackHandler
 
     public static void DoFeedBack() => Browse(Config.FeedbackURL ?? "");
 
-    public static void DoTerms() => Browse(TavoPassLogin.TermsUrl);
+    public static void DoTerms() => Browse(TavoPassLogin.TERMS_URL);
 
-    public static void DoPrivacy() => Browse(TavoPassLogin.PrivacyUrl);
+    public static void DoPrivacy() => Browse(TavoPassLogin.PRIVACY_URL);
 
     public void DoClose()
     {
@@ -119,7 +119,7 @@ public sealed partial class TavoPassUI : UIBehaviour, IBackHandler
             return;
 
         _loginData = result;
-        if (TavoPassLogin.IsBindCard)
+        if (TavoPassLogin.isBindCard)
             DoClose();
         else
             ShowUI(TavoPassUIType.BindCard);

@@ -61,7 +61,7 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
         var reserve = Client.Ins.Game.Reserve;
         var (gold, state) = (reserve.CurrentStoreGold, reserve.GoldStoreState);
         (_stored.Active, _stored.Label.Text) = (state != GoldStoreState.Empty, $"{gold}");
-        _pig.ShowState(state);
+        _pig.ShowBoxImage(state);
         _buy.Enabled = state is GoldStoreState.FirstLevel or GoldStoreState.Full;
         _introduction.Text = T(state switch
         {

@@ -25,7 +25,7 @@ internal sealed class PiggyBank : Node
     /// <summary>From 0 to 1.</summary>
     public void Fill(float share) => _coins.Y = share > 0 ? Crest + ((Belly.Y - Crest) * share) : 0;
 
-    public void ShowState(GoldStoreState state) => _front.Sprite = Picture.Load(state switch
+    public void ShowBoxImage(GoldStoreState state) => _front.Sprite = Picture.Load(state switch
     {
         GoldStoreState.Full => StoreArt.PigFull,
         GoldStoreState.FirstLevel => StoreArt.PigHalf,

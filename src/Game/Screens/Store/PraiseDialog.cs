@@ -21,7 +21,7 @@ public sealed class PraiseDialog : UIDialog
     {
         base.OnUIShow(args);
         _onClosed = args[1] as Action;
-        ShowStar(0);
+        ShowStar(_starNum);
     }
 
     public override void OnUIClose() => _onClosed?.Invoke();
@@ -31,20 +31,23 @@ public sealed class PraiseDialog : UIDialog
         new Picture(StoreArt.Bee),
         new Paragraph(T(LString.PraiseDialog_Panel_Text)),
         new Row(14).With([.. Enumerable.Range(1, Stars).Select(NewStar)]),
-        new Button(Theme.Green, T(LString.PraiseDialog_Panel_BtnAppraise_txt), Rate).Named("Rate").As(out _rate),
+        new Button(Theme.Green, T(LString.PraiseDialog_Panel_BtnAppraise_txt), OnBtnAppraiseClick)
+            .Named("Rate").As(out _rate),
         new Button(Theme.Teal, T(LString.PraiseDialog_Panel_BtnLater_txt), Close).Sized(360, 92).Named("Later"),
     };
 
     private Pressable NewStar(int number)
     {
         _stars.Add(new Picture(Icons.Star).Sized(StarSide));
-        return new Pressable(() => ShowStar(number)) { _stars[^1] }
+        return new Pressable(() => OnStarClick(number)) { _stars[^1] }
             .Sized(StarSide).Named($"Star{number}").With(new AutoAudioBtn());
     }
 
+    private void OnStarClick(int index) => ShowStar(_starNum = index);
+
     private void ShowStar(int count)
     {
-        (_starNum, _rate.Enabled) = (count, count > 0);
+        _rate.Enabled = count > 0;
         foreach (var (index, star) in _stars.Index())
         {
             var isLit = index < count;
@@ -54,7 +57,7 @@ public sealed class PraiseDialog : UIDialog
         }
     }
 
-    private void Rate()
+    private void OnBtnAppraiseClick()
     {
         var client = Client.Ins;
         client.Game.IsAlreadyPraise = true;

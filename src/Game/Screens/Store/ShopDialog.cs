@@ -37,9 +37,11 @@ public sealed class ShopDialog : TopBarDialog
     private bool _leavesForPass;
     private int _flyIns;
 
+    public static UIGroup? Group => ModMenu.Current?.GroupOf<ShopDialog>();
+
     private static OrvPassModule Season => Client.Ins.OrvPass;
 
-    public static void Show() => Open<ShopDialog>();
+    public static void Show() => Open<ShopDialog>(Group);
 
     public override void OnUIShow(object?[] args)
     {

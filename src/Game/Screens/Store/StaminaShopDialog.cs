@@ -13,7 +13,9 @@ public sealed class StaminaShopDialog : TopBarDialog
     private readonly Chip _countdown = new("");
     private (int Lives, int Seconds)? _shown;
 
-    public static void Show() => Open<StaminaShopDialog>();
+    public static UIGroup? Group => ModMenu.Current?.GroupOf<StaminaShopDialog>();
+
+    public static void Show() => Open<StaminaShopDialog>(Group);
 
     /// <summary>Whether the player has a life to play with. When not, the refill opens.</summary>
     public static bool RequireLife()

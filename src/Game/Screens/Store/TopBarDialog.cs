@@ -26,9 +26,13 @@ public abstract class TopBarDialog : UIDialog
         OwnGroup?.Get<BlackBg>()?.Node.FadeTo(0, FadeSeconds).OnComplete(ReleaseBar);
     }
 
-    protected static void Open<TDialog>()
+    /// <param name="open">The dialog's group if it is open already, in which case nothing happens.</param>
+    protected static void Open<TDialog>(UIGroup? open)
         where TDialog : TopBarDialog
     {
+        if (open != null)
+            return;
+
         if (TopPanel.Ins is { } bar)
         {
             bar.AddShowCount();

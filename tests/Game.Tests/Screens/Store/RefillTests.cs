@@ -30,11 +30,13 @@ public sealed class RefillTests : StoreTest
     }
 
     [Fact]
-    public void Too_little_gold_opens_the_store_which_shares_the_bar_and_gives_it_back()
+    public void Too_little_gold_opens_one_store_which_shares_the_bar_and_gives_it_back()
     {
         Game.Gold = 399;
         var bar = TopPanel.Ins!;
+        StaminaShopDialog.Show();
         Game.Click("Refill").WaitFor<ShopDialog>().Run(0.6f);
+        ShopDialog.Show();
         Assert.Equal((399, 2), (Game.Gold, Missing));
         Assert.Same(bar, Assert.Single(Sight.All<TopPanel>()));
         Assert.True(bar.TransShop.Active);

@@ -56,11 +56,10 @@ public abstract class StoreTest : IDisposable
     /// <summary>Lets the host keep orders waiting. The result pays for the latest.</summary>
     protected Action HoldOrders()
     {
-        Host.Overrides[HostOperation.Order] = _ => null;
+        var release = Host.Hold(HostOperation.Order);
         return () =>
         {
-            Host.Overrides.Remove(HostOperation.Order);
-            Host.Call(HostOperation.Order, Host.CallsOf(HostOperation.Order)[^1]);
+            release();
             Game.Click("ConfirmPurchase").WaitUntil(() => !Client.Ins.IAP.IsBuying);
         };
     }

@@ -17,7 +17,8 @@ public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandl
     private readonly PassPotBar _bar = new();
     private readonly FreePassButton _freePass = new();
     private readonly Button _activate = new(Theme.Green, T(LString.UI_ORVPASS_SHOP_ACTIVE_TXT), OrvPassPurchaseDialog.Show);
-    private readonly Button _getAll = new(Theme.Green, T(LString.UI_ORVPASS_GIVEUPREWARD_BTNGET_TXT), SeasonEnding.ClaimAll);
+    private readonly Button _getAll =
+        new(Theme.Green, T(LString.UI_ORVPASS_GIVEUPREWARD_BTNGET_TXT), SeasonEnding.OnClickGetAll);
     private bool _isGrandPass;
 
     public static UIGroup? Group => Ins?.OwnGroup;

@@ -11,7 +11,7 @@ public sealed class OrvPassEndPurchaseDialog : OrvPassOffer
         if (Client.Ins.OrvPass.HasRewardsWaiting || Client.Ins.IAP.IsBuying)
             Close();
         else
-            SeasonEnding.Leave(SeasonEnding.BackToMain);
+            SeasonEnding.Leave(SeasonEnding.CloseScreens);
     }
 
     protected override Node Build() => BuildOffer(

@@ -6,7 +6,7 @@ namespace Pelunor.Game.Screens.Store.Pass;
 /// <summary>Announces a new season, and starts it.</summary>
 public sealed class OrvPassStartDialog : UIDialog, UIQueueDialog
 {
-    public static UIGroup? Group => ModMenu.Current?.Groups.FirstOrDefault(group => group.Get<OrvPassStartDialog>() != null);
+    public static UIGroup? Group => ModMenu.Current?.GroupOf<OrvPassStartDialog>();
 
     public Action? UIQueueCallBack { get; set; }
 

@@ -1,3 +1,4 @@
+using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Screens.Home;
@@ -9,9 +10,9 @@ internal static class SeasonEnding
 {
     private static OrvPassModule Pass => Client.Ins.OrvPass;
 
-    public static void ClaimAll() => StartOver(Pass.GetAllUnReceivedReward);
+    public static void OnClickGetAll() => StartOver(Pass.GetAllUnReceivedReward);
 
-    public static void GiveUp() => StartOver(Client.Ins.Game.RewardList.Clear);
+    public static void OnClickGiveUp() => StartOver(Client.Ins.Game.RewardList.Clear);
 
     /// <summary>With nothing left to claim: the next season is announced in its turn among the main screen's fly-ins.</summary>
     public static void Leave(Action closeScreens)
@@ -29,7 +30,13 @@ internal static class SeasonEnding
         OrvPassModule.EventOnRefreshOrvPassUI.Trigger();
     }
 
-    public static void BackToMain() => ModMenu.Ins.BackTo(MainBoard.Group, destroy: true);
+    /// <summary>Goes back to the main screen. A level under way stays, as it can only be left at its cost.</summary>
+    public static void CloseScreens()
+    {
+        var menu = ModMenu.Ins;
+        var underPass = menu.Groups.TakeWhile(group => group != OrvPassDialog.Group).Last();
+        menu.BackTo(GameBoard.Group is null ? MainBoard.Group : underPass, destroy: true);
+    }
 
     private static void StartOver(Action settleRewards)
     {
@@ -38,7 +45,7 @@ internal static class SeasonEnding
             settleRewards();
             Pass.ResetPass();
         });
-        BackToMain();
+        CloseScreens();
         OrvPassStartDialog.Show(null);
 
         // No fly-in will bring the counters up to date, not even for what was claimed by hand before.

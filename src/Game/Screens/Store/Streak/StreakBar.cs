@@ -37,7 +37,7 @@ public sealed class StreakBar : Node
         for (var i = 0; i < Points; i++)
         {
             Add(Point(i));
-            Add(new Label($"{progress - _wins + 1 + i}", Theme.Outlined(40)).At(Anchor.Left, layout.PointX(i), RoadY - 64));
+            Add(new Label($"{progress - _wins + 1 + i}", layout.Numbers).At(Anchor.Left, layout.PointX(i), RoadY - 64));
             _marks.Add(Add(Mark(i)));
         }
 

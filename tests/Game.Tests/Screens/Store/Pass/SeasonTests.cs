@@ -2,10 +2,14 @@ using Pelunor.Drive;
 using Pelunor.Drive.Play;
 using Pelunor.Engine.Input;
 using Pelunor.Framework.Localization;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Home;
+using Pelunor.Game.Screens.Level;
 using Pelunor.Game.Screens.Store.Pass;
+using Pelunor.Game.Tests.Platform;
 using Pelunor.Headless;
 using static Pelunor.Game.Tests.Screens.Store.Pass.PassRig;
 
@@ -90,6 +94,59 @@ public sealed class SeasonTests
         using var game = PassPlay.InSeason(2);
         game.EndSeason().Click("Grand1").WaitFor<OrvPassEndPurchaseDialog>().Click("Close").WaitWhile<OrvPassOffer>();
         Assert.Equal((true, true), (OrvPassDialog.Group!.IsOnTop, Season.HasRewardsWaiting));
+    }
+
+    [Fact]
+    public void Closing_the_last_offer_while_it_is_being_paid_for_keeps_the_season_for_the_payment()
+    {
+        using var game = PassPlay.InSeason(2, prepare: pass => pass.GetAllUnReceivedReward());
+        var gold = game.Gold + GoldOn(OrvPassItemType.Grand, 2);
+        var host = new SpyHost(NativeModule.Host!);
+        NativeModule.Host = host;
+        var pay = host.Hold(HostOperation.Order);
+        game.EndSeason().Click("Grand1").WaitFor<OrvPassOffer>().Click("Buy").Click("Close").WaitWhile<OrvPassOffer>();
+
+        pay();
+        game.Click("ConfirmPurchase").Click("GetAll");
+        Assert.Equal(gold, game.Gold);
+    }
+
+    [Fact]
+    public void Giving_up_the_rest_shows_on_the_counters_what_was_claimed_by_hand()
+    {
+        using var game = PassPlay.InSeason(9);
+        var gold = game.Gold;
+        game.EndSeason().WaitFor<OrvPassDialog>();
+        var goldRow = Season.OrvPassConfigs.First(row => row.FreeReward.Type == ItemType.Gold);
+        Season.ReceivePassReward(OrvPassItemType.Free, goldRow.Id);
+
+        game.Click("Close").Click("GiveUp").Frames();
+        Assert.True(game.Gold > gold);
+        Assert.Equal($"{game.Gold}", ((AmountPill)Sight.Named("Gold").Single()).Label.Text);
+    }
+
+    [Theory]
+    [InlineData(true, "GetAll", "Close")]
+    [InlineData(true, "Close", "GiveUp", "Start", "Close")]
+    [InlineData(false, "Close", "Close")]
+    public void Winding_up_a_season_from_the_store_is_no_way_out_of_a_lost_level(bool hasRewards, params string[] clicks)
+    {
+        using var game = new LevelSituation(OrvPassModule.UNLOCKLEVEL) { Gold = 0, HasPass = true }.Lose();
+        Season.AddHoneyPot(hasRewards ? Season.GetHoneyPotCountFromLevel(2) : 0);
+        Season.GiveFirstLevel();
+        Season.EndPass();
+        if (!hasRewards)
+            Season.GetAllUnReceivedReward();
+        game.Gold = 0;
+
+        game.Click("Continue").Click("ActivatePass").WaitFor<OrvPassDialog>();
+        foreach (var button in clicks)
+            game.Click(button).Run(1);
+
+        Assert.NotEqual(OrvPassState.End, Season.CurOrvPassState);
+        Assert.True(Sight.Find<GameLoseView>()?.OwnGroup?.IsOnTop);
+        game.Gold = 100;
+        game.Click("Continue").WaitForBoard();
     }
 
     [Fact]
