@@ -181,7 +181,10 @@ public sealed class ClientGUI : Component
             (frame.IsDraggable, frame.Interactable) = (window.Dragable, modal is null || modal == window);
             var rank = window == modal ? _modDic.Count : _modDic.Values.Count(other => other.WinID < window.WinID);
             frame.SortOrder = Order + 1 + rank;
-            frame.Draw(window.WinTitle, window.WinRect, () => WindowFunc(window.WinID));
+            frame.Draw(window.WinTitle, () => WindowFunc(window.WinID));
+            if (frame.LeastHeight > window.WinRect.Height)
+                window.SetSize(window.WinRect.Width, frame.LeastHeight);
+            frame.Place(window.WinRect);
         }
     }
 

@@ -10,10 +10,11 @@ public sealed class GMBag() : GMWindow("背包")
     private const int Columns = 4;
     private const int LettersPerLine = 4;
     private const float TabsWidth = 330;
-    private const float OwnedWidth = 304;
+    private const float OwnedWidth = 300;
     private const float OwnedHeight = 180;
-    private const float SelectionHeight = 64;
-    private const float CatalogueHeight = 234;
+    private const float SelectionHeight = 60;
+    private const float NameHeight = 22;
+    private const float CatalogueHeight = 280;
     private const float ItemWidth = 73;
     private const float ItemHeight = 60;
     private const float CaptionWidth = 30;
@@ -66,7 +67,7 @@ public sealed class GMBag() : GMWindow("背包")
     {
         if (_owned.ElementAtOrDefault(_selected) is not { } item)
             return;
-        Gui.Label($"【{item.ID}】 {item.Name}");
+        Gui.Label($"【{item.ID}】 {item.Name}", height: NameHeight);
         Gui.Row(() =>
         {
             Gui.Label("数量", CaptionWidth);

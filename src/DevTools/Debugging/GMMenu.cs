@@ -9,12 +9,13 @@ public sealed class GMMenu : Component
     private const float StripHeight = 100;
     private const float Margins = 20;
     private const float CloseHeight = 20;
+    private const float NoticeHeight = 32;
     private const int Columns = 5;
     private const int GameFingers = 2;
     private const int None = -1;
 
-    /// <summary>Upright like the game, with room for a window above the strip.</summary>
-    private static readonly Vector2 Resolution = new(400, 700);
+    /// <summary>Upright like the game, with room for the tallest window above the strip.</summary>
+    private static readonly Vector2 Resolution = new(400, 740);
 
     public readonly GUIWindow Window = new("GM控制台", 0, 0, dragable: false);
 
@@ -75,7 +76,7 @@ public sealed class GMMenu : Component
         if (Client.IsInited)
             Choose(Gui.SelectionGrid(_selected, _list.ConvertAll(entry => entry.Caption), Columns, Host.VisibleSize.X - Margins));
         else
-            Gui.Label("Client\n未初始化", height: 32);
+            Gui.Label("Client\n未初始化", height: NoticeHeight);
         GMWindow.CloseButton(this, CloseHeight);
     }
 

@@ -8,7 +8,7 @@ namespace Pelunor.DevTools.Debugging;
 /// <summary>The console's window on what the player owns and has reached.</summary>
 public sealed class GMPlayer() : GMWindow("玩家")
 {
-    private const float CaptionWidth = 44;
+    private const float CaptionWidth = 60;
     private const float ButtonWidth = 50;
     private const float WideButtonWidth = 70;
     private const float Gap = 10;

@@ -9,7 +9,7 @@ public sealed class GUIWindow(string title, float width, float height, bool drag
 
     public string WinTitle { get; set; } = title;
 
-    /// <summary>In design units, with y down.</summary>
+    /// <summary>In design units, with y down. The host makes it taller where its controls need that.</summary>
     public SKRect WinRect { get; set; } = SKRect.Create(width, height);
 
     public bool Dragable { get; set; } = dragable;

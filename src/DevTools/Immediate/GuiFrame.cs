@@ -5,6 +5,8 @@ internal sealed class GuiFrame : Panel, IDragHandler
 {
     private const float TitleHeight = 20;
     private const float Margin = 10;
+    private const float Head = TitleHeight + GuiGroup.Spacing;
+    private const float Foot = 6;
 
     private readonly Label _title = new("", GuiSkin.Lettering(Theme.Teal));
     private readonly GuiGroup _contents = new();
@@ -16,7 +18,7 @@ internal sealed class GuiFrame : Panel, IDragHandler
         var bar = new Panel(GuiSkin.Slab(Theme.Teal)) { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight };
         this.Pivoted(Anchor.TopLeft).Blocking().With(
             bar.Pivoted(Anchor.Top).Sized(0, TitleHeight).With(_title),
-            _contents.Stretched(Margin, TitleHeight + GuiGroup.Spacing, Margin, GuiGroup.Spacing + 2));
+            _contents.Stretched(Margin, Head, Margin, Foot));
     }
 
     /// <summary>The title bar was dragged: where it wants the top left corner, with y down.</summary>
@@ -24,12 +26,16 @@ internal sealed class GuiFrame : Panel, IDragHandler
 
     public bool IsDraggable { get; set; }
 
-    public void Draw(string title, SKRect rect, Action contents)
+    /// <summary>The height that the controls drawn last take.</summary>
+    public float LeastHeight => Head + _contents.FixedLength + Foot;
+
+    public void Draw(string title, Action contents)
     {
         (Name, _title.Text) = (title, title);
-        this.At(rect.Left, -rect.Top).Sized(rect.Width, rect.Height);
         Gui.Draw(_contents, contents);
     }
+
+    public void Place(SKRect rect) => this.At(rect.Left, -rect.Top).Sized(rect.Width, rect.Height);
 
     public void OnBeginDrag(PointerEvent e) =>
         _grip = IsDraggable && ToLocal(e.PressPosition) is { Y: >= -TitleHeight } grip ? grip : null;

@@ -3,6 +3,7 @@ using Pelunor.Drive;
 using Pelunor.Drive.Play;
 using Pelunor.Engine;
 using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
@@ -89,6 +90,17 @@ public sealed class ConsoleTests : IDisposable
         _game.Click("撤回").Click("+100").Click("水晶").Frames();
         Assert.Equal(103, _game.Amount(ItemType.Revoke));
         Assert.DoesNotContain("数量", Sight.Texts());
+    }
+
+    [Fact]
+    public void The_bag_grows_around_its_lists_and_stays_clear_of_the_strip()
+    {
+        Open("背包");
+        var window = Sight.Named("背包").Single(node => node is not Pressable);
+        var close = window.GetInChildren<Pressable>().Single(button => button.Name == "关闭");
+
+        Assert.InRange(window.WorldRect.Min.Y, Sight.Named(Strip).Single().WorldRect.Max.Y, close.WorldRect.Min.Y);
+        Assert.True(window.WorldRect.Max.Y <= Stage.Root.WorldRect.Max.Y);
     }
 
     [Fact]
