@@ -2,8 +2,8 @@ using System.Text;
 
 namespace Pelunor.Engine.Text;
 
-/// <summary>One glyph with the character that it begins with. Its advance is for a size of 1.</summary>
-internal readonly record struct Glyph(Face Face, ushort Id, float Advance, char Character);
+/// <summary>One glyph with its first character and that one's index in the text. Its advance is for a size of 1.</summary>
+internal readonly record struct Glyph(Face Face, ushort Id, float Advance, char Character, int Index);
 
 /// <summary>Turns text into glyphs, and glyphs into lines.</summary>
 internal static class Shaping
@@ -17,6 +17,7 @@ internal static class Shaping
     {
         var glyphs = new List<Glyph>(text.Length);
         var run = new StringBuilder();
+        var runStart = 0;
         Face? face = null;
         foreach (var character in text.EnumerateRunes())
         {
@@ -39,9 +40,11 @@ internal static class Shaping
             {
                 var end = i + 1 < shaped.Points.Length ? shaped.Points[i + 1].X : shaped.Width;
                 var advance = (end - shaped.Points[i].X) / Face.ShapingSize;
-                glyphs.Add(new Glyph(face, (ushort)shaped.Codepoints[i], advance, run[(int)shaped.Clusters[i]]));
+                var cluster = (int)shaped.Clusters[i];
+                glyphs.Add(new Glyph(face, (ushort)shaped.Codepoints[i], advance, run[cluster], runStart + cluster));
             }
 
+            runStart += run.Length;
             run.Clear();
         }
     }

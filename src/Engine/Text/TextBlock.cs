@@ -22,7 +22,7 @@ public sealed class TextBlock : IDrawing
     public TextBlock(string text, TextStyle style, Vector2 box)
     {
         (_identity, _style) = ((text, style, box, Fonts.HanStyle), style);
-        var paragraphs = text.ReplaceLineEndings("\n").Split('\n').Select(line => Shaping.Shape(line, style.Weight)).ToArray();
+        var paragraphs = Paragraphs(text).Select(line => Shaping.Shape(line, style.Weight)).ToArray();
         HasMissingGlyph = paragraphs.Any(glyphs => glyphs.Any(glyph => glyph.Id == 0));
         var limit = new Vector2(box.X > 0 ? box.X : float.MaxValue, box.Y > 0 ? box.Y : float.MaxValue);
         for (FontSize = style.Size; ; FontSize = Math.Max(style.MinSize, FontSize - ShrinkStep))
@@ -50,6 +50,19 @@ public sealed class TextBlock : IDrawing
 
     private float OutlineReach => _style.Outline.Alpha == 0 ? 0 : FontSize * _style.OutlineWidth;
 
+    /// <summary>The text of each line, as it was broken.</summary>
+    public IEnumerable<string> Lines()
+    {
+        var (paragraphs, current) = (Paragraphs(_identity.Text), -1);
+        foreach (var line in _lines)
+        {
+            var text = paragraphs[line.Offset == 0 ? ++current : current];
+            yield return text[IndexOf(line.Offset)..IndexOf(line.Offset + line.Count)];
+
+            int IndexOf(int glyph) => glyph < line.Array!.Length ? line.Array[glyph].Index : text.Length;
+        }
+    }
+
     public SKRect Ink(Vector2 size)
     {
         var margin = OutlineReach + (FontSize / 4);
@@ -76,6 +89,8 @@ public sealed class TextBlock : IDrawing
     public override bool Equals(object? obj) => ReferenceEquals(this, obj) || (obj is TextBlock other && _identity == other._identity);
 
     public override int GetHashCode() => _identity.GetHashCode();
+
+    private static string[] Paragraphs(string text) => text.ReplaceLineEndings("\n").Split('\n');
 
     private float WidthOf(Glyph glyph) => (glyph.Advance * FontSize) + _style.Spacing;
 

@@ -8,7 +8,7 @@ using SkiaSharp;
 
 namespace Pelunor.Kit.Helpers;
 
-/// <summary>A label that can set its lines as columns, from the right edge leftwards. Give it a size when it does.</summary>
+/// <summary>A label that, given a size, can set its lines as columns from the right edge leftwards, wrapped ones too.</summary>
 public sealed class TextPro(string text, TextStyle style) : Label(text, style)
 {
     public bool Virtical { get; set => Change(ref field, value); }
@@ -40,7 +40,8 @@ public sealed class TextPro(string text, TextStyle style) : Label(text, style)
         private IEnumerable<(string Character, float X, float Y)> Cells(Vector2 size)
         {
             var inset = (int)Style.Size / 2;
-            foreach (var (column, line) in Text.ReplaceLineEndings("\n").Split('\n').Index())
+            var unshrunk = new TextBlock(Text, Style with { MinSize = Style.Size }, size);
+            foreach (var (column, line) in unshrunk.Lines().Index())
             {
                 var characters = StringInfo.GetTextElementEnumerator(line);
                 for (var row = 0; characters.MoveNext(); row++)

@@ -8,7 +8,10 @@ public static class Messenger
 {
     private static readonly Dictionary<MessageKey, Delegate?> Listeners = [];
     private static readonly HashSet<MessageKey> Permanent = [];
-    private static readonly List<(MessageKey Id, Action Deliver)> Queued = [];
+    private static readonly List<AsyncMsgInfoBase> Queued = [];
+
+    // One spare record for each id, so that a message sent every frame does not need a new one each time.
+    private static readonly Dictionary<MessageKey, AsyncMsgInfoBase> Pool = [];
     private static MessengerHelper? _helper;
 
     static Messenger() => Runtime.OnReset(() =>
@@ -16,6 +19,7 @@ public static class Messenger
         Listeners.Clear();
         Permanent.Clear();
         Queued.Clear();
+        Pool.Clear();
         _helper = null;
     });
 
@@ -36,15 +40,29 @@ public static class Messenger
     public static void RemoveListener<T, U, V>(MessageKey id, Callback<T, U, V> handler) => Remove(id, handler);
 
     /// <summary>Queues a message, for the listeners of this moment to hear in the next frame.</summary>
-    public static void Broadcast(MessageKey id) => Queue<Callback>(id, listener => listener());
+    public static void Broadcast(MessageKey id)
+    {
+        if (Find<Callback>(id) is { } listener)
+            Queue<AsyncMsgInfo>(id).SetParam(listener);
+    }
 
-    public static void Broadcast<T>(MessageKey id, T arg1) => Queue<Callback<T>>(id, listener => listener(arg1));
+    public static void Broadcast<T>(MessageKey id, T arg1)
+    {
+        if (Find<Callback<T>>(id) is { } listener)
+            Queue<AsyncMsgInfo<T>>(id).SetParam(listener, arg1);
+    }
 
-    public static void Broadcast<T, U>(MessageKey id, T arg1, U arg2) =>
-        Queue<Callback<T, U>>(id, listener => listener(arg1, arg2));
+    public static void Broadcast<T, U>(MessageKey id, T arg1, U arg2)
+    {
+        if (Find<Callback<T, U>>(id) is { } listener)
+            Queue<AsyncMsgInfo<T, U>>(id).SetParam(listener, arg1, arg2);
+    }
 
-    public static void Broadcast<T, U, V>(MessageKey id, T arg1, U arg2, V arg3) =>
-        Queue<Callback<T, U, V>>(id, listener => listener(arg1, arg2, arg3));
+    public static void Broadcast<T, U, V>(MessageKey id, T arg1, U arg2, V arg3)
+    {
+        if (Find<Callback<T, U, V>>(id) is { } listener)
+            Queue<AsyncMsgInfo<T, U, V>>(id).SetParam(listener, arg1, arg2, arg3);
+    }
 
     public static void BroadcastAsync(MessageKey id) => Broadcast(id);
 
@@ -74,10 +92,12 @@ public static class Messenger
     {
         var batch = Queued.ToArray();
         Queued.Clear();
-        foreach (var (id, deliver) in batch)
+        foreach (var message in batch)
         {
-            if (Listeners.ContainsKey(id))
-                Log.Guard(deliver);
+            if (!Listeners.ContainsKey(message.EventType))
+                continue;
+            Log.Guard(message, static message => message.Execute());
+            Pool.TryAdd(message.EventType, message);
         }
     }
 
@@ -93,11 +113,12 @@ public static class Messenger
         return Listeners.GetValueOrDefault(id) as T;
     }
 
-    private static void Queue<T>(MessageKey id, Action<T> deliver)
-        where T : Delegate
+    private static T Queue<T>(MessageKey id)
+        where T : AsyncMsgInfoBase, new()
     {
-        if (Find<T>(id) is { } listener)
-            Queued.Add((id, () => deliver(listener)));
+        var message = Pool.Remove(id, out var spare) && spare is T reusable ? reusable : new T { EventType = id };
+        Queued.Add(message);
+        return message;
     }
 
     private static void Add<T>(MessageKey id, T? handler)
@@ -128,7 +149,7 @@ public static class Messenger
 
     private static void Forget(MessageKey id)
     {
-        Queued.RemoveAll(message => message.Id == id);
+        Queued.RemoveAll(message => message.EventType == id);
         Listeners.Remove(id);
     }
 

@@ -21,6 +21,7 @@ public sealed partial class WsClient : Component
     private double? _reconnectTime;
     private double? _lastPing;
     private double? _lastReceived;
+    private bool _ended;
 
     public event Action? OnConnected;
 
@@ -59,7 +60,7 @@ public sealed partial class WsClient : Component
         if (_connection != null)
             return;
         _reconnectTime = null;
-        if (IsDestroyed || CheckSettings() is not { } address)
+        if (_ended || CheckSettings() is not { } address)
         {
             Node.Active = false;
             Runtime.Post(FailQueued);
@@ -102,6 +103,8 @@ public sealed partial class WsClient : Component
     // At the end of a run no further frame comes in which the calls could end.
     protected override void OnDestroy()
     {
+        // Set first, so that a callback which retries opens no socket that nobody would close.
+        _ended = true;
         FailOffline([.. _inFlight.Values]);
         FailQueued();
     }

@@ -9,7 +9,7 @@ namespace Pelunor.Kit.Rpc;
 /// <summary>One socket, run by workers. Its events arrive on the main thread, and none after <see cref="Close"/>.</summary>
 internal sealed class WsConnection(Action onOpen, Action<string> onText, Action onClose)
 {
-    private const int MaxFrameBytes = 16 << 20;
+    private const int MaxFrameMiB = 16;
     private const int ChunkBytes = 4096;
 
     /// <summary>How long a closing socket may take to send what is left and say goodbye.</summary>
@@ -86,12 +86,18 @@ internal sealed class WsConnection(Action onOpen, Action<string> onText, Action 
     private async Task ReceiveAllAsync(ClientWebSocket socket)
     {
         var frame = new ArrayBufferWriter<byte>();
-        while (frame.WrittenCount <= MaxFrameBytes)
+        while (true)
         {
             var chunk = await socket.ReceiveAsync(frame.GetMemory(ChunkBytes), _abort.Token);
             if (chunk.MessageType == WebSocketMessageType.Close)
                 return;
             frame.Advance(chunk.Count);
+            if (frame.WrittenCount > MaxFrameMiB << 20)
+            {
+                Raise(() => Log.Warning($"[WS] Closing the connection: a frame is longer than {MaxFrameMiB} MiB."));
+                return;
+            }
+
             if (!chunk.EndOfMessage)
                 continue;
 

@@ -73,16 +73,19 @@ public sealed class HelperTests : KitTest
         Assert.Equal("2026-05-14 10:00:00", TimeUtil.FormatTime(TimeUtil.Timestamp));
     }
 
-    [Fact]
-    public void Vertical_text_runs_down_from_the_top_right_corner()
+    [Theory]
+    [InlineData("III\nI", ".II ..I ..I")]
+    [InlineData("I\n\nII", "I.I I.. ...")]
+    [InlineData("III          II", ".II .II ..I")]
+    public void Vertical_text_runs_down_from_the_top_right_corner_with_a_column_for_each_line(string text, string rows)
     {
-        Stage.Add(new TextPro("III\nI", new TextStyle(100, SKColors.Red)) { Virtical = true }.Sized(300));
+        Stage.Add(new TextPro(text, new TextStyle(100, SKColors.Red)) { Virtical = true }.Sized(300));
         Game.Frames();
 
         using var picture = Game.Screenshot();
         var cells = Enumerable.Range(0, 9)
             .Select(cell => Stage.WorldToScreen(new((cell % 3 * 100) - 100, 100 - (cell / 3 * 100))));
         var inked = cells.Select(pixel => picture.GetPixel((int)pixel.X, (int)pixel.Y) == SKColors.Red ? 'I' : '.');
-        Assert.Equal([".II", "..I", "..I"], inked.Chunk(3).Select(row => new string(row)));
+        Assert.Equal(rows.Split(' '), inked.Chunk(3).Select(row => new string(row)));
     }
 }

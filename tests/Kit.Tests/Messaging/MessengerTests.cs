@@ -18,6 +18,12 @@ public sealed class MessengerTests : KitTest
         Game.Frames(2);
 
         AssertHeard("first", "second");
+
+        // These reuse a record of the first two.
+        Messenger.Broadcast(4, "third");
+        Messenger.Broadcast(4, "fourth");
+        Game.Frames();
+        AssertHeard("third", "late", "fourth", "late");
     }
 
     [Fact]

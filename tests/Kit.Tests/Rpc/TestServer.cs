@@ -29,6 +29,8 @@ internal sealed class TestServer : IAsyncDisposable
 
     public bool HasClient => _socket != null;
 
+    public int Connections { get; private set; }
+
     public ConcurrentQueue<string> Received { get; } = [];
 
     public Task StartAsync() => _app.StartAsync();
@@ -48,6 +50,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         if (Refuses)
             return;
+        Connections++;
         _context = context;
         using var socket = _socket = await context.WebSockets.AcceptWebSocketAsync();
         var buffer = new byte[4096];

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
@@ -130,6 +132,53 @@ public sealed class WsClientTests : KitTest, IAsyncLifetime
 
         Expect("{'T':'Req','ID':2,'A':'A.Retry'}");
         AssertHeard();
+    }
+
+    [Fact]
+    public void A_server_that_never_completes_the_handshake_is_given_up_with_what_waited_for_it()
+    {
+        using var mute = new TcpListener(IPAddress.Loopback, 0);
+        mute.Start();
+        _client.URL = $"ws://{mute.LocalEndpoint}";
+        _client.OnClosed += () => Heard.Add("closed");
+        _client.Req("A.Try", null, _ => _client.Req("A.Retry", null, resp => Heard.Add(resp.Error!)));
+        Until(mute.Pending);
+
+        Skip(29);
+        Game.Frames(2);
+        AssertHeard();
+        Skip(1);
+        Game.Frames(2);
+        AssertHeard("closed", WsClient.ERR_OFFLINE);
+    }
+
+    [Fact]
+    public void A_retry_from_a_destroyed_client_fails_without_connecting_again()
+    {
+        Connect();
+        _client.Req("A.Try", null, _ => _client.Req("A.Retry", null, Hear));
+
+        _client.Node.Destroy();
+        Game.Frames(2);
+
+        AssertHeard($"2 net {WsClient.ERR_OFFLINE}");
+        Assert.False(SpinWait.SpinUntil(() => _server.Connections > 1, 500));
+    }
+
+    [Fact]
+    public void A_frame_beyond_the_limit_ends_the_connection_and_says_why()
+    {
+        const int Limit = 16 << 20;
+        Connect();
+        _client.Req("A.Fits", null, Hear);
+        _client.Req("A.Overflows", null, Hear);
+
+        _server.Send("{'T':'Resp','ID':1,'P':1}".PadRight(Limit));
+        _server.Send("{'T':'Resp','ID':2,'P':2}".PadRight(Limit + 1));
+        Until(() => Heard.Count == 2);
+
+        AssertHeard("1 1", $"2 net {WsClient.ERR_OFFLINE}");
+        Assert.Single(Game.Lines, line => line.Contains("longer than 16 MiB"));
     }
 
     [Fact]
