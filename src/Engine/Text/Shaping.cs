@@ -50,8 +50,9 @@ internal static class Shaping
     }
 
     /// <summary>Breaks a paragraph between words, after the slashes of a path, or between characters where a language has no spaces.</summary>
-    public static void Wrap(Glyph[] glyphs, Func<Glyph, float> widthOf, float width, List<ArraySegment<Glyph>> lines)
+    public static List<ArraySegment<Glyph>> Wrap(Glyph[] glyphs, Func<Glyph, float> widthOf, float width)
     {
+        var lines = new List<ArraySegment<Glyph>>();
         var (start, lastChance, used) = (0, 0, 0f);
         for (var i = 0; i < glyphs.Length; i++)
         {
@@ -68,6 +69,7 @@ internal static class Shaping
         }
 
         lines.Add(new ArraySegment<Glyph>(glyphs, start, glyphs.Length - start));
+        return lines;
     }
 
     private static bool CanBreak(char before, char after) =>

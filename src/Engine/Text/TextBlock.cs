@@ -29,7 +29,7 @@ public sealed class TextBlock : IDrawing
         {
             _lines.Clear();
             foreach (var glyphs in paragraphs)
-                Shaping.Wrap(glyphs, WidthOf, style.Wraps ? limit.X : float.MaxValue, _lines);
+                _lines.AddRange(Break(glyphs, style.Wraps ? limit.X : float.MaxValue));
 
             // The leading above the first line and below the last is not part of the text.
             Size = new Vector2(_lines.Max(WidthOf), FontSize * (1 + ((_lines.Count - 1) * LineHeight)));
@@ -91,6 +91,21 @@ public sealed class TextBlock : IDrawing
     public override int GetHashCode() => _identity.GetHashCode();
 
     private static string[] Paragraphs(string text) => text.ReplaceLineEndings("\n").Split('\n');
+
+    private List<ArraySegment<Glyph>> Break(Glyph[] glyphs, float width)
+    {
+        var lines = Shaping.Wrap(glyphs, WidthOf, width);
+        while (_style.Balances && lines.Count > 1 && width > 0)
+        {
+            width = Math.Min(width, lines.Max(WidthOf)) - (FontSize / 2);
+            var narrower = Shaping.Wrap(glyphs, WidthOf, width);
+            if (narrower.Count > lines.Count)
+                break;
+            lines = narrower;
+        }
+
+        return lines;
+    }
 
     private float WidthOf(Glyph glyph) => (glyph.Advance * FontSize) + _style.Spacing;
 

@@ -30,6 +30,9 @@ public sealed record TextStyle(float Size, SKColor Color)
     /// <summary>Whether lines that are too long for the box are broken.</summary>
     public bool Wraps { get; init; } = true;
 
+    /// <summary>Whether broken lines are made about equally long, so that no word is left alone on the last.</summary>
+    public bool Balances { get; init; }
+
     /// <summary>The size down to which the text shrinks to fit its box.</summary>
     public float MinSize { get; init; } = SmallestSize;
 

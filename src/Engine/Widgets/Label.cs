@@ -22,6 +22,9 @@ public class Label(string text, TextStyle style) : Visual, ILayout
     /// <summary>The widest that a label whose width follows its text may get before the text shrinks; 0 for no limit.</summary>
     public float MaxWidth { get; set => Restyle(ref field, value); }
 
+    /// <summary>The room left above and below the text by a label whose height follows it.</summary>
+    public float Padding { get; init; }
+
     /// <summary>The text as it is set now.</summary>
     public TextBlock Block
     {
@@ -45,7 +48,7 @@ public class Label(string text, TextStyle style) : Visual, ILayout
         var (width, height) = (FollowsWidth, FollowsHeight);
         if (!width && !height)
             return;
-        _fitted = Block.Size * new Vector2(width ? 1 : 0, height ? 1 : 0);
+        _fitted = new Vector2(width ? Block.Size.X : 0, height ? Block.Size.Y + (2 * Padding) : 0);
         Size = new Vector2(width ? _fitted.X : Size.X, height ? _fitted.Y : Size.Y);
     }
 

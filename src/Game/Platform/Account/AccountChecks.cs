@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pelunor.Game.Screens.Account;
 
 namespace Pelunor.Game.Platform.Account;
 
@@ -35,11 +36,11 @@ public static partial class AccountChecks
             : password != repeated ? T(LString.UI_TAVOPASSUI_DOREGISTER_3)
             : null);
 
-    /// <summary>The card is a Chinese resident's, and so are the complaints.</summary>
+    /// <summary>The card is a Chinese resident's.</summary>
     public static string? Card(string name, string number) =>
-        name.Length == 0 ? "请输入姓名"
-        : !CardName.IsMatch(name) ? "您输入的姓名不正确"
-        : number.Length == 0 ? "请输入身份证号"
-        : !CardNumber.IsMatch(number) ? "您输入的身份证号不正确"
+        name.Length == 0 ? T(AccountTexts.CardNoName)
+        : !CardName.IsMatch(name) ? T(AccountTexts.CardBadName)
+        : number.Length == 0 ? T(AccountTexts.CardNoNumber)
+        : !CardNumber.IsMatch(number) ? T(AccountTexts.CardBadNumber)
         : null;
 }

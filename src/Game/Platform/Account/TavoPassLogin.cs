@@ -8,12 +8,8 @@ namespace Pelunor.Game.Platform.Account;
 /// <summary>The client of the publisher's account service. Passwords, tokens, card data and replies are never logged.</summary>
 public static class TavoPassLogin
 {
-    /// <summary>The age notice that television builds must show, in the regulator's language.</summary>
-    public const string LoginTip = "本游戏适合年满6周岁以上的用户使用，请合理控制游戏时间";
-
     private const string TAVOPASS_VERSION = "1000000";
     private const string TAVOPASS_NAME = "tavo";
-    private const string BindCardRefused = "实名认证失败";
     private const string UsernameKey = "TavoPass_Username";
     private const string PasswordKey = "TavoPass_Password";
     private const string UserAgreeKey = "TavoPass_UserAgree";
@@ -46,6 +42,9 @@ public static class TavoPassLogin
         get => PlayerPrefsAES.GetBool(UserAgreeKey, false);
         set => PlayerPrefsAES.SetBool(UserAgreeKey, value);
     }
+
+    /// <summary>The age notice that television builds must show.</summary>
+    public static string LoginTip => T(AccountTexts.AgeNotice);
 
     public static string TERMS_URL => Address("license.html");
 
@@ -94,7 +93,7 @@ public static class TavoPassLogin
             WaitTip.Hide();
             isBindCard = IsAccepted(reply);
             if (!isBindCard)
-                CommonTip.Show(error ?? reply["msg"].OptString(BindCardRefused));
+                CommonTip.Show(error ?? reply["msg"].OptString(T(AccountTexts.CardRefused)));
             cb(isBindCard);
         });
     }

@@ -6,7 +6,7 @@ namespace Pelunor.Game.Platform.Ads;
 /// <summary>The client of the publisher's advertising service, which television builds use.</summary>
 public sealed class TavoAds
 {
-    private const string EmptyReply = "返回值为空";
+    private const string EmptyReplyText = "UI_TAVOAD_EMPTY_REPLY";
     private const int Accepted = 1;
 
     /// <summary>The current ad; none until a fetch has succeeded.</summary>
@@ -35,7 +35,7 @@ public sealed class TavoAds
             }
             else if (JObject.OptParse(request.Text, null) is not { } reply)
             {
-                onDone(false, null, EmptyReply);
+                onDone(false, null, T(EmptyReplyText));
             }
             else if (reply["code"].OptInt() == Accepted)
             {
@@ -43,7 +43,7 @@ public sealed class TavoAds
             }
             else
             {
-                onDone(false, null, reply["msg"].OptString(EmptyReply));
+                onDone(false, null, reply["msg"].OptString(T(EmptyReplyText)));
             }
         });
     }

@@ -8,13 +8,11 @@ public sealed class SNSButton(string snsName = CloudSignIn.Network) : Component
 {
     public const string SnsState = "SNS_STATE";
 
-    private const string Failed = "Connect Failed";
-
     public void OnBtnClick() => Client.Current?.Native.ConnectSNS(snsName, answer =>
     {
         if (answer?["Status"].OptBool() != true)
         {
-            CommonTip.Show(Failed);
+            CommonTip.Show(T(AccountTexts.ConnectFailed));
             return;
         }
 

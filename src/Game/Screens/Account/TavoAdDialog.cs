@@ -6,7 +6,6 @@ namespace Pelunor.Game.Screens.Account;
 public sealed class TavoAdDialog : UIBehaviour, IBackHandler
 {
     private const float CloseDelay = 3;
-    private const string AlreadyClaimed = "奖励已经领取过啦";
 
     private TavoAdInfo _info = null!;
     private Action<bool>? _onReward;
@@ -49,7 +48,7 @@ public sealed class TavoAdDialog : UIBehaviour, IBackHandler
     {
         if (_info.IsRewarded)
         {
-            CommonTip.Show(AlreadyClaimed);
+            CommonTip.Show(T(AccountTexts.AdClaimed));
             return;
         }
 

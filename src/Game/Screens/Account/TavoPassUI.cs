@@ -7,8 +7,6 @@ namespace Pelunor.Game.Screens.Account;
 /// <summary>The window of the publisher's account service, one page at a time.</summary>
 public sealed partial class TavoPassUI : UIBehaviour, IBackHandler
 {
-    private const string CardBound = "实名注册成功";
-
     private Action<JObject?>? _onLogin;
     private JObject? _loginData;
     private bool _isWaiting;
@@ -130,7 +128,7 @@ public sealed partial class TavoPassUI : UIBehaviour, IBackHandler
         _isWaiting = false;
         if (!isBound)
             return;
-        CommonTip.Show(CardBound);
+        CommonTip.Show(T(AccountTexts.CardBound));
         DoClose();
     }
 

@@ -52,7 +52,7 @@ public sealed class ScreenFit : Singleton<ScreenFit>
         var isSide = side.Y == Anchor.Center.Y;
         var beam = new Panel(Theme.Wood.Flat(0) with { Top = Theme.Wood.Main }).Pivoted(inner).At(inner, 0, 0);
         beam.Size = isSide ? new Vector2(BeamWidth, 2000) : new Vector2(1200, BeamWidth);
-        return new Panel(Colors.Rgb(0x7FBF7A)) { ClipsChildren = true, SortOrder = EdgeOrder }
+        return new Panel(Colors.Rgb(0x3F7F5B)) { ClipsChildren = true, SortOrder = EdgeOrder }
             .Pivoted(side).At(side, 0, 0).Blocking().Hidden()
             .With(new Picture("Art/Common/Trellis").Pivoted(inner).At(inner, 0, 0), beam);
     }

@@ -37,11 +37,11 @@ public static class Theme
     public static readonly Plate Well = new(Sand) { Radius = 36 };
 
     /// <summary>A sentence on cream.</summary>
-    public static TextStyle Body(float size = 44) => new(size, Ink) { Weight = FontWeight.Bold };
+    public static TextStyle Body(float size = 44) => new(size, Ink) { Weight = FontWeight.Bold, Balances = true };
 
     /// <summary>A figure or a heading on cream.</summary>
     public static TextStyle Strong(float size = 50) => new(size, Ink);
 
     /// <summary>White lettering that reads over any picture.</summary>
-    public static TextStyle Outlined(float size = 50) => new(size, SKColors.White) { Outline = Ink };
+    public static TextStyle Outlined(float size = 50) => new(size, SKColors.White) { Outline = Ink, Balances = true };
 }

@@ -17,7 +17,7 @@ public class FeatureButton : Pressable
         Icon = new Picture(icon).Sized(104);
         Add(new Panel(Disc).Sized(DiscSide).At(0, DiscY));
         Add(new Node { Icon }.At(0, DiscY + 6));
-        Caption = Add(new Chip(caption, 168, 44, dark: true).At(0, -56));
+        Caption = Add(new Chip(caption, 184, 44, dark: true).At(0, -56));
         RedPoint = Add(new Badge().Named("RedPoint").At(52, 58).Hidden());
     }
 

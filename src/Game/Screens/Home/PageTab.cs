@@ -17,7 +17,7 @@ public sealed class PageTab : Pressable
         Sinks = false;
         AddComponent(new AutoAudioBtn());
         _plate = Add(new Panel(Theme.Amber.Flat(44) with { LineWidth = 6, Gloss = 0.25f }).Stretched(4, -40, 4, -50).Hidden());
-        _plate.Add(new Label(caption, Theme.Amber.Text(42) with { Wraps = false }).Sized(244, 56).At(Anchor.Bottom, 0, 90));
+        _plate.Add(new Label(caption, Theme.Amber.Text(40) with { Wraps = false }).Sized(212, 56).At(Anchor.Bottom, 0, 92));
         Icon = new Picture(icon).Sized(IconSide);
         RedPoint = new Badge().Named("RedPoint").At(58, 50).Hidden();
         _holder = Add(new Node { Icon, RedPoint });

@@ -56,7 +56,7 @@ internal sealed class BundleCard : ShopGoods
         foreach (var (kind, icon) in Extras)
         {
             if (AmountOf(Buy.Product, kind) is > 0 and var amount)
-                _extras.Add(Extra(icon, kind == ItemTypeIAP.UnlimitedStamina ? T(StoreTexts.Hours, amount) : $"×{amount}"));
+                _extras.Add(Extra(icon, kind == ItemTypeIAP.UnlimitedStamina ? T(StoreTexts.Hours, amount) : $"x{amount}"));
         }
     }
 

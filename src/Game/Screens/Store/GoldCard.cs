@@ -15,8 +15,8 @@ internal sealed class GoldCard : ShopGoods
         Size = Cell - new Vector2(ShopDialog.CardGap);
         AddRange(
             new Picture(Showcase.Rays).Sized(230).At(0, 76),
-            new Picture(StoreArt.Gold(index)).Sized(306, 242).At(0, 80),
-            GoldLine().At(0, -52),
+            new Picture(StoreArt.Gold(index)).Sized(278, 220).At(0, 88),
+            GoldLine().Scaled(0.88f).At(0, -48),
             Buy.Sized(300, 84).At(0, -132),
             SaleTag.At(Anchor.TopLeft, 88, -36).Rotated(8));
     }

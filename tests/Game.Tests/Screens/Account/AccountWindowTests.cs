@@ -122,15 +122,15 @@ public sealed class AccountWindowTests : IDisposable
 
         (string Name, string Number, string? Complaint)[] cards =
         [
-            ("", "", "请输入姓名"),
-            ("Li", "", "您输入的姓名不正确"),
-            ("李明", "", "请输入身份证号"),
-            ("李明", "110101199013071234", "您输入的身份证号不正确"),
-            ("李明", "110101179003071234", "您输入的身份证号不正确"),
-            ("李明", "1101011990030712345", "您输入的身份证号不正确"),
+            ("", "", AccountTexts.CardNoName),
+            ("Li", "", AccountTexts.CardBadName),
+            ("李明", "", AccountTexts.CardNoNumber),
+            ("李明", "110101199013071234", AccountTexts.CardBadNumber),
+            ("李明", "110101179003071234", AccountTexts.CardBadNumber),
+            ("李明", "1101011990030712345", AccountTexts.CardBadNumber),
             ("李明", "110101900307123", null),
         ];
-        Assert.All(cards, card => Assert.Equal(card.Complaint, AccountChecks.Card(card.Name, card.Number)));
+        Assert.All(cards, card => Assert.Equal(card.Complaint?.ToLocalized(), AccountChecks.Card(card.Name, card.Number)));
     }
 
     private TestGame Open()

@@ -65,7 +65,7 @@ public sealed class HouseAdTests : IDisposable
 
         game.Click("Reward").Run(0.2f).Click("Reward").Run(0.3f).Press(Key.Escape);
 
-        Onlooker.Reads("奖励已经领取过啦");
+        Onlooker.Reads("You already have this reward.");
         Assert.NotNull(Sight.Find<TavoAdDialog>());
         game.Run(3).Press(Key.Escape).WaitWhile<TavoAdDialog>();
         Assert.Equal([false], _rewards);
@@ -73,7 +73,7 @@ public sealed class HouseAdTests : IDisposable
 
     [Theory]
     [InlineData("""{"code":0,"msg":"Sold out"}""", "Sold out")]
-    [InlineData("", "返回值为空")]
+    [InlineData("", "The ad service gave no answer.")]
     [InlineData("""{"code":1,"data":{"id":7}}""", "AsInt")]
     public void A_failed_fetch_is_told_and_pays_nothing(string reply, string toast)
     {

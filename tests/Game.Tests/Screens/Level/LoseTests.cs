@@ -77,10 +77,10 @@ public sealed class LoseTests
 
         Pointer.Down(point);
         game.Run(1);
-        Assert.DoesNotContain("Out of space!", Sight.Texts());
+        Assert.DoesNotContain("Out of Space!", Sight.Texts());
         Pointer.Up(point);
         game.Run(0.5f);
-        Assert.Contains("Out of space!", Sight.Texts());
+        Assert.Contains("Out of Space!", Sight.Texts());
     }
 
     [Theory]

@@ -91,7 +91,7 @@ public sealed class ShopTests : StoreTest
         LetSaleEnd();
         Game.ShiftClock(TimeSpan.FromSeconds(-90));
         OpenStore();
-        Assert.Superset(new HashSet<string> { "Gold sale!", "113", "+50%" }, Sight.Texts().ToHashSet());
+        Assert.Superset(new HashSet<string> { "Gold Sale!", "113", "+50%" }, Sight.Texts().ToHashSet());
         Assert.Contains(Sight.Texts(), text => text.StartsWith("01:2", StringComparison.Ordinal));
         Assert.DoesNotContain("Best offer", Sight.Texts());
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Screens.Level;
 
 namespace Pelunor.Game.Screens.Store.Pass;
 
@@ -53,8 +54,8 @@ public sealed class OrvPassIntroDialog : UIBehaviour, IBackHandler
         _continue.Clicked += CloseNow;
         Node[] all = [_title.At(0, 810), .. _pieces, _continue.Named("Continue").At(0, -810)];
 
-        // Darker than other dialogs' backdrops, as the words stand on it without a frame.
-        return new Panel(Theme.Night.WithOpacity(0.85f)).Stretched().With([.. all.Select(node => node.Scaled(0))]);
+        // The words stand on the backdrop without a frame, so it hides the track behind them.
+        return Celebration.Backdrop(Theme.Plum, 1).With([.. all.Select(node => node.Scaled(0))]);
     }
 
     private static Label Sentence(string key) => new(T(key), Theme.Outlined(46)) { Width = TextWidth };
