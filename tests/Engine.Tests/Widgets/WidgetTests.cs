@@ -34,6 +34,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Balanced_lines_leave_no_word_alone_and_take_no_more_height()
+    {
+        var half = new Label("bee bee bee", Style).Block.Size.X;
+        var greedy = new Label("bee bee bee bee bee bee", Style) { Width = half * 1.9f };
+        var balanced = new Label(greedy.Text, Style with { Balances = true }) { Width = greedy.Width };
+        var unbreakable = new Label("a Incomprehensibilities", balanced.Style) { Width = 100 };
+
+        Assert.Equal(half, balanced.Block.Size.X, 1f);
+        Assert.Equal(greedy.Block.Size.Y, balanced.Block.Size.Y);
+        Assert.True(unbreakable.Block.Overflows);
+    }
+
+    [Fact]
     public void Inspection_finds_what_a_player_would_see_as_broken()
     {
         Stage.Root.AddRange(
