@@ -2,6 +2,7 @@ using Pelunor.Game;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.LuckyPrize;
+using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Store.Lucky;
 using Pelunor.Headless;
 
@@ -19,6 +20,8 @@ public static class Invariants
             throw new GameFailure($"The save did not load: {notice}");
         foreach (var (name, amount) in Amounts(client).Where(entry => entry.Amount < 0))
             throw new GameFailure($"The amount of {name} is {amount}.");
+        foreach (var (screen, _) in ModMenu.Ins.Groups.CountBy(group => group[^1].Prefab.Path).Where(open => open.Value > 1))
+            throw new GameFailure($"{screen} is open twice.");
 
         if (GameBoard.Ins?.Table is { } table)
             CheckThrees("the board", table.Puzzle.GetAllBlock().Select(block => block.IconID));

@@ -137,7 +137,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
         GameModule.EventOnWinGame.Trigger();
     }
 
-    /// <summary>Often the next step comes within the same frame or animation; now and then the monkey waits for its turn.</summary>
+    /// <summary>Often the next step comes within the same frame or animation; now and then it waits for its turn.</summary>
     private void Linger(TestGame game)
     {
         if (!_random.OneIn(8))

@@ -48,5 +48,5 @@ public static class Screenful
 
     /// <summary>A point of the world where a click reaches a handler through this node; null when there is none.</summary>
     public static Vector2? ClickPoint(Node node) =>
-        node.Interactable && Sight.IsVisible(node) && HitTest.Handlers<IClickHandler>(node).Any() ? Sight.ClickPoint(node) : null;
+        Sight.IsVisible(node) && HitTest.Handlers<IClickHandler>(node).Any() ? Sight.ClickPoint(node) : null;
 }
