@@ -16,13 +16,27 @@ internal static class Program
     {
         try
         {
-            return CommandLine.Run(args, launch => launch.IsLevelEditor ? EditLevels() : Play(launch));
+            return CommandLine.Run(args, Start);
         }
         catch (Exception exception) when (exception is StartupException or SettingsException)
         {
             Console.Error.WriteLine($"pelunor: {exception.Message}");
             return 1;
         }
+    }
+
+    private static int Start(Launch launch)
+    {
+        try
+        {
+            _ = Runtime.AssetFolder;
+        }
+        catch (DirectoryNotFoundException exception)
+        {
+            throw new StartupException(exception.Message);
+        }
+
+        return launch.IsLevelEditor ? EditLevels() : Play(launch);
     }
 
     private static int Play(Launch launch)

@@ -25,7 +25,7 @@ public static class Runtime
     /// <summary>Whether the game has asked its host to end the run.</summary>
     public static bool IsQuitRequested { get; private set; }
 
-    /// <summary>How long nothing needs a frame. A host that sleeps should still give a few frames a second, for countdowns.</summary>
+    /// <summary>How long nothing needs a frame. A sleeping host still gives a few a second, for countdowns.</summary>
     public static float IdleSeconds =>
         !_posted.IsEmpty || Stage.HasPendingWork ? 0 : Math.Max(0, Math.Min(Tweens.IdleSeconds, Routine.IdleSeconds));
 
@@ -48,7 +48,7 @@ public static class Runtime
             reset();
     }
 
-    /// <summary>Registers, once, from a static constructor, how a class forgets its process-wide state when a run starts.</summary>
+    /// <summary>Registers, from a static constructor, how a class forgets its process-wide state when a run starts.</summary>
     public static void OnReset(Action reset) => Resets.Add(reset);
 
     /// <summary>Runs an action on the main thread in the next frame. Safe to call from any thread.</summary>

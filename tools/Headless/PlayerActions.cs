@@ -33,21 +33,10 @@ public static class PlayerActions
         }
 
         /// <summary>Waits until a node of that name can be reached, and clicks it.</summary>
-        public TGame Click(string name)
-        {
-            Vector2? point = null;
-            game.WaitUntil(
-                () => (point = Sight.Named(name).Reverse().Select(Sight.ClickPoint).FirstOrDefault(found => found != null)) != null,
-                $"\"{name}\" to take a click");
-            return game.ClickAt(point!.Value);
-        }
+        public TGame Click(string name) => game.ClickWhenReached(
+            () => Sight.Named(name).Reverse().Select(Sight.ClickPoint).FirstOrDefault(point => point != null), $"\"{name}\"");
 
-        public TGame Click(Node node)
-        {
-            Vector2? point = null;
-            game.WaitUntil(() => (point = Sight.ClickPoint(node)) != null, $"{node} to take a click");
-            return game.ClickAt(point!.Value);
-        }
+        public TGame Click(Node node) => game.ClickWhenReached(() => Sight.ClickPoint(node), node.ToString());
 
         /// <summary>Clicks a point of the world, whatever is there, and runs one frame.</summary>
         public TGame ClickAt(Vector2 point)
@@ -92,6 +81,13 @@ public static class PlayerActions
             Keyboard.Type(text);
             game.Frames();
             return game;
+        }
+
+        private TGame ClickWhenReached(Func<Vector2?> find, string what)
+        {
+            Vector2? point = null;
+            game.WaitUntil(() => (point = find()) != null, $"{what} to take a click");
+            return game.ClickAt(point!.Value);
         }
     }
 }

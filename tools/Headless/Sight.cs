@@ -42,7 +42,8 @@ public static class Sight
         if (!node.IsActiveInScene)
             return null;
         var rect = node.WorldRect;
-        var shares = Enumerable.Range(0, Probes * Probes).Select(i => new Vector2((i % Probes) + 0.5f, (i / Probes) + 0.5f) / Probes);
+        var shares = Enumerable.Range(0, Probes * Probes)
+            .Select(i => new Vector2((i % Probes) + 0.5f, (i / Probes) + 0.5f) / Probes);
         foreach (var point in shares.Prepend(Anchor.Center).Select(share => rect.Min + (rect.Size * share)))
         {
             if (Stage.Root.Rect.Contains(point) && HitTest.At(point) is { } hit && hit.IsWithin(node)

@@ -58,9 +58,3 @@ internal class GuiGroup : Node
             _controls[_count].Node.Destroy();
     }
 }
-
-/// <summary>The same from left to right.</summary>
-internal sealed class GuiRow : GuiGroup
-{
-    protected override Vector2 Axis => Vector2.UnitX;
-}

@@ -39,12 +39,13 @@ public static class NodeTweens
             target.To(n => ((Visual)n).Tint, (n, v) => ((Visual)n).Tint = v, to, seconds, Colors.Lerp);
 
         /// <summary>Follows straight lines through local positions, at an even pace before easing.</summary>
-        public Tween MoveAlong(IReadOnlyList<Vector2> path, float seconds) => target.Play(new ValueTween(target.Node, seconds, () =>
-        {
-            Vector2[] points = [target.Node.LocalPosition, .. path];
-            var length = points.Zip(path, Vector2.Distance).Sum();
-            return t => target.Node.LocalPosition = PointAlong(points, length * t);
-        }));
+        public Tween MoveAlong(IReadOnlyList<Vector2> path, float seconds) =>
+            target.Play(new ValueTween(target.Node, seconds, () =>
+            {
+                Vector2[] points = [target.Node.LocalPosition, .. path];
+                var length = points.Zip(path, Vector2.Distance).Sum();
+                return t => target.Node.LocalPosition = PointAlong(points, length * t);
+            }));
 
         private Tween To(Func<Node, float> get, Action<Node, float> set, float to, float seconds) =>
             target.To(get, set, to, seconds, float.Lerp);

@@ -60,7 +60,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Node
                 Advance(particle, step, drift);
         }
 
-        _owed += style.Rate * Math.Clamp(_emittingFor, 0, step);
+        // One frame of real time may cover a whole night in the background.
+        _owed += style.Rate * Math.Clamp(_emittingFor, 0, Math.Min(step, style.Life.Max));
         _emittingFor -= step;
         for (; _owed >= 1; _owed--)
             Emit();

@@ -51,7 +51,7 @@ public abstract class Tween(Behaviour owner)
         return this;
     }
 
-    /// <summary>Plays several times, or <see cref="Forever"/>. With <paramref name="yoyo"/> a value runs there and back.</summary>
+    /// <summary>Plays several times, or <see cref="Forever"/>. A yoyo runs there and back.</summary>
     public Tween SetLoops(int count, bool yoyo = false)
     {
         (_loops, _yoyo) = (count, yoyo);

@@ -20,12 +20,6 @@ public enum Key
     F1,
 }
 
-/// <summary>The system's clipboard, or a private one where there is no window.</summary>
-public class Clipboard
-{
-    public virtual string Text { get; set; } = "";
-}
-
 /// <summary>Hands keys and typed text to the focused text field, and Escape to the screen in front.</summary>
 public static class Keyboard
 {
@@ -47,14 +41,17 @@ public static class Keyboard
                 return;
             var previous = field;
             field = value;
-            previous?.OnFocusChanged();
+            Log.Guard(() => previous?.OnFocusChanged());
             value?.OnFocusChanged();
         }
     }
 
+    /// <summary>A field keeps the focus under a screen that opens over it, but takes no keys there.</summary>
+    private static TextField? Listener => Focus is { IsCovered: false } ? Focus : null;
+
     public static void Press(Key key) => Log.Guard(() =>
     {
-        if (Focus?.OnKey(key) == true)
+        if (Listener?.OnKey(key) == true)
             return;
         if (key != Key.Escape)
             Pressed?.Invoke(key);
@@ -63,10 +60,10 @@ public static class Keyboard
     });
 
     /// <summary>Text that was typed, or that the input method has finished.</summary>
-    public static void Type(string text) => Log.Guard(() => Focus?.Insert(text));
+    public static void Type(string text) => Log.Guard(() => Listener?.Insert(text));
 
     /// <summary>Text that the input method is still working on.</summary>
-    public static void Compose(string text) => Log.Guard(() => Focus?.Compose(text));
+    public static void Compose(string text) => Log.Guard(() => Listener?.Compose(text));
 
     internal static void BlurUnless(Node? pressed)
     {

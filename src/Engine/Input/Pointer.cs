@@ -19,8 +19,6 @@ public static class Pointer
     /// <summary>Where the pointer is in the world.</summary>
     public static Vector2 Position { get; private set; }
 
-    public static bool IsDown => _press != null;
-
     /// <summary>Whether the button is held, also where there is nothing to press.</summary>
     public static bool IsHeld { get; private set; }
 

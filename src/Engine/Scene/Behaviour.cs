@@ -30,8 +30,6 @@ public abstract class Behaviour
     /// </summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
 
-    public void StopAllRoutines() => Routine.StopAll(this);
-
     /// <summary>Runs an action after some game time. Unlike a routine it goes on while this is switched off.</summary>
     public Tween Delay(float seconds, Action action) => Sequence().AppendInterval(seconds).OnComplete(action);
 
@@ -85,7 +83,7 @@ public abstract class Behaviour
         }
         else
         {
-            StopAllRoutines();
+            Routine.StopAll(this);
             Log.Guard(this, static self => self.OnDisable());
         }
     }

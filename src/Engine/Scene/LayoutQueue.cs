@@ -1,11 +1,5 @@
 namespace Pelunor.Engine.Scene;
 
-/// <summary>A node whose size or whose children's places are worked out from its content.</summary>
-public interface ILayout
-{
-    void Arrange();
-}
-
 /// <summary>Collects the layouts that are out of date, so that many changes cost one arrangement.</summary>
 public static class LayoutQueue
 {

@@ -71,9 +71,11 @@ public partial class Node : Behaviour, IEnumerable<Node>, ITweenTarget
             Add(child);
     }
 
-    /// <summary>Moves this to the end of another node's children.</summary>
+    /// <summary>Moves this to the end of another node's children. A destroyed node stays off the stage.</summary>
     public void SetParent(Node parent, bool keepWorldPosition)
     {
+        if (IsDestroyed)
+            return;
         var world = keepWorldPosition ? WorldPosition : default;
         Detach();
         Parent = parent;
@@ -196,9 +198,11 @@ public partial class Node : Behaviour, IEnumerable<Node>, ITweenTarget
 
     internal void DestroyNow()
     {
-        foreach (var node in Tree())
+        // Marked first, so that nothing that a destruction hook adds to this branch comes to life.
+        var nodes = Tree();
+        nodes.ForEach(node => node.IsOnStage = false);
+        foreach (var node in nodes)
         {
-            node.IsOnStage = false;
             foreach (var component in node._components)
                 component.Finish();
             node.Finish();

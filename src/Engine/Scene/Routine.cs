@@ -32,7 +32,7 @@ public sealed class Routine
             {
                 if (routine._awaited is Wait { Condition: null } wait)
                     idle = Math.Min(idle, (float)(routine._resumeTime - Now(wait)));
-                else if (routine._awaited is null)
+                else if (routine._awaited is null or Routine { IsRunning: false })
                     return 0;
             }
 

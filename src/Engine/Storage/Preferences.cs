@@ -40,12 +40,8 @@ public static class Preferences
 
     public static bool Delete(string key) => !Has(key) || Store(Values.Where(entry => entry.Key != key).ToDictionary());
 
-    public static bool DeleteAll() => Store([]);
-
     private static bool Store(Dictionary<string, string> values)
     {
-        // Only reading the file shows whether it may be replaced.
-        _values ??= Read();
         try
         {
             if (_isUnread)

@@ -2,15 +2,18 @@ using System.Xml;
 
 namespace Pelunor.Engine.Svg;
 
-/// <summary>One element of a drawing. Anything that the painter would not honour is refused here, so that its artist hears of it.</summary>
+/// <summary>One element of a drawing. What the painter would not honour is refused here, so its artist hears of it.</summary>
 internal sealed class SvgElement(string name, (string Name, string Value)[] attributes)
 {
     public const int MaxDepth = 64;
+
+    private const int MaxCharacters = 1 << 20;
 
     private static readonly XmlReaderSettings Settings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
+        MaxCharactersInDocument = MaxCharacters,
         IgnoreWhitespace = true,
         IgnoreComments = true,
     };
@@ -24,6 +27,9 @@ internal sealed class SvgElement(string name, (string Name, string Value)[] attr
     public string Name => name;
 
     public List<SvgElement> Children { get; } = [];
+
+    /// <summary>How many characters its attributes hold.</summary>
+    public int TextLength { get; } = attributes.Sum(attribute => attribute.Value.Length);
 
     public string? this[string attribute]
     {

@@ -10,6 +10,9 @@ namespace Pelunor.Engine.Svg;
 /// </summary>
 internal static class SvgReader
 {
+    /// <summary>A picture starts at the size that it claims.</summary>
+    private const float LargestSide = 8192;
+
     /// <summary>The width and height of the root element; 1 x 1 for text that has none.</summary>
     public static Vector2 ReadSize(byte[] svg)
     {
@@ -53,6 +56,7 @@ internal static class SvgReader
     private static Vector2 SizeOf(SvgElement root)
     {
         var box = SvgValues.Numbers(root["viewBox"]) is [_, _, var width, var height] ? new Vector2(width, height) : Vector2.One;
-        return Vector2.Max(Vector2.One, new Vector2(root.Number("width", box.X), root.Number("height", box.Y)));
+        var size = Vector2.Max(Vector2.One, new Vector2(root.Number("width", box.X), root.Number("height", box.Y)));
+        return Math.Max(size.X, size.Y) <= LargestSide ? size : throw new FormatException("It is too large.");
     }
 }

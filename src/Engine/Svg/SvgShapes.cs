@@ -25,15 +25,16 @@ internal static class SvgShapes
                 break;
             case "circle" or "ellipse":
                 var centre = SKRect.Create(shape.Number("cx"), shape.Number("cy"), 0, 0);
-                builder.AddOval(SKRect.Inflate(centre, shape.Number("rx", shape.Number("r")), shape.Number("ry", shape.Number("r"))));
+                var radius = shape.Number("r");
+                builder.AddOval(SKRect.Inflate(centre, shape.Number("rx", radius), shape.Number("ry", radius)));
                 break;
             case "line":
                 builder.MoveTo(shape.Number("x1"), shape.Number("y1"));
                 builder.LineTo(shape.Number("x2"), shape.Number("y2"));
                 break;
             case "polyline" or "polygon":
-                SKPoint[] points = [.. SvgValues.Numbers(shape["points"]).Chunk(2).Select(pair => new SKPoint(pair[0], pair[^1]))];
-                builder.AddPoly(points, close: shape.Name == "polygon");
+                var points = SvgValues.Numbers(shape["points"]).Chunk(2).Select(pair => new SKPoint(pair[0], pair[^1]));
+                builder.AddPoly(points.ToArray(), close: shape.Name == "polygon");
                 break;
             default:
                 return null;
@@ -61,10 +62,12 @@ internal static class SvgShapes
             [.. stops.Select(stop => SvgValues.Color(stop["stop-color"] ?? "#000").WithOpacity(stop.Number("stop-opacity", 1)))];
         float[] offsets = [.. stops.Select(stop => stop.Number("offset"))];
         return gradient.Name == "linearGradient"
-            ? SKShader.CreateLinearGradient(Point("x1", "y1", 0, 0), Point("x2", "y2", 1, 0), colors, offsets, SKShaderTileMode.Clamp, matrix)
+            ? SKShader.CreateLinearGradient(
+                Point("x1", "y1", 0, 0), Point("x2", "y2", 1, 0), colors, offsets, SKShaderTileMode.Clamp, matrix)
             : SKShader.CreateRadialGradient(
                 Point("cx", "cy", Middle, Middle), gradient.Number("r", Middle), colors, offsets, SKShaderTileMode.Clamp, matrix);
 
-        SKPoint Point(string x, string y, float usualX, float usualY) => new(gradient.Number(x, usualX), gradient.Number(y, usualY));
+        SKPoint Point(string x, string y, float usualX, float usualY) =>
+            new(gradient.Number(x, usualX), gradient.Number(y, usualY));
     }
 }

@@ -20,9 +20,11 @@ internal readonly record struct SvgStyle(
 
     public static readonly SvgStyle Initial = new("#000", 1, null, None, 1, 1, null, null, null, 0, "#000");
 
-    public SKStrokeCap StrokeCap => Cap switch { "round" => SKStrokeCap.Round, "square" => SKStrokeCap.Square, _ => SKStrokeCap.Butt };
+    public SKStrokeCap StrokeCap =>
+        Cap switch { "round" => SKStrokeCap.Round, "square" => SKStrokeCap.Square, _ => SKStrokeCap.Butt };
 
-    public SKStrokeJoin StrokeJoin => Join switch { "round" => SKStrokeJoin.Round, "bevel" => SKStrokeJoin.Bevel, _ => SKStrokeJoin.Miter };
+    public SKStrokeJoin StrokeJoin =>
+        Join switch { "round" => SKStrokeJoin.Round, "bevel" => SKStrokeJoin.Bevel, _ => SKStrokeJoin.Miter };
 
     public SvgStyle For(SvgElement element) => new(
         element["fill"] ?? Fill,
@@ -36,10 +38,4 @@ internal readonly record struct SvgStyle(
         element["stroke-dasharray"] ?? Dashes,
         element.Number("stroke-dashoffset", DashOffset),
         element["color"] ?? Color);
-
-    public SKPathEffect? CreateDashes()
-    {
-        var lengths = SvgValues.Numbers(Dashes == None ? null : Dashes);
-        return lengths.Sum() > 0 ? SKPathEffect.CreateDash([.. lengths, .. lengths], DashOffset) : null;
-    }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pelunor.Engine.Svg;
 
-/// <summary>Reads the values of attributes. Each throws <see cref="FormatException"/> for one that it does not understand.</summary>
+/// <summary>Reads the values of attributes. Each throws <see cref="FormatException"/> for a bad one.</summary>
 internal static class SvgValues
 {
     private const float Percent = 100;
@@ -24,12 +24,8 @@ internal static class SvgValues
         while ((text = text.TrimStart(" ,\t\r\n")).Length > 0)
         {
             var length = 1;
-            while (length < text.Length && (char.IsAsciiDigit(text[length]) || text[length] is 'e' or 'E' || text[length - 1] is 'e' or 'E'
-                || (text[length] == '.' && !text[..length].Contains('.'))))
-            {
+            while (length < text.Length && Continues(text[..length], text[length]))
                 length++;
-            }
-
             numbers.Add(Number(text[..length].ToString()));
             text = text[length..];
         }
@@ -68,4 +64,7 @@ internal static class SvgValues
 
         return matrix;
     }
+
+    private static bool Continues(ReadOnlySpan<char> number, char next) =>
+        char.IsAsciiDigit(next) || next is 'e' or 'E' || number[^1] is 'e' or 'E' || (next == '.' && !number.Contains('.'));
 }

@@ -56,8 +56,6 @@ public sealed class WebRequest(HttpMethod method, string url)
     /// <summary>The HTTP status, or 0 when no whole answer came.</summary>
     public int Status => _result?.Status ?? 0;
 
-    public bool IsNetworkError => Error != null && Status == 0;
-
     public bool IsHttpError => Error != null && Status != 0;
 
     /// <summary>How much of the answer has arrived, from 0 to 1.</summary>

@@ -32,7 +32,11 @@ public class Label(string text, TextStyle style) : Visual, ILayout
         {
             var box = new Vector2(FollowsWidth ? MaxWidth : Width, FollowsHeight ? 0 : Height);
             if (_block is null || box != _blockBox)
-                (_block, _blockBox) = (new TextBlock(Text, FollowsWidth && FollowsHeight ? Style with { Wraps = false } : Style, box), box);
+            {
+                _block = new TextBlock(Text, FollowsWidth && FollowsHeight ? Style with { Wraps = false } : Style, box);
+                _blockBox = box;
+            }
+
             return _block;
         }
     }

@@ -46,25 +46,3 @@ public abstract class LayoutGroup : Node, ILayout
         return corners;
     }
 }
-
-/// <summary>Children from left to right. <paramref name="align"/> is 0 for their tops, 0.5 for their middles, 1 for their feet.</summary>
-public class Row(float spacing = 0, float align = 0.5f) : LayoutGroup
-{
-    protected override Vector2[] Corners(Vector2[] sizes, out Vector2 total) => Line(sizes, Vector2.UnitX, spacing, align, out total);
-}
-
-/// <summary>Children from top to bottom. <paramref name="align"/> is 0 for their left sides, 0.5 for their middles.</summary>
-public class Column(float spacing = 0, float align = 0.5f) : LayoutGroup
-{
-    protected override Vector2[] Corners(Vector2[] sizes, out Vector2 total) => Line(sizes, Vector2.UnitY, spacing, align, out total);
-}
-
-/// <summary>Children in the middles of equal cells, row by row.</summary>
-public class Grid(int columns, Vector2 cell) : LayoutGroup
-{
-    protected override Vector2[] Corners(Vector2[] sizes, out Vector2 total)
-    {
-        total = cell * new Vector2(columns, (sizes.Length + columns - 1) / columns);
-        return [.. sizes.Select((size, i) => (cell * new Vector2(i % columns, i / columns)) + ((cell - size) / 2))];
-    }
-}

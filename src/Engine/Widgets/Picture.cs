@@ -45,7 +45,9 @@ public class Picture : Visual
         {
             if (Sprite is null || SliceBorder <= 0)
                 return Sprite;
-            return _sliced?.Sprite == Sprite && _sliced.Border == SliceBorder ? _sliced : _sliced = new NineSlice(Sprite, SliceBorder);
+            if (_sliced?.Sprite != Sprite || _sliced.Border != SliceBorder)
+                _sliced = new NineSlice(Sprite, SliceBorder);
+            return _sliced;
         }
     }
 

@@ -89,6 +89,9 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
         }
     }
 
+    // A glide does not wait for the list to be shown again.
+    protected override void OnDisable() => _speed = 0;
+
     protected override void OnChildrenChanged() => MoveTo(Offset);
 
     protected override void OnResized() => MoveTo(Offset);

@@ -33,12 +33,10 @@ public class TextField : Panel, IClickHandler
         _view = new Node { ClipsChildren = true }.Stretched(style.Size / 2, 0, style.Size / 2, 0);
         _placeholder = _view.Add(new Label(placeholder, _style).Stretched().Faded(PlaceholderAlpha));
         _line = _view.Add(new Label("", _style).Pivoted(Anchor.Left).At(Anchor.Left, 0, 0));
-        _caretMark = _view.Add(new Panel(style.Color).Sized(CaretWidth, style.Size).Pivoted(Anchor.Left).At(Anchor.Left, 0, 0).Hidden());
+        _caretMark = _view.Add(new Panel(style.Color).Sized(CaretWidth, style.Size).Pivoted(Anchor.Left).At(Anchor.Left, 0, 0));
+        _caretMark.Active = false;
         Add(_view);
     }
-
-    /// <summary>Raised for the player's edits.</summary>
-    public event Action<string>? Edited;
 
     public event Action? Submitted;
 
@@ -61,6 +59,9 @@ public class TextField : Panel, IClickHandler
             Refresh();
         }
     }
+
+    /// <summary>Whether a click on the middle of the field would miss it.</summary>
+    internal bool IsCovered => HitTest.At(WorldRect.Center)?.IsWithin(this) != true;
 
     public void OnPointerClick(PointerEvent e)
     {
@@ -128,7 +129,7 @@ public class TextField : Panel, IClickHandler
 
     private void FocusNext()
     {
-        var fields = Stage.Root.GetInChildren<TextField>().Where(other => HitTest.At(other.WorldRect.Center) == other).ToList();
+        var fields = Stage.Root.GetInChildren<TextField>().Where(other => !other.IsCovered).ToList();
         if (fields.Count > 0)
             Keyboard.Focus = fields[(fields.IndexOf(this) + 1) % fields.Count];
     }
@@ -140,7 +141,6 @@ public class TextField : Panel, IClickHandler
     {
         (_text, _caret) = (_text[..from] + text + _text[to..], from + text.Length);
         Refresh();
-        Edited?.Invoke(_text);
     }
 
     private string Displayed(string text) => IsMasked ? new string(Bullet, text.Length) : text;
@@ -158,6 +158,8 @@ public class TextField : Panel, IClickHandler
         (_caretMark.X, _caretMark.Active) = (_line.X + caretX, focused);
         _blink?.Kill();
         if (focused)
-            _blink = Sequence().AppendInterval(BlinkSeconds).AppendCallback(() => _caretMark.Active ^= true).SetLoops(Tween.Forever);
+            _blink = Sequence().AppendInterval(BlinkSeconds).AppendCallback(Blink).SetLoops(Tween.Forever);
+
+        void Blink() => _caretMark.Active = !_caretMark.Active;
     }
 }

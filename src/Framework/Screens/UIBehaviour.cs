@@ -2,25 +2,6 @@ using Pelunor.Engine.Scene;
 
 namespace Pelunor.Framework.Screens;
 
-public interface IUIPoolBehaviour
-{
-    void OnUISpawned();
-
-    void OnUIDespawn();
-}
-
-public interface IUIStackBehaviour
-{
-    /// <summary>A public <c>OnUIShowArgs</c>, if there is one, is called next with the arguments spread out.</summary>
-    void OnUIShow(object?[] args);
-
-    void OnUIClose();
-
-    void OnUIPause(bool cover);
-
-    void OnUIResume(bool fromCover);
-}
-
 /// <summary>The base of every screen. A screen class is its own template: <see cref="Build"/> declares what it shows.</summary>
 public abstract class UIBehaviour : Component, IUIPoolBehaviour, IUIStackBehaviour
 {

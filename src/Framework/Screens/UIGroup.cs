@@ -6,9 +6,6 @@ namespace Pelunor.Framework.Screens;
 /// <summary>One screen on a stack, with the components of its root that hear of the stack's changes.</summary>
 public sealed record UIItem(Template Prefab, Node Instance, IUIStackBehaviour[] UiStackBehaviours);
 
-/// <summary>The groups that are visible together, first opened first.</summary>
-public sealed class UIPage : List<UIGroup>;
-
 /// <summary>Screens that open and close together, such as a backdrop and its dialog.</summary>
 public sealed class UIGroup : List<UIItem>
 {

@@ -39,6 +39,7 @@ public class UIStack : UIPool
         var covered = TopPage?.ToList() ?? [];
         covered.ForEach(below => below.Send(screen => screen.OnUIPause(true)));
         covered.ForEach(below => below.SetActive(false));
+        covered.ForEach(below => PageOf(below)?.IsCovered = true);
         _pages.Add([group]);
         return Show(group, args);
     }
@@ -73,14 +74,10 @@ public class UIStack : UIPool
             return;
         }
 
-        var (uncovered, overlayClosed) = (false, false);
+        var overlayClosed = false;
         while (Top is { } top && top != group)
-        {
             overlayClosed = !Remove(top, destroy);
-            uncovered |= !overlayClosed;
-        }
-
-        Resume(uncovered, overlayClosed ? Top : null);
+        Resume(overlayClosed ? Top : null);
     }
 
     /// <summary>Closes one group wherever it stands, if it is still open. Only a top group resumes others.</summary>
@@ -88,13 +85,12 @@ public class UIStack : UIPool
     {
         if (!group.IsOpen)
             return;
-        var (wasOnTop, wasVisible) = (group.IsOnTop, TopPage!.Contains(group));
+        var wasOnTop = group.IsOnTop;
         var below = Groups.TakeWhile(other => other != group).LastOrDefault();
         var pageClosed = Remove(group, destroy);
 
         // When the closing screen has opened another, the one below stays paused.
-        Resume(wasVisible && pageClosed && below != null && TopPage?.Contains(below) == true,
-            wasOnTop && !pageClosed && Top == below ? below : null);
+        Resume(wasOnTop && !pageClosed && Top == below ? below : null);
     }
 
     public void UpdateCanvasOrder()
@@ -119,6 +115,8 @@ public class UIStack : UIPool
     private static void SetOwnGroup(UIGroup group, UIGroup? value) =>
         group.Send(behaviour => (behaviour as UIBehaviour)?.OwnGroup = value);
 
+    private UIPage? PageOf(UIGroup group) => _pages.Find(page => page.Contains(group));
+
     private UIGroup CreateGroup(IEnumerable<Template> templates)
     {
         var group = new UIGroup(this, templates);
@@ -141,7 +139,7 @@ public class UIStack : UIPool
     /// <summary>Tells whether the group's page went with it.</summary>
     private bool Remove(UIGroup group, bool destroy)
     {
-        var page = _pages.First(page => page.Contains(group));
+        var page = PageOf(group)!;
         page.Remove(group);
         group.Send(screen => screen.OnUIClose());
         SetOwnGroup(group, null);
@@ -149,11 +147,17 @@ public class UIStack : UIPool
         return page.Count == 0 && _pages.Remove(page);
     }
 
-    private void Resume(bool uncovered, UIGroup? overlaid)
+    private void Resume(UIGroup? overlaid)
     {
-        var groups = uncovered ? TopPage?.ToList() ?? [] : [];
-        groups.ForEach(group => group.SetActive(true));
-        groups.ForEach(group => group.Send(screen => screen.OnUIResume(true)));
+        if (TopPage is { IsCovered: true } page)
+        {
+            page.IsCovered = false;
+            var groups = page.ToList();
+            groups.ForEach(group => group.SetActive(true));
+            foreach (var group in groups.Where(group => group.IsOpen))
+                group.Send(screen => screen.OnUIResume(true));
+        }
+
         overlaid?.Send(screen => screen.OnUIResume(false));
         UpdateCanvasOrder();
     }

@@ -59,7 +59,8 @@ public sealed class TweenTests : IDisposable
     public void A_path_is_followed_at_an_even_pace_and_keyframes_in_their_time()
     {
         _node.MoveAlong([new Vector2(300, 0), new Vector2(300, 100)], 1).SetEase(Ease.Linear);
-        _node.AddComponent(new Animator()).Clip("Nod", new Track(v => _node.Rotation = v, (0, 0), (0.5f, 30), (1, -10))).Play("Nod");
+        var nod = new Track(degrees => _node.Rotation = degrees, (0, 0), (0.5f, 30), (1, -10));
+        _node.AddComponent(new Animator()).Clip("Nod", nod).Play("Nod");
         _game.Run(0.5f);
         Assert.Equal((new Vector2(200, 0), 30), (Vector2.Round(_node.Position), MathF.Round(_node.Rotation)));
     }
@@ -83,5 +84,14 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(5, emitter.Children.Count(particle => particle.Active && particle.Position.Length() > 90));
         _game.Run(0.6f);
         Assert.DoesNotContain(emitter.Children, particle => particle.Active);
+    }
+
+    [Fact]
+    public void An_emitter_on_real_time_does_not_make_up_for_a_long_absence()
+    {
+        var style = new ParticleStyle(Picture.Load("Art/Icons/Sparkle")) { Rate = 10 };
+        var emitter = _node.Add(new ParticleEmitter(style) { PlaysOnEnable = true, IsUnscaled = true });
+        Runtime.Tick(600);
+        Assert.Equal(10, emitter.Children.Count);
     }
 }

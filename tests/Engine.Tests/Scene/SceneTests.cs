@@ -31,6 +31,20 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_that_is_destroyed_comes_back_to_life()
+    {
+        var child = new Node();
+        var node = Stage.Add(new Node { child });
+        node.Destroyed += () => child.Add(new Node().With(new Witness(_calls)));
+        node.Destroy();
+        _game.Frames();
+        Stage.Add(node);
+        _game.Frames();
+        Assert.Empty(_calls);
+        Assert.Empty(Stage.Root.Children);
+    }
+
+    [Fact]
     public void A_scene_load_spares_only_what_is_marked()
     {
         var kept = Stage.Add(new Node { SurvivesSceneLoad = true });

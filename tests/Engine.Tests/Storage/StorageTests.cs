@@ -86,7 +86,6 @@ public sealed class StorageTests : BareRun
             Assert.Equal(-1, Preferences.GetInt("kept", -1));
 
         Assert.False(Preferences.SetInt("other", 2));
-        Assert.False(Preferences.DeleteAll());
         Assert.Contains(Errors, line => line.Contains("not replaced"));
         Restart();
         Assert.Equal(1, Preferences.GetInt("kept"));

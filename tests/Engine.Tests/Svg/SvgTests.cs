@@ -30,11 +30,28 @@ public sealed class SvgTests
     [InlineData(Open + "<style>@import 'a.css';</style></svg>")]
     [InlineData(Open + """<g id="a"><use href="#a"/><use href="#a"/></g></svg>""")]
     [InlineData(Open + """<path d="M0 0 L" transform="spin(3)"/></svg>""")]
+    [InlineData("""<svg width="1e9" height="9"/>""")]
     [InlineData("not a drawing")]
-    public void A_drawing_that_reaches_outside_itself_or_is_damaged_is_refused(string svg)
+    public void A_drawing_that_reaches_outside_itself_or_is_damaged_is_refused(string svg) => AssertRefused(svg, "can't be read");
+
+    [Theory]
+    [InlineData("""<path d="M0 0H90000" stroke="red" stroke-dasharray=".01"/>""", "", 0, "")]
+    [InlineData("""<path id="a" d="M0 0""", " 9 9 0 9", 9000, """ "/>USES""")]
+    [InlineData("""<linearGradient id="b">""", "<stop/>", 900, """</linearGradient><path id="a" fill="url(#b)"/>USES""")]
+    [InlineData("""<g clip-path="url(#a)"/><clipPath id="a"><line/><path d="M0 0""", " 9 9 0 9", 900, """ "/></clipPath>""")]
+    [InlineData("", """<g opacity=".5"><rect width="99" height="99"/></g>""", 5000, "")]
+    [InlineData("<defs>", "<g/>", 500_000, "</defs>")]
+    public void A_drawing_that_would_take_all_the_time_or_memory_is_refused(string start, string repeated, int times, string end)
+    {
+        var uses = string.Concat(Enumerable.Repeat("""<use href="#a"/>""", 1000));
+        var body = start + string.Concat(Enumerable.Repeat(repeated, times)) + end.Replace("USES", uses);
+        AssertRefused(Open + body + "</svg>", body.Length > 1 << 20 ? "MaxCharactersInDocument" : "too much work");
+    }
+
+    private static void AssertRefused(string svg, string reason)
     {
         using var game = new HeadlessGame();
-        game.ExpectError("can't be read");
+        game.ExpectError(reason);
         Assert.False(new Sprite("test", Encoding.UTF8.GetBytes(svg)).IsReadable);
     }
 

@@ -83,6 +83,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_field_takes_no_keys_while_a_screen_lies_over_it()
+    {
+        var field = Stage.Add(new TextField(new Plate(SKColors.White), Style).Sized(600, 80));
+        var submissions = 0;
+        var cover = Stage.Add(new Node().Stretched().Blocking().Hidden());
+        field.Submitted += () => (submissions, cover.Active) = (submissions + 1, true);
+        _game.Click(field).Type("a").Press(Key.Enter).Type("b").Press(Key.Enter);
+        cover.Active = false;
+        _game.Type("c");
+        Assert.Equal(("ac", 1), (field.Text, submissions));
+    }
+
+    [Fact]
     public void A_masked_field_neither_shows_nor_copies_its_text()
     {
         var field = Stage.Add(new TextField(new Plate(SKColors.White), Style) { IsMasked = true }.Sized(600, 80));

@@ -53,6 +53,19 @@ public sealed class UIStackTests : IDisposable
     }
 
     [Fact]
+    public void A_page_shows_again_when_a_closing_screen_takes_the_one_between_them_along()
+    {
+        var home = _stack.Cover(["a"], 0);
+        var middle = _stack.Cover(["b"], 0);
+        var top = _stack.Cover(["c"], 0);
+        top.Get<Witness>()!.Closing = middle.Close;
+        _calls.Clear();
+        top.Close();
+        AssertCalls("c closed, b closed, a resumed True");
+        Assert.True(home[0].Instance.Active);
+    }
+
+    [Fact]
     public void Parked_screens_come_back_oldest_first_and_destroyed_ones_never()
     {
         var parked = _stack.Overlay(["a", "a", "a"], 0).Select(item => item.Instance).ToArray();
@@ -94,11 +107,17 @@ public sealed class UIStackTests : IDisposable
 
     private sealed class Witness(string name, List<string> calls) : UIBehaviour
     {
+        public Action? Closing { get; set; }
+
         public void OnUIShowArgs(int number) => calls.Add($"{name} shown {number}");
 
         public override void OnUISpawned() => calls.Add($"{name} spawned");
 
-        public override void OnUIClose() => calls.Add($"{name} closed");
+        public override void OnUIClose()
+        {
+            calls.Add($"{name} closed");
+            Closing?.Invoke();
+        }
 
         public override void OnUIPause(bool cover) => calls.Add($"{name} paused {cover}");
 

@@ -21,7 +21,7 @@ public sealed class SettingsTests
               "config": { "is_level": 9 }
             }
             """);
-        Preferences.DeleteAll();
+        File.Delete(Path.Combine(game.DataFolder, Preferences.FileName));
 
         game.Restart();
         Client.Ins.Save();
