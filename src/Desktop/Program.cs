@@ -42,6 +42,7 @@ internal static class Program
     private static int Play(Launch launch)
     {
         // Whatever can refuse the start comes before the first write, and the window before all that is slow.
+        RequireAssets();
         using var signals = new QuitSignals();
         using var display = new Display();
         var settings = Settings.Load(launch.DataPath);
@@ -61,6 +62,7 @@ internal static class Program
     /// <summary>The editor runs on a folder of its own, so it is never near a save and can stay open beside the game.</summary>
     private static int EditLevels()
     {
+        RequireAssets();
         using var signals = new QuitSignals();
         using var display = new Display();
         using var window = new GameWindow();
@@ -78,6 +80,19 @@ internal static class Program
         finally
         {
             scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A program that was copied out of its folder would open an empty window and say nothing.</summary>
+    private static void RequireAssets()
+    {
+        try
+        {
+            _ = Runtime.AssetFolder;
+        }
+        catch (DirectoryNotFoundException missing)
+        {
+            throw new StartupException(missing.Message);
         }
     }
 

@@ -41,6 +41,18 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_home));
     }
 
+    [Fact]
+    public void A_program_copied_away_from_its_assets_says_so()
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(_home, "copy")).FullName;
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+
+        using var game = Start(display: true, "", copy);
+
+        AssertRefused(game, "no assets folder");
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("KILL")]
@@ -79,8 +91,8 @@ public sealed class ProgramTests : IDisposable
         return game.ExitCode;
     }
 
-    private Process Start(bool display, string arguments) =>
-        Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "pelunor"), arguments)
+    private Process Start(bool display, string arguments, string? folder = null) =>
+        Process.Start(new ProcessStartInfo(Path.Combine(folder ?? AppContext.BaseDirectory, "pelunor"), arguments)
         {
             WorkingDirectory = _home,
             RedirectStandardOutput = true,

@@ -17,7 +17,7 @@ public sealed partial class GameBoard
     private void OnClickPropRefresh() =>
         UseProp(ItemType.Refresh, Table!.Puzzle.IsCanUsePropRefresh, UsePropRefresh, StatEvent.Use_Transform_Rune);
 
-    private static void UseProp(ItemType prop, bool canAct, Action act, StatEvent used, [CallerMemberName] string button = "")
+    private void UseProp(ItemType prop, bool canAct, Action act, StatEvent used, [CallerMemberName] string button = "")
     {
         var item = Client.Ins.Bag[prop];
         var (purse, cost) = item.Amount > 0 ? (item, 1) : (Client.Ins.Bag[ItemType.Gold], item.Data.ItemCost);
@@ -32,7 +32,19 @@ public sealed partial class GameBoard
             act();
             used.Trigger("id", Game.CurrentLevel);
         }
+        else if (WhyIdle(prop) is { } reason)
+        {
+            CommonTip.Show(T(reason));
+        }
     }
+
+    /// <summary>The text that says why a prop has nothing to do; null when it only waits for blocks to land.</summary>
+    private string? WhyIdle(ItemType prop) => prop switch
+    {
+        ItemType.Separate when Table!.Puzzle.Collection.Blocks.Count == 0 => BoardTexts.NothingToSeparate,
+        ItemType.Revoke when !Table!.Puzzle.HasTapToUndo => BoardTexts.NothingToRevoke,
+        _ => null,
+    };
 
     private void UsePropRefresh()
     {

@@ -84,9 +84,9 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     {
         new BackgroundCtrl().As(out _background),
         new BottomBar(
-            new PropButton(ItemType.Separate, Glyphs.Separate, OnClickPropSeparate),
-            new PropButton(ItemType.Revoke, Glyphs.Revoke, OnClickPropRevoke),
-            new PropButton(ItemType.Refresh, Glyphs.Refresh, OnClickPropRefresh)).As(out _bottomBar),
+            new PropButton(ItemType.Separate, Glyphs.Separate, T(BoardTexts.Separate), OnClickPropSeparate),
+            new PropButton(ItemType.Revoke, Glyphs.Revoke, T(BoardTexts.Revoke), OnClickPropRevoke),
+            new PropButton(ItemType.Refresh, Glyphs.Refresh, T(BoardTexts.Refresh), OnClickPropRefresh)).As(out _bottomBar),
         new Node().As(out _tableHolder),
         new TopBar(OnClickSet).As(out _topBar),
         new Node("Mask").Stretched().Blocking().As(out _mask),
@@ -106,6 +106,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
         var hasChapters = GameType == GameType.Normal && Game.CurrentLevel >= FirstLevelWithChapters;
         _topBar.Active = true;
         _topBar.ResetChapter(!hasChapters ? 0 : Game.IsCurLevelHasPart(ChapterType.Part2) ? 2 : 1);
+        _topBar.ShowsRules = GameType == GameType.Normal && Game.CurrentLevel == 1;
         _bottomBar.RefreshProps();
         if (GameType == GameType.Daily)
             _background.ShowDaily();

@@ -29,6 +29,15 @@ public sealed class LevelBuildTests
         ["Scale"] = Sound with { Scale = 0 },
     };
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Only_the_first_level_says_how_to_play(int level, bool says)
+    {
+        using var game = TestGame.Start(level: level).StartLevel();
+        Assert.Equal(says, Sight.Texts().Any(text => text.Contains("Three alike")));
+    }
+
     [Fact]
     public void Each_way_of_breaking_a_row_is_named()
     {

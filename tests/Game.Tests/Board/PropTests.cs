@@ -33,6 +33,17 @@ public sealed class PropTests
         Assert.Equal((price - 1, 2), (game.Gold, game.Reported(report)));
     }
 
+    [Theory]
+    [InlineData(ItemType.Separate, "The tray is empty.")]
+    [InlineData(ItemType.Revoke, "Nothing to undo.")]
+    public void A_prop_with_nothing_to_do_says_so_and_costs_nothing(ItemType prop, string reason)
+    {
+        using var game = TestGame.Start(level: 7).StartLevel();
+        game.Click($"Prop{prop}").Run(0.3f);
+        Assert.Contains(reason, Sight.Texts());
+        Assert.Equal(3, game.Amount(prop));
+    }
+
     [Fact]
     public void An_undone_block_flies_back_to_its_place_and_covers_again()
     {

@@ -7,10 +7,12 @@ internal sealed class TopBar : Node
 {
     private const float RowY = -108;
     private const float SecondRowY = -214;
+    private const float RulesY = 640;
     private const int HurrySeconds = 10;
 
     private readonly Plaque _title;
     private readonly CounterPill _time;
+    private readonly Node _rules;
     private ChapterIndicator? _chapter;
 
     public TopBar(Action onSettings)
@@ -21,11 +23,16 @@ internal sealed class TopBar : Node
         _title.Label.Style = _title.Label.Style with { Wraps = false };
         _time = Add(new CounterPill(Icons.Clock).At(Anchor.TopRight, -166, RowY).Hidden());
         Gold = Add(new GoldCounter().At(Anchor.TopRight, -166, RowY).Hidden());
+        var rules = new Label(T(BoardTexts.HowToPlay), Theme.Body(40)) { MaxWidth = 920 };
+        _rules = Add(new Framed(Theme.Card, new Column { Padding = new Vector2(44, 26) }.With(rules)).At(0, RulesY).Hidden());
     }
 
     public GoldCounter Gold { get; }
 
     public string Title { get => _title.Label.Text; set => _title.Label.Text = value; }
+
+    /// <summary>Whether a card says how to play. Only the first level leaves room for it.</summary>
+    public bool ShowsRules { get => _rules.Active; set => _rules.Active = value; }
 
     /// <summary>Shows the way through a level of so many parts, from its start; nothing for 0.</summary>
     public void ResetChapter(int parts)

@@ -51,6 +51,8 @@ public sealed class Puzzle
     public bool IsCanUsePropSeparate =>
         Collection is { IsAllBlockFlyEnd: true, Blocks.Count: > 0 } && !Standing.Any(block => block.IsSeparateFlying);
 
+    public bool HasTapToUndo => BlockItemCommandList.Count > 0;
+
     public bool IsCanUsePropRevoke =>
         Collection.IsAllBlockFlyEnd && BlockItemCommandList is [.., { Item.IsDuringDestroy: false }];
 
