@@ -48,6 +48,7 @@ internal static class Program
         var settings = Settings.Load(launch.DataPath);
         using var data = DataFolder.Claim(launch.DataPath);
         using var window = new GameWindow();
+        Precompiler.Start();
         using var log = new LogFile(data.FullPath);
         Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
         CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name]);

@@ -2,15 +2,26 @@ using System.Collections.Concurrent;
 using Pelunor.Engine.Animation;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
+using SkiaSharp;
 
 namespace Pelunor.Engine;
 
 /// <summary>One run of the engine: its folders, its frames and the way back to the main thread.</summary>
 public static class Runtime
 {
+    /// <summary>Small, because whole texts are kept as rasters.</summary>
+    private const long GlyphCacheBytes = 512 << 10;
+
     private static readonly List<Action> Resets = [];
     private static RuntimeOptions? _options;
     private static ConcurrentQueue<Action> _posted = new();
+
+    static Runtime()
+    {
+        // Until it is told to look, Skia uses none of the processor's wider instructions, and takes half as long again to paint.
+        SKGraphics.Init();
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
+    }
 
     /// <summary>The folder of the built-in assets: beside the program when published, else in the source tree.</summary>
     public static string AssetFolder => field ??= FindAssetFolder();

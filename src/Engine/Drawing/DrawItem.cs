@@ -31,6 +31,13 @@ internal sealed class DrawItem
 
     public bool IsUnsettled { get; private set; }
 
+    /// <summary>The colour of a plain upright rectangle, which needs no raster.</summary>
+    private SKColor? FlatColor =>
+        _pose.Drawing is Plate { Radius: 0, LineWidth: 0, Lip: 0, Shadow: 0, Gloss: 0 } flat && flat.Top == flat.Bottom
+        && _pose is { IsUpright: true, Grey: false }
+            ? flat.Top
+            : null;
+
     /// <summary>Takes this frame's pose, and tells whether the pixels differ from the last frame's.</summary>
     public bool Update(in Pose pose, long frame)
     {
@@ -64,6 +71,11 @@ internal sealed class DrawItem
         return true;
     }
 
+    /// <summary>Gets the pixels that drawing this pose needs, if it needs any.</summary>
+    public void Rasterise(RasterCache cache) => _raster ??= _resizing || FlatColor != null ? null : cache.Get(IsUnsettled
+        ? new RasterKey(_pose.Drawing, _pose.Size, _restingScale, SKColors.White, false)
+        : new RasterKey(_pose.Drawing, _pose.Size, _restingScale, _pose.Tint, _pose.Grey));
+
     public void Draw(SKCanvas canvas, SKPaint paint, RasterCache cache, bool isMasked)
     {
         var clipped = isMasked || _pose.Fill < 1;
@@ -74,16 +86,13 @@ internal sealed class DrawItem
         }
 
         paint.Color = SKColors.White.WithOpacity(_pose.Alpha);
-        if (_pose.Drawing is Plate { Radius: 0, LineWidth: 0, Lip: 0, Shadow: 0, Gloss: 0 } flat && flat.Top == flat.Bottom
-            && _pose is { IsUpright: true, Grey: false })
+        if (FlatColor is { } color)
         {
-            DrawFlat(canvas, paint, flat.Top);
+            DrawFlat(canvas, paint, color);
         }
         else
         {
-            _raster ??= _resizing ? null : cache.Get(IsUnsettled
-                ? new RasterKey(_pose.Drawing, _pose.Size, _restingScale, SKColors.White, false)
-                : new RasterKey(_pose.Drawing, _pose.Size, _restingScale, _pose.Tint, _pose.Grey));
+            Rasterise(cache);
             using var filter = IsUnsettled || _raster is null ? Tinting.CreateFilter(_pose.Tint, _pose.Grey) : null;
             if (filter != null)
                 paint.ColorFilter = filter;

@@ -18,27 +18,30 @@ public sealed class RasterCache : IDisposable
 {
     private const int BytesPerPixel = 4;
     private const int ScreensKept = 10;
+    private const int PixelsPerBand = 50_000;
+    private const int MaxBands = 4;
 
     /// <summary>Full-screen art with its bleed fits in this many screens; a longer strip is painted directly.</summary>
     private const int LargestRasterInScreens = 3;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
-    private long _screenBytes;
     private long _bytesFreed;
 
     public long Bytes { get; private set; }
 
     /// <summary>Grows with the window. Only what is on screen at this moment can keep the cache above it.</summary>
-    public long Limit => _screenBytes * ScreensKept;
+    public long Limit => ScreenBytes * ScreensKept;
 
     internal long Frame { get; private set; }
+
+    internal long ScreenBytes { get; private set; }
 
     public void Dispose() => Evict(_rasters.Values, downTo: 0);
 
     internal void BeginFrame(Vector2 screenSize)
     {
         Frame++;
-        _screenBytes = (long)(screenSize.X * screenSize.Y) * BytesPerPixel;
+        ScreenBytes = (long)(screenSize.X * screenSize.Y) * BytesPerPixel;
     }
 
     internal void EndFrame()
@@ -48,7 +51,7 @@ public sealed class RasterCache : IDisposable
             Evict(_rasters.Values.Where(raster => raster.LastUsed < Frame).OrderBy(raster => raster.LastUsed), Limit - (Limit / 20));
 
         // Rasters differ in size, so the gaps that they leave would add up from room to room.
-        if (_bytesFreed < _screenBytes)
+        if (_bytesFreed < ScreenBytes)
             return;
         _bytesFreed = 0;
         NativeHeap.Trim();
@@ -70,16 +73,31 @@ public sealed class RasterCache : IDisposable
         return raster;
     }
 
-    private Raster? Rasterise(in RasterKey key)
+    private Raster? Rasterise(RasterKey key)
     {
         var ink = SKMatrix.CreateScale(key.Scale.X, key.Scale.Y).MapRect(key.Drawing.Ink(key.Size));
-        if (ink.Width <= 0 || ink.Height <= 0 || ink.Width * ink.Height * BytesPerPixel > _screenBytes * LargestRasterInScreens)
+        if (ink.Width <= 0 || ink.Height <= 0 || ink.Width * ink.Height * BytesPerPixel > ScreenBytes * LargestRasterInScreens)
             return null;
 
         // A clear rim gives soft edges when the raster is turned or scaled.
         var area = SKRectI.Inflate(SKRectI.Ceiling(ink, outwards: true), 1, 1);
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
+        using var bitmap = new SKBitmap(area.Width, area.Height);
+
+        // A picture as large as the window would take one core a whole frame. Texts share fonts, and stay on this thread.
+        var bands = key.Drawing is Sprite or Plate ? Math.Min(area.Width * area.Height / PixelsPerBand, MaxBands) : 1;
+        if (bands > 1)
+            Parallel.For(0, bands, band => Paint(key, bitmap, area, area.Height * band / bands, area.Height * (band + 1) / bands));
+        else
+            Paint(key, bitmap, area, 0, area.Height);
+        bitmap.SetImmutable();
+        return new Raster(key, SKImage.FromBitmap(bitmap), area.Location);
+    }
+
+    private static void Paint(RasterKey key, SKBitmap bitmap, SKRectI area, int fromRow, int toRow)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(new SKRect(0, fromRow, area.Width, toRow));
+        canvas.Clear();
         using var filter = Tinting.CreateFilter(key.Tint, key.Grey);
         using var paint = new SKPaint { ColorFilter = filter };
         if (filter != null)
@@ -88,7 +106,6 @@ public sealed class RasterCache : IDisposable
         canvas.Scale(key.Scale.X, key.Scale.Y);
         key.Drawing.Paint(canvas, key.Size);
         canvas.RestoreToCount(1);
-        return new Raster(key, surface.Snapshot(), area.Location);
     }
 
     private void Evict(IEnumerable<Raster> candidates, long downTo)

@@ -8,6 +8,7 @@ namespace Pelunor.Engine.Drawing;
 public sealed class Renderer : IDisposable
 {
     private const float Invisible = 1f / 512;
+    private const int CollectingFrame = 2;
     private static readonly SKColor Backdrop = Colors.Rgb(0x4A3426);
 
     private readonly Damage _damage = new();
@@ -16,6 +17,7 @@ public sealed class Renderer : IDisposable
     private List<DrawItem> _previous = [];
     private SKRectI _window;
     private long _drawnRevision = -1;
+    private int _heldFrames;
     private bool _unsettled;
     private bool _sorted;
 
@@ -37,6 +39,14 @@ public sealed class Renderer : IDisposable
 
         Cache.BeginFrame(Stage.ScreenSize);
         FindDamage();
+        if (Stage.IsPictureHeld && !RasteriseSome())
+        {
+            _damage.Areas.Clear();
+            Invalidate();
+            return _damage.Areas;
+        }
+
+        (Stage.IsPictureHeld, _heldFrames) = (false, 0);
         foreach (var area in _damage.Areas)
         {
             canvas.Save();
@@ -62,6 +72,26 @@ public sealed class Renderer : IDisposable
     }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    /// <summary>Does one frame's share of the rasterising behind a held picture, and tells whether all of it is done.</summary>
+    private bool RasteriseSome()
+    {
+        // The frame that built the new scene has had enough to do. The next gives back the old one's memory, while no pause shows.
+        if (++_heldFrames == CollectingFrame)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_heldFrames <= CollectingFrame)
+            return false;
+
+        var enough = Cache.Bytes + (Cache.ScreenBytes / 2);
+        foreach (var item in _items)
+        {
+            item.Rasterise(Cache);
+            if (Cache.Bytes > enough)
+                return false;
+        }
+
+        return true;
+    }
 
     private void FindDamage()
     {

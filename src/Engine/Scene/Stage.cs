@@ -29,6 +29,8 @@ public static class Stage
     /// <summary>Grows whenever something that shows has changed.</summary>
     internal static long Revision { get; private set; }
 
+    internal static bool IsPictureHeld { get; set; }
+
     internal static bool HasPendingWork => Doomed.Count > 0 || _nextScene != null;
 
     public static T Add<T>(T node)
@@ -39,6 +41,12 @@ public static class Stage
 
     /// <summary>Loads the current scene afresh.</summary>
     public static void ReloadScene() => _nextScene = _scene;
+
+    /// <summary>
+    /// Leaves the window's picture as it is for the few frames that it takes to rasterise the stage a little at a time.
+    /// For a change of scene behind something that covers it and stands still.
+    /// </summary>
+    public static void HoldPicture() => IsPictureHeld = true;
 
     public static void Resize(int width, int height)
     {
@@ -124,6 +132,7 @@ public static class Stage
         Doomed.Clear();
         LayoutQueue.Reset();
         _nextScene = _scene = null;
+        IsPictureHeld = false;
         Root = new Node("Stage");
         Root.JoinStage();
         Resize((int)CanvasSize.X / 2, (int)CanvasSize.Y / 2);

@@ -9,29 +9,6 @@ public delegate void LanguageChange(LanguageEnum old, LanguageEnum newer);
 /// <summary>The current language, with its asset folder and its culture.</summary>
 public static class Localization
 {
-    private const string FallbackCulture = "en-US";
-
-    private static readonly Dictionary<LanguageEnum, string> Cultures = new()
-    {
-        [LanguageEnum.zh] = "zh-CN",
-        [LanguageEnum.zht] = "zh-TW",
-        [LanguageEnum.en] = "en-US",
-        [LanguageEnum.fr] = "fr-FR",
-        [LanguageEnum.vi] = "vi-VN",
-        [LanguageEnum.jp] = "ja-JP",
-        [LanguageEnum.kr] = "ko-KR",
-        [LanguageEnum.de] = "de-DE",
-        [LanguageEnum.ru] = "ru-RU",
-        [LanguageEnum.pt] = "pt-PT",
-        [LanguageEnum.es] = "es-ES",
-        [LanguageEnum.it] = "it-IT",
-        [LanguageEnum.nl] = "nl-NL",
-        [LanguageEnum.th] = "th-TH",
-        [LanguageEnum.tr] = "tr-TR",
-        [LanguageEnum.pl] = "pl-PL",
-        [LanguageEnum.ar] = "ar-EG",
-    };
-
     private static LanguageEnum _language;
 
     static Localization() => Runtime.OnReset(() =>
@@ -57,7 +34,7 @@ public static class Localization
     }
 
     /// <summary>The language's folder, such as "en/"; empty until a language is set.</summary>
-    public static string CurrentPath => Cultures.ContainsKey(Language) ? Language + "/" : "";
+    public static string CurrentPath => Cultures.Has(Language) ? Language + "/" : "";
 
     /// <summary>The language that the streaming asset "language.txt" names, else that of the user's locale.</summary>
     public static LanguageEnum SystemLang
@@ -89,13 +66,13 @@ public static class Localization
     private static void Apply(LanguageEnum language)
     {
         _language = language;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(Cultures.GetValueOrDefault(language, FallbackCulture));
+        CultureInfo.CurrentCulture = Cultures.Of(language);
     }
 
     private static LanguageEnum FromLocale(string locale) => locale.ToLowerInvariant().Split('_', '-', '.', '@') switch
     {
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => LanguageEnum.zht,
         ["zh", ..] => LanguageEnum.zh,
-        var parts => Cultures.FirstOrDefault(entry => entry.Value[..2] == parts[0]).Key,
+        var parts => Cultures.Find(parts[0]),
     };
 }

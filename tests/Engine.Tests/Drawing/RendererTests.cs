@@ -50,6 +50,40 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_held_picture_stays_for_a_few_frames_and_then_shows_the_new_scene_whole()
+    {
+        var cover = Stage.Add(new Panel(SKColors.Teal).Stretched());
+        _game.Draw();
+        cover.Destroy();
+        for (var i = 0; i < 3; i++)
+            Stage.Add(new Picture($"Texture/LevelBG/Level_BG_{i + 1}").At(i * 300, 0));
+        Stage.HoldPicture();
+        _game.Frames();
+
+        var held = Enumerable.Range(0, 20).TakeWhile(_ => _game.Draw().Count == 0).Count();
+        using var shown = _game.Screenshot();
+        _game.Renderer.Invalidate();
+        using var whole = _game.Screenshot();
+
+        Assert.InRange(held, 3, 10);
+        Assert.Equal(whole.Bytes, shown.Bytes);
+    }
+
+    [Fact]
+    public void A_large_picture_has_no_seams_even_after_its_shapes_were_collected()
+    {
+        var sprite = new Sprite("glass", Encoding.UTF8.GetBytes(Open + """<path d="M0 0H99V99H0Z" fill="#fff" opacity=".5"/></svg>"""));
+        Assert.True(sprite.IsReadable);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Stage.Add(new Panel(SKColors.Black).Stretched());
+        Stage.Add(new Picture(sprite).Sized(2200));
+
+        using var shot = _game.Screenshot();
+        Assert.InRange(Assert.Single(shot.Pixels.Distinct()).Red, 126, 129);
+    }
+
+    [Fact]
     public void A_still_screen_draws_nothing_and_a_small_change_a_small_area()
     {
         Stage.Add(new Panel(SKColors.Teal).Stretched());

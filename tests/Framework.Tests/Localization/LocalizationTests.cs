@@ -61,6 +61,17 @@ public sealed class LocalizationTests : RunTest
         Assert.Equal("A\r\nB\r\nC", LocalizedUtil.T("KEY", LocalizedUtil.ReplaceNewLine("B\nC")));
     }
 
+    [Theory]
+    [InlineData(LanguageEnum.en, "1.5 5/4/2026 3:06:07 PM")]
+    [InlineData(LanguageEnum.zht, "1.5 2026/5/4 下午3:06:07")]
+    [InlineData(LanguageEnum.ru, "1,5 04.05.2026 15:06:07")]
+    public void Numbers_and_dates_are_written_as_the_language_writes_them(LanguageEnum language, string text)
+    {
+        Pelunor.Framework.Localization.Localization.Init(language);
+
+        Assert.Equal(text, $"{1.5} {new DateTime(2026, 5, 4, 15, 6, 7)}");
+    }
+
     [Fact]
     public void Faults_in_the_tables_are_logged_and_a_text_still_shows()
     {

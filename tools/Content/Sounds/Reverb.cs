@@ -2,8 +2,7 @@ namespace Pelunor.Content.Sounds;
 
 /// <summary>A small, warm room: dull echoes, smeared until they blend. It rings on from call to call.</summary>
 /// <param name="wetness">How much of the room is heard.</param>
-/// <param name="spread">Samples added to every echo. Giving each ear its own makes the room wide.</param>
-public sealed class Reverb(double wetness, int spread = 0)
+public sealed class Reverb(double wetness)
 {
     private const double Feedback = 0.8;
     private const double Brightness = 0.55;
@@ -12,8 +11,8 @@ public sealed class Reverb(double wetness, int spread = 0)
     private static readonly int[] EchoLengths = [1231, 1373, 1499, 1657, 1811, 1973];
     private static readonly int[] SmearLengths = [149, 383, 601];
 
-    private readonly double[][] _echoes = Array.ConvertAll(EchoLengths, length => new double[length + spread]);
-    private readonly double[][] _smears = Array.ConvertAll(SmearLengths, length => new double[length + spread]);
+    private readonly double[][] _echoes = Array.ConvertAll(EchoLengths, length => new double[length]);
+    private readonly double[][] _smears = Array.ConvertAll(SmearLengths, length => new double[length]);
     private readonly double[] _dulled = new double[EchoLengths.Length];
     private int _time;
 

@@ -27,7 +27,7 @@ public static class SoundsBuilder
     private static void Compress(byte[] wave, string path)
     {
         // The stream's serial number is random unless it is given, which would change the file at every build.
-        string[] arguments = ["--quiet", "--quality", "5", "--serial", "1", "--output", path, "-"];
+        string[] arguments = ["--quiet", "--quality", "4", "--serial", "1", "--output", path, "-"];
         try
         {
             using var encoder = Process.Start(new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true })!;

@@ -9,7 +9,6 @@ public static class Waltz
     private const int EighthsPerBar = 6;
     private const double BarSeconds = EighthSeconds * EighthsPerBar;
     private const double Wetness = 0.4;
-    private const int RightEarSpread = 37;
 
     /// <summary>Well under the effects, which have to be heard over it.</summary>
     private const double Decibels = -23;
@@ -20,8 +19,8 @@ public static class Waltz
     /// <summary>Which note of the chord the harp plucks on each eighth after the bass.</summary>
     private static readonly int[] Rocking = [0, 1, 2, 1, 0];
 
-    /// <summary>The left and the right channel.</summary>
-    public static double[][] Render(string score)
+    /// <summary>One channel: decoding the music is most of what a still screen costs, and two would double that.</summary>
+    public static double[] Render(string score)
     {
         var bars = score.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Where(line => line[0] != '#')
@@ -29,12 +28,11 @@ public static class Waltz
         var track = new Track(bars.Count * BarSeconds, loops: true);
         foreach (var (index, bar) in bars.Index())
             PlayBar(track, bar, LeadIn + (index * BarSeconds));
-        var left = track.Master(new Reverb(Wetness), Decibels);
-        var right = track.Master(new Reverb(Wetness, RightEarSpread), Decibels);
+        var samples = track.Master(new Reverb(Wetness), Decibels);
 
-        // The first time round starts from silence, so the loop begins where both channels cross zero.
-        var start = Enumerable.Range(0, Track.Samples(LeadIn / 2)).MinBy(i => Math.Abs(left[i]) + Math.Abs(right[i]));
-        return [[.. left[start..], .. left[..start]], [.. right[start..], .. right[..start]]];
+        // The first time round starts from silence, so the loop begins where the wave crosses zero.
+        var start = Enumerable.Range(0, Track.Samples(LeadIn / 2)).MinBy(i => Math.Abs(samples[i]));
+        return [.. samples[start..], .. samples[..start]];
     }
 
     private static void PlayBar(Track track, string bar, double start)

@@ -1,6 +1,6 @@
 namespace Pelunor.Content.Sounds;
 
-/// <summary>Packs samples as a wave file of 16-bit PCM.</summary>
+/// <summary>Packs samples as a wave file of 16-bit mono PCM.</summary>
 public static class WaveFile
 {
     public const int HeaderSize = 44;
@@ -8,31 +8,27 @@ public static class WaveFile
     private const int ChunkHeaderSize = 8;
     private const int FormatSize = 16;
     private const short Pcm = 1;
+    private const short Channels = 1;
     private const short BitsPerSample = 16;
 
-    public static byte[] Encode(params double[][] channels)
+    public static byte[] Encode(double[] samples)
     {
-        var frameSize = channels.Length * sizeof(short);
-        var file = new byte[HeaderSize + (channels[0].Length * frameSize)];
+        var file = new byte[HeaderSize + (samples.Length * sizeof(short))];
         using var writer = new BinaryWriter(new MemoryStream(file));
         writer.Write("RIFF"u8);
         writer.Write(file.Length - ChunkHeaderSize);
         writer.Write("WAVEfmt "u8);
         writer.Write(FormatSize);
         writer.Write(Pcm);
-        writer.Write((short)channels.Length);
+        writer.Write(Channels);
         writer.Write(Track.SampleRate);
-        writer.Write(Track.SampleRate * frameSize);
-        writer.Write((short)frameSize);
+        writer.Write(Track.SampleRate * sizeof(short));
+        writer.Write((short)sizeof(short));
         writer.Write(BitsPerSample);
         writer.Write("data"u8);
         writer.Write(file.Length - HeaderSize);
-        for (var frame = 0; frame < channels[0].Length; frame++)
-        {
-            foreach (var channel in channels)
-                writer.Write(checked((short)Math.Round(channel[frame] * short.MaxValue)));
-        }
-
+        foreach (var sample in samples)
+            writer.Write(checked((short)Math.Round(sample * short.MaxValue)));
         return file;
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Pelunor.Drive.Bench;
 
@@ -15,13 +16,27 @@ public sealed class BenchCommand : IDriveCommand
 
     private static int Run(string? only)
     {
-        var figures = new Figures();
-        var benchmarks = Catalog.Of<IBenchmark>().Where(benchmark => Catalog.Matches(benchmark.GetType().Name, only)).ToList();
-        if (benchmarks.Count == 0)
-            figures.Misses.Add($"No benchmark matches \"{only}\".");
+        var benchmarks = Catalog.Of<IBenchmark>().ToList();
+        var names = benchmarks.ConvertAll(benchmark => benchmark.GetType().Name);
+        var chosen = names.Contains(only!) ? [only!] : names.FindAll(name => Catalog.Matches(name, only));
+        if (chosen.Count > 1)
+            return chosen.ConvertAll(RunApart).Max();
 
-        benchmarks.ForEach(benchmark => benchmark.Run(figures));
+        var figures = new Figures();
+        if (chosen is [var single])
+            benchmarks[names.IndexOf(single)].Run(figures);
+        else
+            figures.Misses.Add($"No benchmark matches \"{only}\".");
         figures.Misses.ForEach(Console.Error.WriteLine);
         return figures.Misses.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>In a process of its own, a benchmark finds no code compiled and no memory used by the ones before it.</summary>
+    private static int RunApart(string name)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
+        using var process = Process.Start(program, ["bench", "--only", name]);
+        process.WaitForExit();
+        return process.ExitCode == 0 ? 0 : 1;
     }
 }

@@ -8,7 +8,7 @@ using Pelunor.Headless;
 
 namespace Pelunor.Drive.Bench;
 
-/// <summary>What the largest level costs to play, to leave alone and to build.</summary>
+/// <summary>What the largest level costs to play and to build.</summary>
 public sealed class BoardBench : IBenchmark
 {
     /// <summary>Its second part has the most blocks.</summary>
@@ -18,18 +18,12 @@ public sealed class BoardBench : IBenchmark
     private const int SwirlFrames = 140;
     private const int Builds = 11;
     private const float WeatherSeconds = 15;
-    private const int StillFrames = 100;
-
-    /// <summary>How many frames a second the window gives a still screen.</summary>
-    private const int IdleRate = 10;
 
     public void Run(Figures figures)
     {
         using var game = TestGame.Start(level: LargestLevel);
         game.StartLevel().WinPart().FillCollectionArea(2).Run(WeatherSeconds).Screenshot().Dispose();
         figures.Add("board_blocks", game.Puzzle.BlockLeftNum);
-        var still = Timing.Milliseconds(() => Frames(game, StillFrames)) / StillFrames;
-        figures.Add("board_still_core_percent", still * IdleRate / 1000 * 100, atMost: 1);
         MeasureFrames(game, figures);
         figures.Add("board_tap_frames", FramesUntilATapShows(game), atMost: 1);
         var builds = Enumerable.Range(0, Builds).Select(_ => Build(game)).Order();

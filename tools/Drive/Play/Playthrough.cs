@@ -42,6 +42,8 @@ public sealed class Playthrough : IDisposable
     /// <summary>The level that the player is on.</summary>
     public int Level { get; private set; }
 
+    public TestGame Game => _game;
+
     public Tally Tally => _robot.Tally;
 
     public string Whereabouts =>

@@ -34,7 +34,8 @@ public sealed partial class BlockTable : Node
 
         // Lower rows come later, so that each face hides the side of the block above it.
         var stacksY = (BoardLayout.StacksY - BoardLayout.FloorsY) / scale;
-        foreach (var block in puzzle.Standing.OrderBy(block => (block.IsBottom, block.Floor, block.X)))
+        var rising = puzzle.Standing.OrderBy(block => block.IsBottom ? 1 : 0).ThenBy(block => block.Floor);
+        foreach (var block in rising.ThenBy(block => block.X))
         {
             _placeholders[block] = _blocks.Add(new Node().At(0, block.IsBottom ? stacksY : 0));
             _items[block] = _placeholders[block].Add(new BlockItem(block, Tap));

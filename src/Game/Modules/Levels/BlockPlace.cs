@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Modules.Levels;
 
 /// <summary>A block's row X and column Y in half blocks; for a stack, how many more lie on it, and which way.</summary>
-public readonly record struct BlockPlace(int X, int Y, int OverlayNum = 0, BlockOverlayDirection Direction = default)
+public sealed record BlockPlace(int X, int Y, int OverlayNum = 0, BlockOverlayDirection Direction = default)
 {
     /// <summary>Reads "row-column".</summary>
     public static BlockPlace ParseCell(string text)

@@ -1,3 +1,4 @@
+using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Screens.Boot;
@@ -57,6 +58,9 @@ public sealed class LoadingDialog : Component
         Node.Active = false;
         Node.Destroy();
         MainBoard.Show();
+
+        // Opens the blocks' atlas now, since the frame that builds the first level has much else to do.
+        BlockFace.IconSprite(1);
         if (client.SaveNotice is { } notice)
             NoticeDialog.Show(notice);
     }

@@ -26,6 +26,7 @@ public sealed class ChangePageView : UIBehaviour
                 CloseNow();
                 Log.Guard(callback);
                 Show(null, isDoorClose: false);
+                Stage.HoldPicture();
             });
         }
         else

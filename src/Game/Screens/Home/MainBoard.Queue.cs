@@ -72,6 +72,7 @@ public sealed partial class MainBoard
     private void OnQueueClear()
     {
         IsInputBlocked = false;
+        Log.Info("The main screen takes input.");
 
         // Fly-ins only count up from what was shown. Whatever they missed is put right here.
         if (!IsActiveInScene)

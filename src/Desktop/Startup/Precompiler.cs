@@ -1,0 +1,24 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Pelunor.Engine;
+using Pelunor.Framework.Screens;
+using Pelunor.Game;
+
+namespace Pelunor.Desktop.Startup;
+
+/// <summary>Compiles the game's code on a worker. Left to its first call, a screen's code would stall the frame that opens it.</summary>
+public static class Precompiler
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    public static void Start() => Task.Run(() => Log.Guard(() =>
+    {
+        var methods = new[] { typeof(Runtime), typeof(Template), typeof(Client), typeof(Precompiler) }
+            .SelectMany(layer => layer.Assembly.GetTypes())
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false, MethodImplementationFlags: not MethodImplAttributes.Runtime });
+        foreach (var method in methods)
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }));
+}
