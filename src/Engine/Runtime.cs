@@ -16,13 +16,6 @@ public static class Runtime
     private static RuntimeOptions? _options;
     private static ConcurrentQueue<Action> _posted = new();
 
-    static Runtime()
-    {
-        // Until it is told to look, Skia uses none of the processor's wider instructions, and takes half as long again to paint.
-        SKGraphics.Init();
-        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
-    }
-
     /// <summary>The folder of the built-in assets: beside the program when published, else in the source tree.</summary>
     public static string AssetFolder => field ??= FindAssetFolder();
 
@@ -45,6 +38,9 @@ public static class Runtime
     /// <summary>Begins a run, as a new process would: nothing is left of an earlier one.</summary>
     public static void Start(RuntimeOptions options)
     {
+        // Until it is told to look, Skia uses none of the processor's wider instructions, and takes half as long again to paint.
+        SKGraphics.Init();
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
         _options = options;
         _posted = new ConcurrentQueue<Action>();
         Clock.Reset(options.Time);

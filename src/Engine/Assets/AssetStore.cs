@@ -6,15 +6,16 @@ namespace Pelunor.Engine.Assets;
 /// <summary>The built-in assets, by resource path: the file's path under the assets folder, without its extension.</summary>
 public static class AssetStore
 {
-    // Built-in files never change, so what is loaded outlives a run.
-    private static readonly ConcurrentDictionary<string, object> Loaded = [];
+    // Built-in files never change, so what is loaded outlives a run. It is kept only while something else holds it,
+    // or every screen that was ever opened would stay in memory.
+    private static readonly ConcurrentDictionary<string, WeakReference<object>> Loaded = [];
 
     /// <summary>Null when there is no such asset. One path is one object, except for texts, which are not kept.</summary>
     public static T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
 
     public static object? Load(string path, Type type)
     {
-        if (Loaded.TryGetValue(path, out var asset) && type.IsInstanceOfType(asset))
+        if (Loaded.TryGetValue(path, out var kept) && kept.TryGetTarget(out var asset) && type.IsInstanceOfType(asset))
             return asset;
 
         foreach (var format in AssetFormat.Of(type))
@@ -24,18 +25,11 @@ public static class AssetStore
 
             asset = format.Create(Path.GetFileName(path), File.ReadAllBytes(file));
             if (asset is not TextAsset)
-                Loaded[path] = asset;
+                Loaded[path] = new WeakReference<object>(asset);
             return asset;
         }
 
         return null;
-    }
-
-    /// <summary>Forgets the assets whose paths begin so. Whoever holds one keeps it; the next load makes a new object.</summary>
-    public static void Unload(string prefix)
-    {
-        foreach (var path in Loaded.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)))
-            Loaded.TryRemove(path, out _);
     }
 
     /// <summary>The resource paths of the files directly in a folder, in ordinal order; none when it is missing.</summary>

@@ -7,18 +7,14 @@ namespace Pelunor.Engine.Drawing;
 /// <summary>A vector picture. It is read only when first needed, from any thread, and fills whatever box it is given.</summary>
 public sealed class Sprite : IDrawing
 {
-    private readonly byte[] _svg;
     private readonly Lazy<Vector2> _size;
-    private readonly Lazy<SKRect?> _bounds;
-
-    // Shapes take many times the room of their text and are seldom needed once there are pixels, so the collector may have them.
-    private readonly WeakReference<SKPicture?> _shapes = new(null);
+    private readonly Lazy<SKPicture?> _picture;
 
     public Sprite(string name, byte[] svg)
     {
-        (Name, _svg) = (name, svg);
+        Name = name;
         _size = new Lazy<Vector2>(() => SvgReader.ReadSize(svg));
-        _bounds = new Lazy<SKRect?>(() => ReadShapes()?.CullRect);
+        _picture = new Lazy<SKPicture?>(() => SvgReader.Read(name, svg));
     }
 
     public string Name { get; }
@@ -26,18 +22,16 @@ public sealed class Sprite : IDrawing
     /// <summary>The size that it was drawn at, in canvas units.</summary>
     public Vector2 Size => _size.Value;
 
-    /// <summary>Whether the SVG can be drawn. Asking reads it.</summary>
-    public bool IsReadable => _bounds.Value != null;
+    /// <summary>Whether the SVG can be drawn. Asking reads it, which spares the frame that first shows it.</summary>
+    public bool IsReadable => _picture.Value != null;
 
-    public SKRect Ink(Vector2 size) => _bounds.Value is { } bounds ? Fit(size).MapRect(bounds) : SKRect.Empty;
+    public SKRect Ink(Vector2 size) =>
+        _picture.Value is { } picture ? Fit(size).MapRect(picture.CullRect) : SKRect.Empty;
 
     public void Paint(SKCanvas canvas, Vector2 size)
     {
-        if (!IsReadable)
-            return;
-        var shapes = ReadShapes();
-        canvas.DrawPicture(shapes, Fit(size));
-        GC.KeepAlive(shapes);
+        if (_picture.Value is { } picture)
+            canvas.DrawPicture(picture, Fit(size));
     }
 
     /// <summary>The opacity, 0 to 1, at a point given as a share of the picture from its bottom left corner.</summary>
@@ -49,16 +43,6 @@ public sealed class Sprite : IDrawing
         canvas.Translate(0.5f - (share.X * Size.X), 0.5f - ((1 - share.Y) * Size.Y));
         Paint(canvas, Size);
         return pixel.GetPixel(0, 0).Alpha / (float)byte.MaxValue;
-    }
-
-    private SKPicture? ReadShapes()
-    {
-        lock (_shapes)
-        {
-            if (!_shapes.TryGetTarget(out var shapes))
-                _shapes.SetTarget(shapes = SvgReader.Read(Name, _svg));
-            return shapes;
-        }
     }
 
     private SKMatrix Fit(Vector2 size) => SKMatrix.CreateScale(size.X / Size.X, size.Y / Size.Y);

@@ -45,10 +45,13 @@ public sealed class ResManager
     {
         if (_cachedObjects.TryGetValue(path, out var asset))
             return asset;
-        if (OpenPack(path) is not { } pack)
-            return type == typeof(Atlas) ? Atlas.Of(AssetStore.LoadAll<Sprite>(path)) : AssetStore.Load(path, type);
-
-        asset = type == typeof(Atlas) ? Atlas.Of(pack.Names.Select(pack.Load<Sprite>)) : pack.Load(Path.GetFileName(path), type);
+        var pack = OpenPack(path);
+        if (type == typeof(Atlas))
+            asset = Atlas.Of(pack?.Names.Select(pack.Load<Sprite>) ?? AssetStore.LoadAll<Sprite>(path));
+        else if (pack != null)
+            asset = pack.Load(Path.GetFileName(path), type);
+        else
+            return AssetStore.Load(path, type);
         return asset is null ? null : _cachedObjects[path] = asset;
     }
 

@@ -70,12 +70,9 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_large_picture_has_no_seams_even_after_its_shapes_were_collected()
+    public void A_large_picture_has_no_seams()
     {
         var sprite = new Sprite("glass", Encoding.UTF8.GetBytes(Open + """<path d="M0 0H99V99H0Z" fill="#fff" opacity=".5"/></svg>"""));
-        Assert.True(sprite.IsReadable);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
         Stage.Add(new Panel(SKColors.Black).Stretched());
         Stage.Add(new Picture(sprite).Sized(2200));
 

@@ -67,7 +67,7 @@ public sealed class LocalizationTests : RunTest
     [InlineData(LanguageEnum.ru, "1,5 04.05.2026 15:06:07")]
     public void Numbers_and_dates_are_written_as_the_language_writes_them(LanguageEnum language, string text)
     {
-        Pelunor.Framework.Localization.Localization.Init(language);
+        Init(language);
 
         Assert.Equal(text, $"{1.5} {new DateTime(2026, 5, 4, 15, 6, 7)}");
     }

@@ -129,11 +129,7 @@ public sealed class RoomModule : BaseModule
     }
 
     /// <summary>Lets go of a room's pictures. Those that still show stay, and the rest are read again when asked for.</summary>
-    public void UnloadPictures(int roomId)
-    {
-        _packs.Remove(roomId);
-        AssetStore.Unload(PictureFolder(roomId));
-    }
+    public void UnloadPictures(int roomId) => _packs.Remove(roomId);
 
     private static string PictureFolder(int roomId) => $"RoomImage/{RoomName(roomId)}/";
 }
