@@ -27,22 +27,13 @@ internal static class Program
 
     private static int Start(Launch launch)
     {
-        try
-        {
-            _ = Runtime.AssetFolder;
-        }
-        catch (DirectoryNotFoundException exception)
-        {
-            throw new StartupException(exception.Message);
-        }
-
+        RequireAssets();
         return launch.IsLevelEditor ? EditLevels() : Play(launch);
     }
 
     private static int Play(Launch launch)
     {
         // Whatever can refuse the start comes before the first write, and the window before all that is slow.
-        RequireAssets();
         using var signals = new QuitSignals();
         using var display = new Display();
         var settings = Settings.Load(launch.DataPath);
@@ -63,7 +54,6 @@ internal static class Program
     /// <summary>The editor runs on a folder of its own, so it is never near a save and can stay open beside the game.</summary>
     private static int EditLevels()
     {
-        RequireAssets();
         using var signals = new QuitSignals();
         using var display = new Display();
         using var window = new GameWindow();

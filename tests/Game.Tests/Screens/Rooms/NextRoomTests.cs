@@ -42,11 +42,14 @@ public sealed class NextRoomTests
     public void A_room_that_has_been_left_lets_go_of_its_pictures()
     {
         using var game = StartIn(1, decorated: All);
-        var sofa = Rooms.GetRoomSprite("Sofa1Room1", 1);
+        var sofa = Watch("Sofa1Room1");
 
         game.CollectRoom().Run(1);
+        GC.Collect();
 
-        Assert.NotSame(sofa, Rooms.GetRoomSprite("Sofa1Room1", 1));
+        Assert.False(sofa.IsAlive);
+
+        static WeakReference Watch(string picture) => new(Rooms.GetRoomSprite(picture, 1));
     }
 
     [Fact]
