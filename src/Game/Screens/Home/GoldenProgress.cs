@@ -15,7 +15,7 @@ public sealed class GoldenProgress : Pressable
 
     private readonly Bar _bar = new(Theme.Amber, 430, 58);
     private readonly UpdatePropUI _reward = new();
-    private readonly Chip _time = new("", 210, 44, dark: true, Icons.Clock);
+    private readonly Chip _time = new("", 232, 44, dark: true, Icons.Clock);
 
     public GoldenProgress()
         : base(CheckGoldenBlockDialog.Show)

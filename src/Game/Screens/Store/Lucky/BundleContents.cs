@@ -12,6 +12,6 @@ internal sealed class BundleContents : Panel
         Add(new Label(T(ProductTexts.LuckyBundle), Theme.Strong(40)) { MaxWidth = 640 }.At(0, 56));
         var row = Add(new Row(spacing: 36).At(0, -30));
         foreach (var (type, count) in PaidGoods.LuckyBundle)
-            row.Add(new Row(spacing: 10) { new Picture(ItemIcons.Of(type)).Sized(88), new Label($"×{count}", Theme.Strong(46)) });
+            row.Add(new Row(spacing: 10) { new Picture(ItemIcons.Of(type)).Sized(88), new Label($"x{count}", Theme.Strong(46)) });
     }
 }

@@ -90,7 +90,7 @@ public sealed class LuckyTurnDialog : UIDialog
         var card = new DialogPanel(T(LuckyTexts.YouWon), null, width: 760, spacing: 12)
         {
             new Showcase(LuckyArt.Of(prize), 340),
-            new Label($"×{prize.count}", Theme.Strong(84)),
+            new Label($"x{prize.count}", Theme.Strong(84)),
             new Button(Theme.Green, T(LString.GameRewardView_BtnGet_Text), OnBtnGetRewardClick).Named("Collect").Sized(460, 136),
         };
 

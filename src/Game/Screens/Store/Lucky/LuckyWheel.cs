@@ -30,7 +30,7 @@ public sealed class LuckyWheel : Node
             _turnTable.Add(new Node
             {
                 new Picture(LuckyArt.Of(sector)).Named($"{sector.rewardType}").Sized(140).At(0, 256),
-                new Label($"×{sector.count}", Theme.Outlined(52)).At(0, 152),
+                new Label($"x{sector.count}", Theme.Outlined(52)).At(0, 152),
             }.Rotated(-angle));
         }
 

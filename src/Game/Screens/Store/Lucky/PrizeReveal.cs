@@ -58,7 +58,7 @@ internal sealed class PrizeReveal : Node
 
     private Node Gift(Action onCollected) =>
     [
-        new Label($"×{LuckyPrizeModule.prizeConfigs[Type]}", Theme.Outlined(110)).At(0, 100),
+        new Label($"x{LuckyPrizeModule.prizeConfigs[Type]}", Theme.Outlined(110)).At(0, 100),
         new Button(Theme.Green, T(LString.GameRewardView_BtnGet_Text), () =>
         {
             if (Client.Ins.LuckyPrize.Collect(Type))
