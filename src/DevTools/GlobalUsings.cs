@@ -7,4 +7,5 @@ global using Pelunor.Engine.Scene;
 global using Pelunor.Engine.Text;
 global using Pelunor.Engine.Widgets;
 global using Pelunor.Game.Screens.Common;
+global using Pelunor.Game.Screens.Common.Widgets;
 global using SkiaSharp;

@@ -11,5 +11,7 @@ global using Pelunor.Framework.Localization;
 global using Pelunor.Framework.Screens;
 global using Pelunor.Game.Screens.Boot;
 global using Pelunor.Game.Screens.Common;
+global using Pelunor.Game.Screens.Common.Components;
+global using Pelunor.Game.Screens.Common.Widgets;
 global using SkiaSharp;
 global using static Pelunor.Framework.Localization.LocalizedUtil;

@@ -1,7 +1,6 @@
-using System.IO.Compression;
-using System.Text;
 using Pelunor.Engine;
 using Pelunor.Framework.Resources;
+using Pelunor.Headless;
 
 namespace Pelunor.Framework.Tests;
 
@@ -29,12 +28,7 @@ public abstract class RunTest : IDisposable
     protected static void WritePack(string name, params (string File, string Content)[] entries)
     {
         Directory.CreateDirectory(ResManager.FullDownloadDir);
-        using var zip = new ZipArchive(File.Create(ResManager.FullDownloadDir + name), ZipArchiveMode.Create);
-        foreach (var (file, content) in entries)
-        {
-            using var stream = zip.CreateEntry(file).Open();
-            stream.Write(Encoding.UTF8.GetBytes(content));
-        }
+        File.WriteAllBytes(ResManager.FullDownloadDir + name, TestPack.Zip(entries));
     }
 
     protected void Restart(string locale = "en_US") => Runtime.Start(new RuntimeOptions(DataFolder) { Locale = locale });

@@ -10,18 +10,10 @@ using Pelunor.Headless;
 
 namespace Pelunor.Drive;
 
-/// <summary>The whole game on the real desktop host, without a window. Tests, the gallery and the robot players run on it.</summary>
-public sealed class TestGame : HeadlessGame
+/// <summary>The whole game, for tests, the gallery and the robot players. A new one has not been launched yet.</summary>
+public sealed class TestGame(HeadlessOptions? options = null, Settings? settings = null) : HostedGame(options, settings)
 {
     private const float BootPatience = 60;
-
-    private readonly Settings? _settings;
-    private DesktopHost? _host;
-
-    /// <summary>A game that has not been launched yet, so that its data folder can be prepared first.</summary>
-    /// <param name="settings">Null reads the data folder's settings file.</param>
-    public TestGame(HeadlessOptions? options = null, Settings? settings = null)
-        : base(options) => _settings = settings;
 
     public int Gold { get => Amount(ItemType.Gold); set => SetAmount(ItemType.Gold, value); }
 
@@ -30,7 +22,8 @@ public sealed class TestGame : HeadlessGame
     /// <summary>Launches a game and waits for its main screen.</summary>
     /// <param name="prepare">Changes the player's state once the client is ready, before the main screen opens.</param>
     public static TestGame Start(
-        HeadlessOptions? options = null, int? level = null, int? gold = null, Action<Client>? prepare = null, Settings? settings = null)
+        HeadlessOptions? options = null, int? level = null, int? gold = null,
+        Action<Client>? prepare = null, Settings? settings = null)
     {
         var game = new TestGame(options, settings).Launch();
         game.WaitUntil(() => Client.IsInited, "the client", BootPatience);
@@ -54,9 +47,8 @@ public sealed class TestGame : HeadlessGame
     /// <summary>Begins a new run on the same data folder, as starting the program does. Nothing is saved first.</summary>
     public TestGame Launch()
     {
-        _host?.Dispose();
         StartEngine();
-        _host = new DesktopHost(DataFolder, _settings) { Time = Time }.Install();
+        InstallHost();
         BootScene.Load();
         return this;
     }
@@ -77,13 +69,8 @@ public sealed class TestGame : HeadlessGame
     public new TestGame WaitWhile<T>()
         where T : Behaviour => (TestGame)base.WaitWhile<T>();
 
+    public TestGame Settle() => this.WaitUntil(() => MainBoard.IsIdle, "the main screen to take input");
+
     /// <summary>Waits until the doors have closed and opened again.</summary>
     public TestGame PassDoors() => WaitFor<ChangePageView>().WaitWhile<ChangePageView>();
-
-    public override void Dispose()
-    {
-        Runtime.Quit();
-        _host?.Dispose();
-        base.Dispose();
-    }
 }

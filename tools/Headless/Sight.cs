@@ -20,6 +20,8 @@ public static class Sight
 
     public static IEnumerable<Node> Named(string name) => All<Node>().Where(node => node.Name == name);
 
+    public static bool Has(string name) => Named(name).Any();
+
     /// <summary>The texts that show, whether or not something lies over them.</summary>
     public static IEnumerable<string> Texts() => All<Label>().Where(IsVisible).Select(label => label.Text);
 

@@ -6,7 +6,7 @@ using Pelunor.Game;
 
 namespace Pelunor.Desktop.Startup;
 
-/// <summary>Compiles the game's code on a worker. Left to its first call, a screen's code would stall the frame that opens it.</summary>
+/// <summary>Compiles the game's code on a worker. Left to its first call, it would stall the frame that opens a screen.</summary>
 public static class Precompiler
 {
     private const BindingFlags Declared =
@@ -17,7 +17,8 @@ public static class Precompiler
         var methods = new[] { typeof(Runtime), typeof(Template), typeof(Client), typeof(Precompiler) }
             .SelectMany(layer => layer.Assembly.GetTypes())
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false, MethodImplementationFlags: not MethodImplAttributes.Runtime });
+            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false })
+            .Where(method => method.MethodImplementationFlags != MethodImplAttributes.Runtime);
         foreach (var method in methods)
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pelunor.Engine.Drawing;
 
-/// <summary>What the masks above a visual leave of the window, in pixels. Only the innermost rounded mask keeps its corners.</summary>
+/// <summary>What the masks above a visual leave of the window, in pixels. Only the innermost keeps round corners.</summary>
 internal readonly record struct Clip(SKRectI Bounds, SKRectI Rounded = default, float Radius = 0)
 {
     public Clip Within(SKRect mask, float radius)

@@ -113,7 +113,8 @@ internal sealed class DrawItem
     private void DrawFlat(SKCanvas canvas, SKPaint paint, SKColorF color)
     {
         SKColorF tint = _pose.Tint;
-        paint.ColorF = new SKColorF(color.Red * tint.Red, color.Green * tint.Green, color.Blue * tint.Blue, color.Alpha * _pose.Alpha);
+        paint.ColorF = new SKColorF(
+            color.Red * tint.Red, color.Green * tint.Green, color.Blue * tint.Blue, color.Alpha * _pose.Alpha);
         canvas.DrawRect(_pose.SkMatrix.MapRect(SKRect.Create(_pose.Size.X, _pose.Size.Y)), paint);
     }
 
@@ -131,7 +132,8 @@ internal sealed class DrawItem
         if (_pose.IsUpright && scale == _pose.Scale)
         {
             var corner = Vector2.Round(_pose.Matrix.Translation);
-            canvas.DrawImage(raster.Image, corner.X + raster.Offset.X, corner.Y + raster.Offset.Y, SKSamplingOptions.Default, paint);
+            var (x, y) = (corner.X + raster.Offset.X, corner.Y + raster.Offset.Y);
+            canvas.DrawImage(raster.Image, x, y, SKSamplingOptions.Default, paint);
             return;
         }
 

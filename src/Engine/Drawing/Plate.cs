@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pelunor.Engine.Drawing;
 
-/// <summary>A rounded slab of any size: the stuff of buttons, frames, pills and bars. Lip and shadow hang below its box.</summary>
+/// <summary>A rounded slab of any size, for buttons, frames, pills and bars. Lip and shadow hang below its box.</summary>
 public sealed record Plate(SKColor Top, SKColor Bottom) : IDrawing
 {
     /// <summary>A radius that makes the ends half circles.</summary>

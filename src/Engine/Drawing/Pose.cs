@@ -19,7 +19,8 @@ internal readonly record struct Pose(
 
     /// <summary>Pixels per unit along the drawing's own axes, rounded so that noise does not make new rasters.</summary>
     public Vector2 Scale =>
-        Vector2.Round(new Vector2(float.Hypot(Matrix.M11, Matrix.M12), float.Hypot(Matrix.M21, Matrix.M22)) * ScaleSteps) / ScaleSteps;
+        Vector2.Round(new Vector2(float.Hypot(Matrix.M11, Matrix.M12), float.Hypot(Matrix.M21, Matrix.M22)) * ScaleSteps)
+        / ScaleSteps;
 
     public bool IsUpright => Matrix is { M11: > 0, M12: 0, M21: 0, M22: > 0 };
 

@@ -48,7 +48,10 @@ public sealed class RasterCache : IDisposable
     {
         // Making a little more room than needed keeps the sorting rare.
         if (Bytes > Limit)
-            Evict(_rasters.Values.Where(raster => raster.LastUsed < Frame).OrderBy(raster => raster.LastUsed), Limit - (Limit / 20));
+        {
+            var unused = _rasters.Values.Where(raster => raster.LastUsed < Frame);
+            Evict(unused.OrderBy(raster => raster.LastUsed), Limit - (Limit / 20));
+        }
 
         // Rasters differ in size, so the gaps that they leave would add up from room to room.
         if (_bytesFreed < ScreenBytes)
@@ -85,8 +88,9 @@ public sealed class RasterCache : IDisposable
 
         // A picture as large as the window would take one core a whole frame. Texts share fonts, and stay on this thread.
         var bands = key.Drawing is Sprite or Plate ? Math.Min(area.Width * area.Height / PixelsPerBand, MaxBands) : 1;
+        int TopOf(int band) => area.Height * band / bands;
         if (bands > 1)
-            Parallel.For(0, bands, band => Paint(key, bitmap, area, area.Height * band / bands, area.Height * (band + 1) / bands));
+            Parallel.For(0, bands, band => Paint(key, bitmap, area, TopOf(band), TopOf(band + 1)));
         else
             Paint(key, bitmap, area, 0, area.Height);
         bitmap.SetImmutable();

@@ -76,7 +76,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Does one frame's share of the rasterising behind a held picture, and tells whether all of it is done.</summary>
     private bool RasteriseSome()
     {
-        // The frame that built the new scene has had enough to do. The next gives back the old one's memory, while no pause shows.
+        // The frame that built the new scene has had enough to do.
+        // The next gives back the old one's memory, while no pause shows.
         if (++_heldFrames == CollectingFrame)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (_heldFrames <= CollectingFrame)
@@ -124,7 +125,8 @@ public sealed class Renderer : IDisposable
             return;
 
         var matrix = node.Place(parent.Rect, out var rect) * parent.Matrix;
-        var context = new Context(rect, matrix, alpha, node.SortOrder ?? parent.Order, parent.Clip, parent.Reordered || node.WasReordered);
+        var order = node.SortOrder ?? parent.Order;
+        var context = new Context(rect, matrix, alpha, order, parent.Clip, parent.Reordered || node.WasReordered);
         node.WasReordered = false;
         if (node is Visual visual)
             Show(visual, context);
@@ -156,7 +158,8 @@ public sealed class Renderer : IDisposable
 
         var matrix = new Matrix3x2(1, 0, 0, -1, box.Min.X, box.Max.Y) * context.Matrix;
         var tint = visual.Tint.WithAlpha(byte.MaxValue);
-        var pose = new Pose(drawing, box.Size, matrix, alpha, tint, visual.Grey, visual.FillAmount, visual.FillDirection, context.Clip);
+        var pose = new Pose(
+            drawing, box.Size, matrix, alpha, tint, visual.Grey, visual.FillAmount, visual.FillDirection, context.Clip);
         if (pose.Scale is not { X: > 0, Y: > 0 })
             return;
 

@@ -1,6 +1,3 @@
-using SkiaSharp;
-using SkiaSharp.HarfBuzz;
-
 namespace Pelunor.Engine.Text;
 
 /// <summary>Whose forms of the Chinese characters are preferred.</summary>
@@ -9,34 +6,6 @@ public enum HanStyle
     Simplified,
     Traditional,
     Japanese,
-}
-
-/// <summary>One font file, opened when a text first needs it.</summary>
-internal sealed class Face(string file)
-{
-    /// <summary>Texts are shaped once at this size and scaled from there.</summary>
-    public const float ShapingSize = 100;
-
-    public SKTypeface Typeface => field ??= SKTypeface.FromFile(Path.Combine(Runtime.AssetFolder, "Fonts", file))
-        ?? throw new FileNotFoundException($"The font {file} is missing or damaged.");
-
-    private SKFont Font => field ??= CreateFont(ShapingSize);
-
-    private SKShaper Shaper => field ??= new SKShaper(Typeface);
-
-    public SKFont CreateFont(float size) =>
-        new(Typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
-
-    public bool Has(int character) => Font.GetGlyph(character) != 0;
-
-    public SKShaper.Result Shape(string text)
-    {
-        using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(text);
-        buffer.GuessSegmentProperties();
-        buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
-        return Shaper.Shape(buffer, Font);
-    }
 }
 
 /// <summary>The game's fonts: a round Latin and Cyrillic one, and behind it those for Chinese and Japanese.</summary>

@@ -49,7 +49,7 @@ internal static class Shaping
         }
     }
 
-    /// <summary>Breaks a paragraph between words, after the slashes of a path, or between characters where a language has no spaces.</summary>
+    /// <summary>Breaks a paragraph between words, after a path's slashes, or anywhere in a language without spaces.</summary>
     public static List<ArraySegment<Glyph>> Wrap(Glyph[] glyphs, Func<Glyph, float> widthOf, float width)
     {
         var lines = new List<ArraySegment<Glyph>>();

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pelunor.Engine.Text;
 
-/// <summary>A text set in a box: wrapped, and shrunk as far as needed and allowed. A side of the box that is 0 has no limit.</summary>
+/// <summary>A text set in a box: wrapped, and shrunk as far as needed and allowed. A side of 0 has no limit.</summary>
 public sealed class TextBlock : IDrawing
 {
     private const float LineHeight = 1.2f;
@@ -86,7 +86,8 @@ public sealed class TextBlock : IDrawing
         canvas.DrawText(blob, 0, 0, paint);
     }
 
-    public override bool Equals(object? obj) => ReferenceEquals(this, obj) || (obj is TextBlock other && _identity == other._identity);
+    public override bool Equals(object? obj) =>
+        ReferenceEquals(this, obj) || (obj is TextBlock other && _identity == other._identity);
 
     public override int GetHashCode() => _identity.GetHashCode();
 

@@ -40,7 +40,7 @@ internal static class Cultures
         var (name, point, date, time, am, pm) = ByLanguage[Has(language) ? language : LanguageEnum.en];
         return new CultureInfo(name)
         {
-            NumberFormat = new NumberFormatInfo { NumberDecimalSeparator = point, NumberGroupSeparator = point == "." ? "," : " " },
+            NumberFormat = new() { NumberDecimalSeparator = point, NumberGroupSeparator = point == "." ? "," : " " },
             DateTimeFormat = new DateTimeFormatInfo
             {
                 ShortDatePattern = date,

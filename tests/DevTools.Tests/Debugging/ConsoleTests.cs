@@ -1,6 +1,6 @@
 using Pelunor.DevTools.Debugging;
 using Pelunor.Drive;
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;

@@ -1,7 +1,7 @@
 using Pelunor.Content.Levels;
 using Pelunor.Content.Tables;
 using Pelunor.DevTools.LevelEditor;
-using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;

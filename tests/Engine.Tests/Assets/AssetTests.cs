@@ -1,6 +1,6 @@
-using System.IO.Compression;
 using Pelunor.Engine.Assets;
 using Pelunor.Engine.Drawing;
+using Pelunor.Headless;
 
 namespace Pelunor.Engine.Tests.Assets;
 
@@ -22,7 +22,7 @@ public sealed class AssetTests
     [Fact]
     public void A_pack_gives_its_assets_by_name()
     {
-        var pack = AssetPack.Open(Zip(("Note.txt", "\uFEFFhello"u8.ToArray()), ("Items/Sofa.svg", [])))!;
+        var pack = AssetPack.Open(TestPack.Zip(("Note.txt", "\uFEFFhello"u8.ToArray()), ("Items/Sofa.svg", [])))!;
 
         Assert.Equal(["Note", "Items/Sofa"], pack.Names);
         Assert.Equal("hello", pack.Load<TextAsset>("Note")!.Text);
@@ -37,27 +37,13 @@ public sealed class AssetTests
     [InlineData(@"..\Note.txt", 1)]
     [InlineData("/Note.txt", 1)]
     [InlineData("Huge.txt", AssetPack.MaxBytes + 1)]
-    public void A_hostile_pack_is_refused(string entry, int size) => Assert.Null(AssetPack.Open(Zip((entry, new byte[size]))));
+    public void A_hostile_pack_is_refused(string entry, int size) =>
+        Assert.Null(AssetPack.Open(TestPack.Zip((entry, new byte[size]))));
 
     [Fact]
     public void A_missing_or_cut_pack_is_refused()
     {
         Assert.Null(AssetPack.Open("no such file"));
-        Assert.Null(AssetPack.Open(Zip(("Note.txt", new byte[100]))[..^30]));
-    }
-
-    private static byte[] Zip(params (string Name, byte[] Content)[] entries)
-    {
-        using var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        {
-            foreach (var (name, content) in entries)
-            {
-                using var entry = zip.CreateEntry(name).Open();
-                entry.Write(content);
-            }
-        }
-
-        return bytes.ToArray();
+        Assert.Null(AssetPack.Open(TestPack.Zip(("Note.txt", new byte[100]))[..^30]));
     }
 }

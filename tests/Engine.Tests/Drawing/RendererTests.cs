@@ -72,7 +72,8 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_large_picture_has_no_seams()
     {
-        var sprite = new Sprite("glass", Encoding.UTF8.GetBytes(Open + """<path d="M0 0H99V99H0Z" fill="#fff" opacity=".5"/></svg>"""));
+        var sprite = new Sprite(
+            "glass", Encoding.UTF8.GetBytes(Open + """<path d="M0 0H99V99H0Z" fill="#fff" opacity=".5"/></svg>"""));
         Stage.Add(new Panel(SKColors.Black).Stretched());
         Stage.Add(new Picture(sprite).Sized(2200));
 
@@ -103,7 +104,8 @@ public sealed class RendererTests : IDisposable
     {
         Stage.Add(new Panel(SKColors.Black).Stretched());
         var holder = Stage.Add(new Node { ClipsChildren = effect == "mask" }.Sized(100));
-        var picture = holder.Add(new Picture(Svg(Open + """<rect x="10" y="10" width="80" height="80" fill="red"/></svg>""")).Sized(400));
+        var square = Svg(Open + """<rect x="10" y="10" width="80" height="80" fill="red"/></svg>""");
+        var picture = holder.Add(new Picture(square).Sized(400));
         (picture.Grey, picture.FillAmount) = (effect == "grey", effect == "fill" ? 0.5f : 1);
         (picture.Tint, picture.SliceBorder) = (effect == "tint" ? SKColors.Gray : SKColors.White, effect == "slice" ? 20 : 0);
 

@@ -1,11 +1,9 @@
-using Pelunor.Desktop.Host;
-using Pelunor.Drive;
 using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.Levels;
 
 namespace Pelunor.Game.Tests.Board;
 
-/// <summary>Small hand-made levels, and short ways to read what happened.</summary>
+/// <summary>Small hand-made levels, and short ways to play them.</summary>
 internal static class BoardFixtures
 {
     /// <summary>A level of floors written as in the table ("1-1,1-3"), the lowest first.</summary>
@@ -35,13 +33,5 @@ internal static class BoardFixtures
         puzzle.GetBlockPosIndexFlyToCollection(block);
         puzzle.Collection.CheckEliminate(block);
         puzzle.RefreshBlock();
-    }
-
-    /// <summary>How often an analytics event has been reported.</summary>
-    public static int Reported(this TestGame game, string name)
-    {
-        var path = Path.Combine(game.DataFolder, AnalyticsLog.FileName);
-        using var log = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return log.ReadToEnd().AsSpan().Count($"\"event\":\"{name}\"");
     }
 }

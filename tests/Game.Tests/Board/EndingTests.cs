@@ -1,5 +1,6 @@
 using Pelunor.Drive;
 using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
@@ -35,7 +36,7 @@ public sealed class EndingTests
         Assert.Equal(27, game.WaitForBoard().Puzzle.BlockLeftNum);
         Assert.Equal(27, Sight.All<BlockItem>().Count());
         game.WinLevel().WaitFor<GameWinBoard>();
-        Assert.Equal((7, 2, 3), (game.Level, game.Reported("Level_Start"), game.Reported("Level_Success")));
+        Assert.Equal((7, 2, 3), (game.Level, game.TimesReported("Level_Start"), game.TimesReported("Level_Success")));
     }
 
     [Fact]
@@ -89,7 +90,7 @@ public sealed class EndingTests
         RunOutOfTime(game);
         game.Run(2);
         Assert.Single(Sight.All<GameLoseView>());
-        Assert.Equal(1, game.Reported("Level_Failure_Dailypuzzle"));
+        Assert.Equal(1, game.TimesReported("Level_Failure_Dailypuzzle"));
 
         game.Click("Continue").WaitForBoard();
         Assert.Equal(4, game.Puzzle.Collection.Blocks.Count);

@@ -1,5 +1,5 @@
 using Pelunor.Drive;
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
@@ -130,7 +130,7 @@ public sealed class LevelBuildTests
             Sight.Find<BackgroundCtrl>()!.initView();
             Assert.True(MovesAfter(3));
             Assert.False(MovesAfter(10));
-            Assert.Equal(background == 3, Sight.Named("Twig").Any());
+            Assert.Equal(background == 3, Sight.Has("Twig"));
         });
 
         bool MovesAfter(float seconds)

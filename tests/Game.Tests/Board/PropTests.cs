@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelunor.Drive;
 using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
@@ -30,7 +31,7 @@ public sealed class PropTests
         game.FillCollectionArea(2).Click(button);
         Assert.Equal(price - 1, game.Gold);
         game.FillCollectionArea(2).Click(button).WaitFor<ShopDialog>();
-        Assert.Equal((price - 1, 2), (game.Gold, game.Reported(report)));
+        Assert.Equal((price - 1, 2), (game.Gold, game.TimesReported(report)));
     }
 
     [Theory]
@@ -115,7 +116,7 @@ public sealed class PropTests
         }
 
         game.Run(3);
-        Assert.True(game.Reported("Use_Back_Rune") > 0 && game.Reported("Use_undo_Rune") > 0);
+        Assert.True(game.TimesReported("Use_Back_Rune") > 0 && game.TimesReported("Use_undo_Rune") > 0);
         Assert.Equal(puzzle.BlockLeftNum, Sight.All<BlockItem>().Count());
         Assert.All(puzzle.GetAllBlock(), data =>
             Assert.Same(BlockFace.IconSprite(data.IconID), table[data].GetInChildren<BlockFace>().Single().Icon.Sprite));

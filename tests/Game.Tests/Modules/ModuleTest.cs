@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Pelunor.Drive;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Events;
@@ -6,7 +5,6 @@ using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Player;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
-using Pelunor.Game.Tests.Platform;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
@@ -67,16 +65,6 @@ public abstract class ModuleTest : IDisposable
     protected void Skip(TimeSpan span) => Run.ShiftClock(span);
 
     protected void Skip(int seconds) => Skip(TimeSpan.FromSeconds(seconds));
-
-    /// <summary>A pack that holds one file.</summary>
-    protected static byte[] Pack(string name, string content)
-    {
-        var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (var writer = new StreamWriter(zip.CreateEntry(name).Open()))
-            writer.Write(content);
-        return bytes.ToArray();
-    }
 
     private void KeepingTheTime(Action frames)
     {

@@ -3,6 +3,7 @@ using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.LuckyWheel;
 using Pelunor.Game.Modules.Rewards;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
 
@@ -141,7 +142,7 @@ public sealed class ProgressTests : ModuleTest
         CacheFile.Save(pack, "not a pack");
         Assert.Null(rooms.GetRoomSprite("Sofa", rooms.MAX_ROOM_COUNT));
 
-        CacheFile.Save(pack, Pack("Sofa.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"/>"""));
+        CacheFile.Save(pack, TestPack.Zip(("Sofa.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"/>""")));
 
         Assert.Equal("Sofa", rooms.GetRoomSprite("Sofa", 99)?.Name);
     }

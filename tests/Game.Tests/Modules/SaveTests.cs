@@ -1,4 +1,4 @@
-using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Assets;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
@@ -7,6 +7,7 @@ using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
 
@@ -109,7 +110,7 @@ public sealed class SaveTests : ModuleTest
     {
         var tables = JObject.Parse(UResources.Load<TextAsset>("Data")!.Text)!;
         tables["OrvPass"]["Values"][2][1] = "many";
-        CacheFile.Save("Update/Data", Pack("Data.json", tables.ToString()));
+        CacheFile.Save("Update/Data", TestPack.Zip(("Data.json", tables.ToString())));
         Run.ExpectError("OrvPass");
 
         Start(Level12);
@@ -127,7 +128,7 @@ public sealed class SaveTests : ModuleTest
     {
         var tables = JObject.Parse(UResources.Load<TextAsset>("Data")!.Text)!;
         tables["Level"]["Values"][0][tables["Level"]["Columes"].AsArray().IndexOf(column)] = "99999";
-        CacheFile.Save("Update/Data", Pack("Data.json", tables.ToString()));
+        CacheFile.Save("Update/Data", TestPack.Zip(("Data.json", tables.ToString())));
 
         Start();
 

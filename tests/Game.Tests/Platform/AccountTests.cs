@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Drive;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Platform;

@@ -1,3 +1,4 @@
+using Pelunor.Drive;
 using Pelunor.Engine.Scene;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Platform.Ads;

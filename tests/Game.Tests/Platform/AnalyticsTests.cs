@@ -1,3 +1,4 @@
+using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Analytics;

@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;

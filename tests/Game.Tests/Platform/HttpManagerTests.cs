@@ -1,3 +1,4 @@
+using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Game.Platform.Http;
 using Pelunor.Headless;

@@ -1,5 +1,5 @@
-using System.IO.Compression;
 using Pelunor.Desktop.Host;
+using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
@@ -16,7 +16,7 @@ public sealed class RoomPackTests : IDisposable
     private readonly LoopbackServer _server = new LoopbackServer()
         .On(Root + "AndroidMD5.txt", "room11:v2:extra\r\nno colon\n\nroom12:v1\nroom13:v1\nroom14:v1\n");
 
-    private readonly byte[] _pack = MakePack();
+    private readonly byte[] _pack = TestPack.Zip(("picture.svg", ""));
 
     private static ModUpdate Packs => Client.Ins.Update;
 
@@ -110,14 +110,6 @@ public sealed class RoomPackTests : IDisposable
 
     private static string LocalList(PlatformRig game) =>
         File.ReadAllText(Path.Combine(game.DataFolder, "Android/AndroidMD5.txt"));
-
-    private static byte[] MakePack()
-    {
-        using var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-            zip.CreateEntry("picture.svg");
-        return bytes.ToArray();
-    }
 
     private PlatformRig Start(Action<PlatformRig>? prepare = null)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game;
 
 namespace Pelunor.Drive.Bench;

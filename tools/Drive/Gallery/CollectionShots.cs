@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Game;
 using Pelunor.Headless;

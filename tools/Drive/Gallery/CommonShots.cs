@@ -5,6 +5,7 @@ using Pelunor.Game;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Gallery;

@@ -1,3 +1,4 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Headless;
 

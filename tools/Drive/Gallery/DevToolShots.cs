@@ -1,4 +1,5 @@
 using Pelunor.DevTools.Debugging;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Headless;
 

@@ -1,3 +1,4 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
@@ -38,7 +39,7 @@ public sealed class HomeShots : IShotSet
         }),
         game =>
         {
-            reach(game.WaitUntil(() => MainBoard.IsIdle));
+            reach(game.Settle());
             game.Run(seconds);
         });
 

@@ -1,4 +1,4 @@
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game;
 using Pelunor.Game.Board;
 using Pelunor.Game.Screens.Level;

@@ -1,3 +1,4 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game;
 using Pelunor.Game.Modules.LuckyPrize;
 using Pelunor.Game.Modules.Streak;

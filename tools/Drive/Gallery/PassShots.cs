@@ -1,3 +1,4 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Headless;

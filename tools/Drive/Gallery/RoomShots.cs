@@ -1,3 +1,4 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Web;
 using Pelunor.Headless;
 

@@ -1,3 +1,4 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Board.Rules;

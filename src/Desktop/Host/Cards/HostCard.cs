@@ -6,6 +6,7 @@ using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 
 namespace Pelunor.Desktop.Host.Cards;
 

@@ -1,5 +1,6 @@
 using Pelunor.Engine.Scene;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 
 namespace Pelunor.Desktop.Host.Cards;
 

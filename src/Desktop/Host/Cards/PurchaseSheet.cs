@@ -1,6 +1,7 @@
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 
 namespace Pelunor.Desktop.Host.Cards;
 

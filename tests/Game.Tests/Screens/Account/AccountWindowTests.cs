@@ -70,7 +70,7 @@ public sealed class AccountWindowTests : IDisposable
         _game.Click("Repeat").Type("buzzbuzz").Click("Agree");
         Assert.DoesNotContain(Sight.Texts(), text => text.Contains("buzzbuzz"));
 
-        _game.Click("Register").WaitUntil(() => Sight.Named("CardName").Any()).Press(Key.Escape).WaitWhile<TavoPassUI>();
+        _game.Click("Register").WaitUntil(() => Sight.Has("CardName")).Press(Key.Escape).WaitWhile<TavoPassUI>();
 
         Assert.Null(Assert.Single(_answers));
     }

@@ -12,6 +12,7 @@ using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Account;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Home;
 using Pelunor.Headless;
 

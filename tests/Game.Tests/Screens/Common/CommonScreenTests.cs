@@ -104,7 +104,8 @@ public sealed class CommonScreenTests
     [InlineData(1536, 2048, 1440, 1920, 0)]
     [InlineData(2048, 1536, 1440, 1920, 2)]
     [InlineData(1080, 2340, 1080, 2339, 2)]
-    public void The_game_area_grows_with_the_window_as_far_as_the_art_reaches(int width, int height, int wide, int tall, int edges)
+    public void The_game_area_grows_with_the_window_as_far_as_the_art_reaches(
+        int width, int height, int wide, int tall, int edges)
     {
         using var game = TestGame.Start();
         game.Resize(width, height);

@@ -1,4 +1,5 @@
 using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Items;
@@ -65,7 +66,7 @@ public sealed class FlyInTests
     [Fact]
     public void Honey_that_fills_the_bar_opens_the_pass_and_input_waits_for_it()
     {
-        using var game = TestGame.Start(level: 51, prepare: StartSeason).Settle();
+        using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle();
 
         game.Reward((ItemType.HoneyPot, Client.Ins.OrvPass.GetHoneyPotNumToNextLevel())).WaitFor<OrvPassDialog>().Run(1);
 

@@ -2,10 +2,8 @@ using Pelunor.Drive;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game.Modules.Items;
-using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Screens.Boot;
-using Pelunor.Game.Screens.Home;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Screens.Home;
@@ -13,12 +11,6 @@ namespace Pelunor.Game.Tests.Screens.Home;
 /// <summary>What the tests of the main screen do again and again.</summary>
 internal static class HomeActions
 {
-    public static void StartSeason(Client client)
-    {
-        client.OrvPass.ResetPass();
-        (client.OrvPass.IsOrvPassUnlocked, client.OrvPass.CurOrvPassState) = (true, OrvPassState.Started);
-    }
-
     /// <summary>The texts that show on the node of that name.</summary>
     public static string[] TextsOn(string name) =>
         [.. Sight.Named(name).First().GetInChildren<Label>().Where(label => label.IsActiveInScene).Select(label => label.Text)];
@@ -28,8 +20,6 @@ internal static class HomeActions
 
     extension(TestGame game)
     {
-        public TestGame Settle() => game.WaitUntil(() => MainBoard.IsIdle, "the main screen to take input");
-
         /// <summary>Waits for a screen and takes it off the stack, whatever its own buttons would do.</summary>
         public TestGame Dismiss<T>()
             where T : Behaviour

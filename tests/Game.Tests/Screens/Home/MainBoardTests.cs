@@ -1,4 +1,5 @@
 using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Items;
@@ -28,7 +29,7 @@ public sealed class MainBoardTests
         using var game = TestGame.Start(level: level, prepare: client =>
         {
             client.Player.SetStamina(lives);
-            StartSeason(client);
+            PassPlay.StartSeason(client);
             if (!earnsHoney)
                 client.OrvPass.LastHoneyPotCountVertical = client.OrvPass.GetHoneyPotCountFromLevel(int.MaxValue);
         });
@@ -111,7 +112,7 @@ public sealed class MainBoardTests
     [InlineData("WinStreak", 76)]
     public void A_feature_appears_on_the_return_from_the_level_that_unlocks_it(string button, int level)
     {
-        using var game = TestGame.Start(level: level - 1, prepare: StartSeason).Settle();
+        using var game = TestGame.Start(level: level - 1, prepare: PassPlay.StartSeason).Settle();
         Assert.Empty(Sight.Named(button));
 
         GameBoard.Show(GameType.Normal);
@@ -138,7 +139,7 @@ public sealed class MainBoardTests
     [Fact]
     public void A_season_that_was_never_started_makes_way_for_the_next()
     {
-        using var game = TestGame.Start(level: 51, prepare: StartSeason).Settle();
+        using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle();
         Client.Ins.OrvPass.CurOrvPassState = OrvPassState.Ready;
 
         game.ShiftClock(TimeSpan.FromDays(8));

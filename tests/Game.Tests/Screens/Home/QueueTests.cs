@@ -1,4 +1,5 @@
 using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Items;
@@ -68,14 +69,14 @@ public sealed class QueueTests
         Assert.InRange(Client.Ins.OrvPass.EndLeftTime(), OrvPassModule.DurationTime - 5, OrvPassModule.DurationTime);
 
         game.Dismiss<OrvPassStartDialog>().Settle();
-        StartSeason(Client.Ins);
+        PassPlay.StartSeason(Client.Ins);
         game.Restart().Settle();
     }
 
     [Fact]
     public void A_return_flies_the_rewards_in_with_honey_last_and_then_offers_the_full_reserve()
     {
-        using var game = TestGame.Start(level: 51, gold: 100, prepare: StartSeason).Settle();
+        using var game = TestGame.Start(level: 51, gold: 100, prepare: PassPlay.StartSeason).Settle();
         GameBoard.Show(GameType.Normal);
         Client.Ins.Game.Reserve.CurrentStoreGold = GoldReserve.FullGold;
         game.Reward((ItemType.HoneyPot, 1), (ItemType.Gold, 20)).Run(5);
@@ -109,7 +110,7 @@ public sealed class QueueTests
     [Fact]
     public void Input_returns_when_every_fly_in_is_cut_short()
     {
-        using var game = TestGame.Start(level: 51, gold: 100, prepare: StartSeason).Settle();
+        using var game = TestGame.Start(level: 51, gold: 100, prepare: PassPlay.StartSeason).Settle();
         game.Reward(
             (ItemType.Gold, 20), (ItemType.Crustal, 2), (ItemType.Revoke, 1), (ItemType.GoldBlock, 1), (ItemType.HoneyPot, 1));
 
@@ -144,7 +145,7 @@ public sealed class QueueTests
     [InlineData(PageType.Room, false)]
     public void A_season_that_runs_out_opens_the_pass_only_on_the_home_page(PageType page, bool opens)
     {
-        using var game = TestGame.Start(level: 51, prepare: StartSeason).Settle().Click(page + "Tab");
+        using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle().Click(page + "Tab");
 
         game.ShiftClock(TimeSpan.FromSeconds(OrvPassModule.DurationTime));
         game.Frames(2);
@@ -158,7 +159,7 @@ public sealed class QueueTests
     [Fact]
     public void A_season_that_ran_out_under_a_dialog_is_brought_up_after_it()
     {
-        using var game = TestGame.Start(level: 51, prepare: StartSeason).Settle().Click("Crystals");
+        using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle().Click("Crystals");
         game.ShiftClock(TimeSpan.FromSeconds(OrvPassModule.DurationTime));
 
         game.Run(2).Click("Close").WaitWhile<CheckItemsDialog>().Run(1);

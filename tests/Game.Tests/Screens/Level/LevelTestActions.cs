@@ -1,8 +1,6 @@
-using Pelunor.Desktop.Host;
 using Pelunor.Drive;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
-using Pelunor.Framework.Json;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Screens.Level;
@@ -22,13 +20,5 @@ internal static class LevelTestActions
             Pointer.Up(Stage.WorldToScreen(point));
             return game.ClickAt(point).ClickAt(point);
         }
-
-        /// <summary>The analytics events so far whose names begin with one of these.</summary>
-        public string[] Reported(params string[] prefixes) =>
-        [
-            .. File.ReadLines(Path.Combine(game.DataFolder, AnalyticsLog.FileName))
-                .Select(line => JObject.OptParse(line)["event"].AsString())
-                .Where(name => prefixes.Any(name.StartsWith)),
-        ];
     }
 }

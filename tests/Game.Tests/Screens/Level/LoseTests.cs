@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Game.Board;

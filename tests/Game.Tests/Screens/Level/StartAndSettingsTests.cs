@@ -1,5 +1,5 @@
 using Pelunor.Drive;
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Web;
 using Pelunor.Game.Board;

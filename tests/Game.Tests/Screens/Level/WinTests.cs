@@ -1,4 +1,4 @@
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
@@ -6,6 +6,7 @@ using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Level;
 using Pelunor.Headless;
 

@@ -115,9 +115,9 @@ public sealed class ShopTests : StoreTest
     {
         StartSeason(OrvPassState.Started);
         OpenStore();
-        Assert.False(Has("BuyGold0") || Has("BuyBundle2") || Has("NoAds"));
+        Assert.False(Sight.Has("BuyGold0") || Sight.Has("BuyBundle2") || Sight.Has("NoAds"));
         Press("More");
-        Assert.True(Has("BuyGold0") && Has("BuyBundle2") && Has("NoAds"));
+        Assert.True(Sight.Has("BuyGold0") && Sight.Has("BuyBundle2") && Sight.Has("NoAds"));
 
         Press("ActivatePass").WaitFor<OrvPassPurchaseDialog>().Run(0.6f);
         Buy("Buy").WaitFor<OrvPassDialog>();
@@ -147,7 +147,7 @@ public sealed class ShopTests : StoreTest
 
         Buy("Buy").Frames();
         Assert.True(IsOpen<ShopDialog>());
-        Assert.False(IsOpen<RemoveAdsDialog>() || Has("NoAds"));
+        Assert.False(IsOpen<RemoveAdsDialog>() || Sight.Has("NoAds"));
         Assert.Single(Events, "Remove_Ad_Buy_Finish");
         Game.Crash();
         Assert.True(Client.Ins.Game.IsNoADS);

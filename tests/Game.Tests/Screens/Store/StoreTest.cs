@@ -3,7 +3,6 @@ using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Store;
-using Pelunor.Game.Tests.Platform;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Screens.Store;
@@ -22,7 +21,7 @@ public abstract class StoreTest : IDisposable
     /// <summary>Sees the calls up to the first restart.</summary>
     protected SpyHost Host { get; }
 
-    protected List<string> Events => [.. Host.CallsOf(HostOperation.ReportEvent).Select(call => (string)call[1])];
+    protected List<string> Events => Host.Events;
 
     public void Dispose()
     {
@@ -32,8 +31,6 @@ public abstract class StoreTest : IDisposable
 
     protected static bool IsOpen<T>()
         where T : Behaviour => Sight.Find<T>() != null;
-
-    protected static bool Has(string name) => Sight.Named(name).Any();
 
     protected void OpenStore() => Game.Click("Gold").WaitFor<ShopDialog>().Run(0.6f);
 

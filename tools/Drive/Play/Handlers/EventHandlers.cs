@@ -1,5 +1,6 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Game;
-using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Store.Lucky;
 using Pelunor.Game.Screens.Store.Pass;
 

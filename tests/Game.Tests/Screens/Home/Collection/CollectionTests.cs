@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Storage;

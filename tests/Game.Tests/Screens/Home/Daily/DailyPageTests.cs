@@ -1,6 +1,5 @@
-using Pelunor.Desktop.Host;
 using Pelunor.Drive;
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game.Board;
@@ -65,17 +64,17 @@ public sealed class DailyPageTests
     public void The_arrows_cross_the_year_and_stop_at_this_month_and_at_the_first()
     {
         using var game = Open(new DateTime(2023, 1, 9));
-        Assert.False(Shows("NextMonth"));
+        Assert.False(Sight.Has("NextMonth"));
 
         game.Click("LastMonth");
         Assert.Contains("December 2022", Sight.Texts());
         Assert.Equal(new DateTime(2022, 12, 31), Picked);
         game.Click("NextMonth");
-        Assert.Equal((new DateTime(2023, 1, 9), false), (Picked, Shows("NextMonth")));
+        Assert.Equal((new DateTime(2023, 1, 9), false), (Picked, Sight.Has("NextMonth")));
 
         for (var month = 0; month < 12; month++)
             game.Click("LastMonth");
-        Assert.Equal((new DateTime(2022, 1, 31), false), (Picked, Shows("LastMonth")));
+        Assert.Equal((new DateTime(2022, 1, 31), false), (Picked, Sight.Has("LastMonth")));
     }
 
     [Fact]
@@ -87,7 +86,7 @@ public sealed class DailyPageTests
 
         DailyPlay.Solve(new DateTime(2026, 4, 1), 42);
         GameModule.EventHomePageResume.Trigger();
-        Assert.False(Shows("PlayDaily"));
+        Assert.False(Sight.Has("PlayDaily"));
         Assert.DoesNotContain("Every puzzle solved!", Sight.Texts());
         game.Click("LastMonth");
         Assert.Contains("Every puzzle solved!", Sight.Texts());
@@ -110,16 +109,16 @@ public sealed class DailyPageTests
     public void A_past_day_is_played_only_after_a_whole_video()
     {
         using var game = Open(May14);
-        Assert.False(Shows("DailyVideo"));
+        Assert.False(Sight.Has("DailyVideo"));
         game.Click("Day2").Click("PlayDaily").Click("SkipVideo").Run(3);
-        Assert.True(Shows("DailyVideo"));
+        Assert.True(Sight.Has("DailyVideo"));
         Assert.Null(Sight.Find<GameBoard>());
 
         var play = Sight.Named("PlayDaily").Single().WorldPosition;
         game.ClickAt(play).ClickAt(play).PassDoors().Run(5);
         Assert.Single(Stage.Root.GetInChildren<GameBoard>());
         Assert.Equal(new DateTime(2026, 5, 2), Picked);
-        Assert.Single(Events(game, "Ad_Reward_Dailypuzzle_Finish"));
+        Assert.Single(game.Reports("Ad_Reward_Dailypuzzle_Finish"));
     }
 
     [Fact]
@@ -128,14 +127,14 @@ public sealed class DailyPageTests
         using var game = Open(May14).Click("Day2");
         Client.Ins.Game.IsNoADS = true;
         Client.Ins.Game.RemoveAds();
-        Assert.False(Shows("DailyVideo"));
+        Assert.False(Sight.Has("DailyVideo"));
 
         Client.Ins.Player.SetStamina(0);
         game.Click("PlayDaily").WaitFor<StaminaShopDialog>().Click("Close").WaitWhile<StaminaShopDialog>();
         Client.Ins.Player.SetStamina(1);
         game.Click("PlayDaily").WaitFor<GameBoard>();
-        Assert.Empty(Events(game, "Ad_Reward_Dailypuzzle_Click"));
-        Assert.Equal(2, Events(game, "Level_Start_Dailypuzzle").Count);
+        Assert.Empty(game.Reports("Ad_Reward_Dailypuzzle_Click"));
+        Assert.Equal(2, game.Reports("Level_Start_Dailypuzzle").Count);
     }
 
     [Fact]
@@ -143,12 +142,12 @@ public sealed class DailyPageTests
     {
         using var game = Open(new DateTime(2026, 12, 30));
         ShiftDays(1);
-        Assert.Equal((new DateTime(2026, 12, 31), false, false), (Picked, Shows("DailyVideo"), Shows("NextMonth")));
+        Assert.Equal((new DateTime(2026, 12, 31), false, false), (Picked, Sight.Has("DailyVideo"), Sight.Has("NextMonth")));
 
         ShiftDays(1);
-        Assert.True(Shows("DailyVideo"));
+        Assert.True(Sight.Has("DailyVideo"));
         game.Click("NextMonth");
-        Assert.Equal((new DateTime(2027, 1, 1), false), (Picked, Shows("DailyVideo")));
+        Assert.Equal((new DateTime(2027, 1, 1), false), (Picked, Sight.Has("DailyVideo")));
 
         ShiftDays(-3);
         Assert.Equal(new DateTime(2026, 12, 29), Picked);
@@ -189,7 +188,7 @@ public sealed class DailyPageTests
 
         Assert.Equal(width, Filled, 0.01);
         Assert.Equal($"{month}_{stage}", Plant.Sprite!.Name);
-        Assert.Equal(solved > 0, Events(game, "Stage_Plant").Count > 0);
+        Assert.Equal(solved > 0, game.Reports("Stage_Plant").Count > 0);
         game.Crash();
         Assert.Equal(saved, Client.Ins.Game.Plants.GetPlantInfoByDate(first).Progress);
     }
@@ -230,12 +229,4 @@ public sealed class DailyPageTests
         .OpenDailyPage();
 
     private static DayCell Day(int day) => Sight.All<DayCell>().Single(cell => cell.Day == day);
-
-    private static bool Shows(string name) => Sight.Named(name).Any();
-
-    private static List<string> Events(TestGame game, string name)
-    {
-        var log = Path.Combine(game.DataFolder, AnalyticsLog.FileName);
-        return File.Exists(log) ? [.. File.ReadLines(log).Where(line => line.Contains($"\"{name}\""))] : [];
-    }
 }

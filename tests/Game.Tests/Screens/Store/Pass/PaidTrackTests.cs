@@ -1,5 +1,4 @@
-using Pelunor.Desktop.Host;
-using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
@@ -49,10 +48,7 @@ public sealed class PaidTrackTests
 
         game.Run(1).Press(Key.Escape).PayForPass().Restart();
         Assert.Equal((true, 1, 8), Owned);
-        var events = File.ReadAllLines(Path.Combine(game.DataFolder, AnalyticsLog.FileName));
-        Assert.Equal((2, 1), (Count("Orv_Pass_Buy_Click"), Count("Orv_Pass_Buy_Finish")));
-
-        int Count(string name) => events.Count(line => line.Contains(name));
+        Assert.Equal((2, 1), (game.TimesReported("Orv_Pass_Buy_Click"), game.TimesReported("Orv_Pass_Buy_Finish")));
     }
 
     [Fact]

@@ -1,10 +1,9 @@
-using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Pass;
-using Pelunor.Game.Screens.Home;
 using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Headless;
 using static Pelunor.Game.Tests.Screens.Store.Pass.PassRig;
@@ -100,7 +99,7 @@ public sealed class PassTrackTests
         game.Run(1);
         Assert.Empty(calls);
 
-        game.Press(Key.Escape).WaitUntil(() => MainBoard.IsIdle).Run(1);
+        game.Press(Key.Escape).Settle().Run(1);
         Assert.Equal([1, 2], calls);
     }
 

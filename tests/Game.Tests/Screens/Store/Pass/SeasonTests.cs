@@ -1,15 +1,14 @@
 using Pelunor.Drive;
-using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Platform.Bridge;
-using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Home;
 using Pelunor.Game.Screens.Level;
 using Pelunor.Game.Screens.Store.Pass;
-using Pelunor.Game.Tests.Platform;
 using Pelunor.Headless;
 using static Pelunor.Game.Tests.Screens.Store.Pass.PassRig;
 
@@ -25,7 +24,7 @@ public sealed class SeasonTests
 
         // A flawless win fills the second level, and the pass opens by itself to show it.
         game.Click("LevelButton").Click("Play").WaitForBoard().WinLevel().Click("Home").PassDoors();
-        game.WaitFor<OrvPassDialog>().WaitUntil(() => Season.CurPassLevel == 2).Click("Close").WaitUntil(() => MainBoard.IsIdle);
+        game.WaitFor<OrvPassDialog>().WaitUntil(() => Season.CurPassLevel == 2).Click("Close").Settle();
 
         var gold = game.Gold;
         for (var day = 1; day < 7; day++)
@@ -38,7 +37,7 @@ public sealed class SeasonTests
         }
 
         var reached = Season.CurPassLevel;
-        game.WaitUntil(() => MainBoard.IsIdle).EndSeason().Click("GetAll");
+        game.Settle().EndSeason().Click("GetAll");
         AssertNewSeasonAnnounced(game);
         Assert.Equal(gold + GoldOn(OrvPassItemType.Free, reached) + GoldOn(OrvPassItemType.Grand, reached), game.Gold);
         Assert.Equal((5, 1), (Client.Ins.Player.StrengthMax, Season.GrandPassBuyTimes));
@@ -85,7 +84,7 @@ public sealed class SeasonTests
         if (!isPaid)
             game.WaitFor<OrvPassEndPurchaseDialog>().Run(1).Press(Key.Escape);
         AssertNewSeasonAnnounced(game);
-        game.Click("Close").WaitUntil(() => MainBoard.IsIdle);
+        game.Click("Close").Settle();
     }
 
     [Fact]
@@ -157,7 +156,7 @@ public sealed class SeasonTests
             pass.IsGrandPassUnlocked = true;
             pass.GetAllUnReceivedReward();
         });
-        game.OpenPass().EndSeason().WaitUntil(() => MainBoard.IsIdle);
+        game.OpenPass().EndSeason().Settle();
         Assert.Equal((OrvPassState.Ready, 0), (Season.CurOrvPassState, Season.TotalHoneyPotCount));
     }
 

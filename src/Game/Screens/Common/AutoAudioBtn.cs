@@ -1,7 +1,0 @@
-namespace Pelunor.Game.Screens.Common;
-
-/// <summary>Gives a click its sound.</summary>
-public sealed class AutoAudioBtn : Component, IClickHandler
-{
-    public void OnPointerClick(PointerEvent e) => AudioManager.Play(AudioManager.Btn_Down);
-}

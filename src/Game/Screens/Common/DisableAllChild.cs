@@ -1,9 +1,0 @@
-namespace Pelunor.Game.Screens.Common;
-
-/// <summary>Hides and shows a list of nodes together.</summary>
-public sealed class DisableAllChild(params Node[] hideObjects) : Component
-{
-    public void HideAllObjects() => Array.ForEach(hideObjects, node => node.Active = false);
-
-    public void ShowAllObjects() => Array.ForEach(hideObjects, node => node.Active = true);
-}

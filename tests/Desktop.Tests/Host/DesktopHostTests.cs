@@ -1,0 +1,118 @@
+using Pelunor.Desktop.Host;
+using Pelunor.Drive;
+using Pelunor.Engine;
+using Pelunor.Framework.Json;
+using Pelunor.Game;
+using Pelunor.Game.Platform.Analytics;
+using Pelunor.Game.Platform.Bridge;
+
+namespace Pelunor.Desktop.Tests.Host;
+
+public sealed class DesktopHostTests
+{
+    private static NativeModule Native => Client.Ins.Native;
+
+    [Fact]
+    public void What_means_nothing_on_a_desktop_fails_instead_of_leaving_its_caller_waiting()
+    {
+        using var game = PlatformRig.Start();
+        var answers = new List<JObject?>();
+
+        Native.CameraScan(answers.Add);
+        Native.SavePhoto(answers.Add, "photo", []);
+        Native.FetchAppLinkData(answers.Add);
+        Native.CheckGoogleOrder(answers.Add);
+        Native.CheckSubscription([], answers.Add);
+        Native.ShowBannerAds("", _ => Assert.Fail("A banner was shown."), answers.Add, false);
+        game.Frames();
+
+        Assert.Equal(Enumerable.Repeat<JObject?>(null, 6), answers);
+    }
+
+    [Fact]
+    public void Only_web_pages_reach_the_browser()
+    {
+        using var game = PlatformRig.Start();
+        string[] addresses = ["file:///etc/passwd", "/bin/sh", "javascript:go()", "--help", "", "https://example.org/a b"];
+        foreach (var address in addresses)
+            Native.OpenNativeView(address);
+        Assert.Equal(["https://example.org/a%20b"], game.Desktop);
+    }
+
+    [Fact]
+    public void Reminders_show_on_time_without_frames_until_they_are_cancelled()
+    {
+        using var game = PlatformRig.Start();
+        long In(int hours) => Clock.UtcNow.AddHours(hours).ToUnixTimeMilliseconds();
+        Native.LocalNotification("Once", "a", In(2), false);
+        Native.LocalNotification("Missed", "b", In(-1), false);
+        Native.LocalNotification("Daily", "c", In(-1), true);
+
+        game.Time.Advance(TimeSpan.FromHours(48));
+        Native.CleanNotification();
+        game.Time.Advance(TimeSpan.FromHours(48));
+
+        Assert.Equal(["Once: a", "Daily: c", "Daily: c"], game.Desktop);
+    }
+
+    [Fact]
+    public void The_analytics_log_keeps_the_newest_events_within_its_limit()
+    {
+        using var game = PlatformRig.Start();
+        for (var level = 1; level <= 20_000; level++)
+            StatEvent.Level_Start.Trigger("id", level);
+
+        var logs = new DirectoryInfo(game.DataFolder).GetFiles(AnalyticsLog.FileName + "*");
+        Assert.InRange(logs.Sum(log => log.Length), AnalyticsLog.MaxFileBytes, 2 * AnalyticsLog.MaxFileBytes);
+        Assert.EndsWith(
+            """ "event":"Level_Start","params":{"id":20000}}""".Trim(),
+            File.ReadLines(Path.Combine(game.DataFolder, AnalyticsLog.FileName)).Last());
+    }
+
+    [Fact]
+    public void A_cloud_copy_gets_a_later_time_with_every_upload_and_a_download_keeps_the_save_that_it_replaces()
+    {
+        using var game = PlatformRig.Start();
+        var (save, copy) = (Path.Combine(game.DataFolder, "Slot"), Path.Combine(game.DataFolder + "-cloud", "Slot"));
+        Assert.Null(Ask(game, Native.CheckCloudArchive, save));
+
+        File.WriteAllText(save, """{"v":1}""");
+        var first = Ask(game, Native.UploadCloudArchive, save)!["UpdatedTime"].AsLong();
+        Assert.Equal(Clock.UtcNow.ToUnixTimeSeconds(), first);
+        File.WriteAllText(save, """{"v":2}""");
+        game.ShiftClock(TimeSpan.FromHours(-1));
+        Assert.Equal(first + 1, Ask(game, Native.UploadCloudArchive, save)!["UpdatedTime"].AsLong());
+        Assert.Equal(first + 1, Ask(game, Native.CheckCloudArchive, save)!["UpdatedTime"].AsLong());
+        Assert.Equal("""{"v":1}""", File.ReadAllText(copy + ".previous"));
+
+        File.WriteAllText(save, """{"v":3}""");
+        Assert.Equal(first + 1, Ask(game, Native.DownloadCloudArchive, save)!["DownloadTime"].AsLong());
+        Assert.Equal(("""{"v":2}""", """{"v":3}"""), (File.ReadAllText(save), File.ReadAllText(save + ".previous")));
+    }
+
+    [Fact]
+    public void A_damaged_save_crosses_the_cloud_in_neither_direction()
+    {
+        using var game = PlatformRig.Start();
+        var (save, copy) = (Path.Combine(game.DataFolder, "Slot"), Path.Combine(game.DataFolder + "-cloud", "Slot"));
+        File.WriteAllText(save, "{}");
+        Ask(game, Native.UploadCloudArchive, save);
+
+        File.WriteAllText(save, """{"v":""");
+        Assert.Null(Ask(game, Native.UploadCloudArchive, save));
+        Assert.Equal("{}", File.ReadAllText(copy));
+
+        File.WriteAllText(save, "{}");
+        File.WriteAllText(copy, """{"v":""");
+        Assert.Null(Ask(game, Native.DownloadCloudArchive, save));
+        Assert.Equal("{}", File.ReadAllText(save));
+    }
+
+    private static JObject? Ask(PlatformRig game, Action<string, Action<JObject?>> operation, string file)
+    {
+        var answers = new List<JObject?>();
+        operation(file, answers.Add);
+        game.Frames();
+        return answers.Single();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Pelunor.Desktop.Host.Cards;
+using Pelunor.Drive;
+using Pelunor.Engine;
+using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
+using Pelunor.Framework.Storage;
+using Pelunor.Game;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Platform.Purchases;
+using Pelunor.Headless;
+
+namespace Pelunor.Desktop.Tests.Host;
+
+public sealed class HostCardTests
+{
+    private static IAPModule Store => Client.Ins.IAP;
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("SkipVideo", false)]
+    public void A_video_counts_only_when_its_three_seconds_are_over(string? click, bool rewarded)
+    {
+        using var game = PlatformRig.Start();
+        var answers = new List<bool>();
+        Client.Ins.Ads.ShowVideo("", null, answer => answers.Add(answer!["Status"].AsBool()));
+
+        game.Run(2.8f);
+        Assert.Empty(answers);
+        if (click != null)
+            game.Click(click);
+        game.Run(5);
+
+        Assert.Equal([rewarded], answers);
+    }
+
+    [Fact]
+    public void A_card_holds_the_game_still_and_the_back_key_closes_it_without_quitting()
+    {
+        using var game = PlatformRig.Start();
+        var seen = new List<string>();
+        Stage.Add(new Pressable(() => seen.Add("click")).Stretched()).Delay(0.5f, () => seen.Add("timer"));
+
+        Client.Ins.Ads.ShowInter("", _ => seen.Add("start"), _ => seen.Add("finish"));
+        Client.Ins.Ads.ShowInter("", _ => seen.Add("second start"), _ => seen.Add("second finish"));
+        game.Run(2).ClickAt(new Vector2(0, -900));
+        Assert.Equal(["start", "second finish"], seen);
+
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal(["start", "second finish", "finish", "timer"], seen);
+        Assert.False(Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_with_nothing_to_close_asks_and_only_a_click_on_quit_ends_the_game()
+    {
+        using var game = TestGame.Start().Settle().Click("Crystals");
+        for (var press = 0; press < 12; press++)
+            game.Press(Key.Escape).Run(0.25f);
+        if (Sight.Find<QuitCard>() is null)
+            game.Press(Key.Escape);
+        game.Click("Stay").Settle().Click("DailyTab").Press(Key.Escape);
+        Assert.False(Runtime.IsQuitRequested);
+
+        game.Press(Key.Escape).Click("Quit");
+        Assert.True(Runtime.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("ConfirmPurchase", 375)]
+    [InlineData("CancelPurchase", 0)]
+    public void The_sheet_names_product_and_price_and_only_a_deliberate_click_on_buy_grants(string click, int gained)
+    {
+        using var game = PlatformRig.Start();
+        var gold = Client.Ins.Bag[ItemType.Gold].Amount;
+        var outcomes = new List<bool>();
+
+        Store.Buy(Store.GetProducts(ProductType.Gold)[1], goods => outcomes.Add(goods != null));
+        Assert.Superset(new HashSet<string> { "375 Gold", "$3.99" }, Sight.Texts().ToHashSet());
+        game.ClickAt(Sight.Named("ConfirmPurchase").Single().WorldPosition).Frames();
+        Assert.Empty(outcomes);
+        game.Click(click).Run(1).Restart();
+
+        Assert.Equal([gained > 0], outcomes);
+        Assert.Equal(gold + gained, Client.Ins.Bag[ItemType.Gold].Amount);
+    }
+
+    [Fact]
+    public void Ad_removal_can_be_restored_after_a_reset_but_only_once_it_was_bought()
+    {
+        using var game = PlatformRig.Start();
+        var noAds = Store.GetProducts(ProductType.RemoveAds)[0];
+        Store.Restore(noAds, null);
+        game.Frames();
+        Assert.False(Client.Ins.Game.IsNoADS);
+
+        Store.Buy(noAds, null);
+        game.Click("ConfirmPurchase").Frames();
+        CacheFile.Clear();
+        game.Restart();
+        Assert.False(Client.Ins.Game.IsNoADS);
+
+        Store.Restore(noAds, null);
+        game.Frames();
+        Assert.True(Client.Ins.Game.IsNoADS);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Pelunor.Desktop.Startup;
+using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
+using Pelunor.Game;
+using Pelunor.Game.Board;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Screens.Home;
+using Pelunor.Headless;
+
+namespace Pelunor.Drive.Bench;
+
+/// <summary>
+/// The slowest frame from the main screen through a win and back, in a process that has shown none of it before. Frames are
+/// drawn and paced as the window's are, so that workers get the time that they get there and no more.
+/// </summary>
+public abstract class RoadBenchmark(string name, int level) : IBenchmark
+{
+    private const double MaxFrameMilliseconds = 33;
+    private const float PatienceSeconds = 120;
+
+    /// <summary>A long part is declared won after this many taps. More would show nothing new.</summary>
+    private const int TapsPerPart = 24;
+
+    /// <summary>Whichever of these can be reached leads on. The first ones go first.</summary>
+    private static readonly string[] Buttons = ["Get", "Home", "Play", "Close"];
+
+    private readonly List<double> _frames = [];
+
+    public void Run(Figures figures)
+    {
+        Precompiler.Start();
+        using var game = new TestGame().Launch();
+        RunUntil(game, () => Client.IsInited);
+        Prepare(Client.Ins);
+        RunUntil(game, () => MainBoard.IsIdle, ClickOn);
+        _frames.Clear();
+
+        RunUntil(game, () => !MainBoard.IsIdle, () => Reach("LevelButton"));
+        RunUntil(game, () => GameBoard.Ins != null, ClickOn);
+        while (game.Level == level)
+            WinPart(game);
+        RunUntil(game, () => MainBoard.IsIdle, ClickOn);
+
+        figures.Add($"{name}_frames", _frames.Count);
+        figures.Add($"{name}_mean_frame_ms", _frames.Average());
+        figures.Add($"{name}_slowest_frame_ms", _frames.Max(), MaxFrameMilliseconds);
+    }
+
+    protected virtual void Prepare(Client client) => client.Game.CurrentLevel = level;
+
+    private static Vector2? Reach(string button) =>
+        Sight.Named(button).Select(Sight.ClickPoint).LastOrDefault(point => point != null);
+
+    private static Vector2? ClickOn() => Buttons.Select(Reach).FirstOrDefault(point => point != null);
+
+    private void WinPart(TestGame game)
+    {
+        var table = game.Table;
+        RunUntil(game, () => GameBoard.Ins!.IsReady && IsAtRest());
+        for (var taps = 0; taps < TapsPerPart && table.Puzzle.Standing.Any(); taps++)
+        {
+            var held = table.Puzzle.Collection.Blocks;
+            Frame(game, Sight.ClickPoint(held.Count > 0 ? game.Uncover(held[0].IconID) : BoardPlayer.Choose(table)!));
+            RunUntil(game, IsAtRest);
+        }
+
+        GameModule.EventOnWinGame.Trigger();
+        RunUntil(game, () => game.Table != table || game.Level != level);
+
+        bool IsAtRest() => !table.Puzzle.GetAllBlock().Any(block => table[block].IsTravelling);
+    }
+
+    private void RunUntil(TestGame game, Func<bool> condition, Func<Vector2?>? click = null)
+    {
+        // A player looks before clicking, and so sees each dialog open.
+        const int FramesPerClick = 60;
+        for (var frame = 1; !condition(); frame++)
+        {
+            if (frame * game.FrameSeconds > PatienceSeconds)
+                throw new GameFailure($"The road is blocked. On screen: {string.Join(" | ", Sight.Texts())}");
+            Frame(game, frame % FramesPerClick == 0 ? click?.Invoke() : null);
+        }
+    }
+
+    private void Frame(TestGame game, Vector2? click)
+    {
+        var milliseconds = Timing.Once(() =>
+        {
+            if (click is { } point)
+                game.ClickAt(point);
+            else
+                game.Frames();
+            game.Draw();
+        });
+        _frames.Add(milliseconds);
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, (game.FrameSeconds * 1000) - milliseconds)));
+    }
+}
