@@ -156,24 +156,8 @@ internal sealed class DrawItem
         if (_pose.Fill >= 1)
             return;
         var box = _pose.SkMatrix.MapRect(SKRect.Create(_pose.Size.X, _pose.Size.Y));
-        switch (_pose.FillDirection)
-        {
-            case FillDirection.Right:
-                canvas.ClipRect(new SKRect(Bounds.Left, Bounds.Top, box.Left + (box.Width * _pose.Fill), Bounds.Bottom));
-                break;
-            case FillDirection.Up:
-                canvas.ClipRect(new SKRect(Bounds.Left, box.Bottom - (box.Height * _pose.Fill), Bounds.Right, Bounds.Bottom));
-                break;
-            default:
-                using (var builder = new SKPathBuilder())
-                {
-                    builder.MoveTo(box.MidX, box.MidY);
-                    builder.ArcTo(SKRect.Inflate(box, box.Width, box.Height), -90, 360 * _pose.Fill, forceMoveTo: false);
-                    using var sector = builder.Detach();
-                    canvas.ClipPath(sector, antialias: true);
-                }
-
-                break;
-        }
+        canvas.ClipRect(_pose.FillDirection == FillDirection.Right
+            ? new SKRect(Bounds.Left, Bounds.Top, box.Left + (box.Width * _pose.Fill), Bounds.Bottom)
+            : new SKRect(Bounds.Left, box.Bottom - (box.Height * _pose.Fill), Bounds.Right, Bounds.Bottom));
     }
 }

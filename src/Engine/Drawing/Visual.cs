@@ -8,7 +8,6 @@ public enum FillDirection
 {
     Right,
     Up,
-    Clockwise,
 }
 
 /// <summary>A node that shows a drawing in its rectangle.</summary>

@@ -11,8 +11,6 @@ public enum PictureFit
 
     /// <summary>As small as covers the rectangle, undistorted. It overhangs unless a mask cuts it.</summary>
     Cover,
-
-    Stretch,
 }
 
 /// <summary>Shows a sprite. It starts at the size that the sprite was drawn at.</summary>
@@ -64,7 +62,7 @@ public class Picture : Visual
 
     protected internal override Rect Fit(Rect rect)
     {
-        if (Sprite is null || FitMode == PictureFit.Stretch || SliceBorder > 0)
+        if (Sprite is null || SliceBorder > 0)
             return rect;
         var ratio = rect.Size / Sprite.Size;
         var half = Sprite.Size * (FitMode == PictureFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y)) / 2;

@@ -11,7 +11,6 @@ public static class Glyphs
     public const string Home = Folder + "Home";
     public const string Music = Folder + "Music";
     public const string Next = Folder + "Next";
-    public const string Play = Folder + "Play";
     public const string Plus = Folder + "Plus";
     public const string Question = Folder + "Question";
     public const string Refresh = Folder + "Refresh";
