@@ -61,6 +61,9 @@ public static class Runtime
     /// <summary>Runs an action on the main thread in the next frame. Safe to call from any thread.</summary>
     public static void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>Keeps a still screen from sleeping before its next frame.</summary>
+    public static void RequestFrame() => Post(static () => { });
+
     /// <summary>Runs one frame that covers the given real time.</summary>
     public static void Tick(float seconds)
     {

@@ -15,8 +15,14 @@ public class LazyNode(Func<Node> build) : Node
     // One a frame, so that a row of pictures arriving together does not stall the scrolling.
     protected override void OnUpdate()
     {
-        if (_isBuilt || _lastBuildFrame == Clock.Frame || !IsInView())
+        if (_isBuilt || !IsInView())
             return;
+        if (_lastBuildFrame == Clock.Frame)
+        {
+            Runtime.RequestFrame();
+            return;
+        }
+
         (_isBuilt, _lastBuildFrame) = (true, Clock.Frame);
         Add(build());
     }
