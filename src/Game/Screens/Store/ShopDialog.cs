@@ -17,6 +17,7 @@ public sealed class ShopDialog : TopBarDialog
 
     internal static readonly Plate Card = Theme.Card with { Radius = 40, Lip = 8 };
 
+    private const float IdleCloseAlpha = 0.35f;
     private const int OffersPerKind = 6;
 
     /// <summary>How many bundles and gold packs show before the player asks for more.</summary>
@@ -185,9 +186,15 @@ public sealed class ShopDialog : TopBarDialog
         if (TopPanel.Ins is not { } bar || EffectManager.Ins is not { } effects)
             return;
 
-        _flyIns++;
-        _close.Interactable = false;
+        CountFlyIns(1);
         effects.PlayPaySuccessfulEffect(
-            bar.Node, goods, () => GameModule.EventOnRefreshCoin.Trigger(), () => _close.Interactable = --_flyIns == 0);
+            bar.Node, goods, () => GameModule.EventOnRefreshCoin.Trigger(), () => CountFlyIns(-1));
+    }
+
+    // A bundle flies in for seconds, and a close button that looked live all that time would seem broken.
+    private void CountFlyIns(int change)
+    {
+        _flyIns += change;
+        (_close.Interactable, _close.Alpha) = _flyIns == 0 ? (true, 1) : (false, IdleCloseAlpha);
     }
 }

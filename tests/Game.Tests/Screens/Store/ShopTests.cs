@@ -77,10 +77,14 @@ public sealed class ShopTests : StoreTest
     public void The_store_stays_open_until_the_goods_have_flown_in()
     {
         OpenStore();
-        Buy("BuyGold0").Press(Key.Escape).ClickAt(Sight.Named("Close").Last().WorldPosition).Run(1);
+        var close = Sight.Named("Close").Last();
+        Buy("BuyGold0").Press(Key.Escape).ClickAt(close.WorldPosition).Run(1);
         Assert.True(IsOpen<ShopDialog>());
+        Assert.True(close.Alpha < 1);
 
-        Game.Run(3).Press(Key.Escape).WaitWhile<ShopDialog>();
+        Game.Run(3);
+        Assert.Equal(1, close.Alpha);
+        Game.Press(Key.Escape).WaitWhile<ShopDialog>();
         Assert.Null(TopPanel.Ins);
         Assert.True(MainBoard.Ins!.TopPanel.Active);
     }
