@@ -108,8 +108,8 @@ public abstract partial class JToken
 
     private string ToText(bool pretty)
     {
-        var writer = new JsonWriter { PrettyPrint = pretty };
-        Write(writer);
-        return writer.ToString();
+        using var text = new PooledTextWriter();
+        Write(new JsonWriter(text) { PrettyPrint = pretty });
+        return text.ToString();
     }
 }

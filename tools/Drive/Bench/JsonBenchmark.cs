@@ -11,6 +11,7 @@ public sealed class JsonBenchmark : IBenchmark
     private const int Megabyte = 1 << 20;
     private const int MaxRatio = 2;
     private const int MaxTenfoldRatio = 12;
+    private const int Rounds = 11;
 
     public void Run(Figures figures)
     {
@@ -28,11 +29,22 @@ public sealed class JsonBenchmark : IBenchmark
         figures.Add($"json_{job}_ratio", ours / theirs, MaxRatio);
 
         // One small result dies before the collector has to move it, and a large one can't. The limit is on growth, so
-        // the large document is set against ten small ones whose results are all kept. Each is timed apart, on its own garbage.
-        var oneLarge = Timing.Milliseconds(() => large(), runs: 9);
-        var tenSmall = Timing.Milliseconds(() => Array.ConvertAll(new int[10], _ => small()), runs: 9);
-        figures.Add($"json_{job}_10mb_ms", oneLarge);
-        figures.Add($"json_{job}_tenfold_ratio", oneLarge / (tenSmall / 10), MaxTenfoldRatio);
+        // the large document is set against ten small ones whose results are all kept. They take turns, on a clean heap.
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => (Large: FromCleanHeap(large), Small: FromCleanHeap(TenSmall) / 10))
+            .ToList();
+        figures.Add($"json_{job}_10mb_ms", Median(rounds.Select(round => round.Large)));
+        figures.Add($"json_{job}_tenfold_ratio", Median(rounds.Select(round => round.Large / round.Small)), MaxTenfoldRatio);
+
+        object TenSmall() => Array.ConvertAll(new int[10], _ => small());
+
+        static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
+    }
+
+    private static double FromCleanHeap(Func<object?> job)
+    {
+        GC.Collect();
+        return Timing.Once(() => job());
     }
 
     private static string TableText(int length)
