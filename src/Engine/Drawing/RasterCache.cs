@@ -27,6 +27,8 @@ public sealed class RasterCache : IDisposable
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private long _bytesFreed;
 
+    static RasterCache() => NativeHeap.SetLargeBlocksApart();
+
     public long Bytes { get; private set; }
 
     /// <summary>Grows with the window. Only what is on screen at this moment can keep the cache above it.</summary>
