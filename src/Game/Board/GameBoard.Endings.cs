@@ -77,10 +77,11 @@ public sealed partial class GameBoard
         });
     }
 
-    private static void WinDaily()
+    private void WinDaily()
     {
         AudioManager.Play(AudioManager.GameWin);
         LevelResults.WinDaily();
+        CloseAbove();
         GameDailyWinDialog.Show();
     }
 
@@ -94,10 +95,23 @@ public sealed partial class GameBoard
         }
 
         AudioManager.Play(AudioManager.GameWin);
-        GameWinBoard.Show(LevelResults.WinLevel());
+        var honeyPots = LevelResults.WinLevel();
+        CloseAbove();
+        GameWinBoard.Show(honeyPots);
         _bottomBar.EndingAnim();
         _topBar.Active = false;
         Table!.HideBlocks();
+    }
+
+    /// <summary>
+    /// An ending opens on the board alone. A dialog left beneath it, as when the settings were opened while the last block
+    /// flew, would stand over the next level, and its way home would charge for a level that was never played. The doors
+    /// of a way home that has begun are left to close.
+    /// </summary>
+    private void CloseAbove()
+    {
+        if (OwnGroup is { IsOnTop: false } && !IsLeaving)
+            ModMenu.Ins.BackTo(OwnGroup, true);
     }
 
     private bool IsNextChapter() => _curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2);
@@ -111,8 +125,7 @@ public sealed partial class GameBoard
         _totalFailTimes++;
         Utility.Vibration(200, 5);
         AudioManager.Play(AudioManager.GameLose);
-        if (OwnGroup is { IsOnTop: false })
-            ModMenu.Ins.BackTo(OwnGroup, true);
+        CloseAbove();
 
         var lost = Table;
         Utility.ShowInter(finishCb: () =>

@@ -4,10 +4,14 @@ using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
+using Pelunor.Game.Board.Rules;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Home;
 using Pelunor.Game.Screens.Level;
+using Pelunor.Game.Tests.Screens.Level;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Board;
@@ -48,6 +52,44 @@ public sealed class EndingTests
         game.Click("Continue").WaitForBoard();
         Assert.Equal((4, 0, 40), (game.Puzzle.Collection.Blocks.Count, Progress.CurLevelFailTimes, game.Gold));
         game.FillCollectionArea().WaitFor<GameLoseView>();
+    }
+
+    public enum Ending
+    {
+        Win,
+        DailyWin,
+        Loss,
+    }
+
+    [Theory]
+    [InlineData(Ending.Win, "Settings")]
+    [InlineData(Ending.Win, "PropSeparate")]
+    [InlineData(Ending.DailyWin, "Settings")]
+    [InlineData(Ending.Loss, "PropSeparate")]
+    public void An_ending_closes_what_was_opened_while_the_last_block_flew(Ending ending, string opener)
+    {
+        using var game = TestGame.Start(level: ending == Ending.Loss ? 7 : 1, gold: 60);
+        game.SetAmount(ItemType.Separate, 0);
+        _ = ending == Ending.DailyWin ? game.StartDaily() : game.StartLevel();
+        var lives = game.Lives;
+        if (ending == Ending.Loss)
+            game.FillCollectionArea(6).Click(game.Uncover(game.Puzzle.Standing.First(IsNewIcon).IconID));
+        else
+            game.ClearBlocks(leave: 1).Click(BoardPlayer.Choose(game.Table)!);
+        game.Click(opener).Run(2);
+
+        Assert.Equal([ending switch
+        {
+            Ending.Win => "UI/GameWinBoard",
+            Ending.DailyWin => "UI/GameDailyWinDialog",
+            _ => "UI/GameLoseView",
+        }], ScreensAboveTheBoard);
+        game.Run(7).Click(ending == Ending.DailyWin ? "Home" : "Continue");
+        if (ending != Ending.Loss)
+            game.PassDoors();
+
+        Assert.Empty(ScreensAboveTheBoard);
+        Assert.Equal(lives, game.Lives);
     }
 
     [Fact]
@@ -128,6 +170,13 @@ public sealed class EndingTests
         GameModule.EventOnWinGame.Trigger();
         Assert.Equal(3, game.Run(1).Level);
     }
+
+    private static string[] ScreensAboveTheBoard => GameBoard.Group is not { } board
+        ? []
+        : [.. ModMenu.Ins.Groups.SkipWhile(group => group != board).Skip(1).Select(group => group[^1].Prefab.Path)];
+
+    private static bool IsNewIcon(BlockData block) =>
+        GameBoard.Ins!.Table!.Puzzle.Collection.Blocks.All(held => held.IconID != block.IconID);
 
     /// <summary>Runs the wall clock on for ten minutes while the animations all but stand still.</summary>
     private static void RunOutOfTime(TestGame game)
