@@ -70,6 +70,7 @@ public static class PaidGoods
     private static void Credit(ItemType item, int amount) =>
         Client.Ins.Bag.AcquireItemInfo(item)?.ChangeAmount(amount, isAnim: true);
 
+    /// <summary>The reserve's dialog flies the gold in when it is still open; a payment that outlasts it only counts up.</summary>
     private static void OpenReserve(GameModule game)
     {
         // A payment that finds the reserve emptied meanwhile still gets the least that a reserve is sold for.
@@ -77,7 +78,6 @@ public static class PaidGoods
         game.Reserve.CurrentStoreGold = 0;
         game.Reserve.isHaveFullProp = false;
         Credit(ItemType.Gold, gold);
-        game.AddReward(ItemType.Gold, gold);
     }
 
     private static void OpenLuckyBundle(LuckyPrizeModule prizes)

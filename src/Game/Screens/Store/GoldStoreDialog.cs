@@ -1,3 +1,4 @@
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Rewards;
 using Pelunor.Game.Platform.Analytics;
@@ -18,6 +19,9 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
     private readonly Paragraph _introduction = new("", 40);
     private BuyButton _buy = null!;
 
+    /// <summary>What the reserve held when the dialog opened, and so what a purchase made here moves into the bag.</summary>
+    private int _storeGoldNum;
+
     public Action? UIQueueCallBack { get; set; }
 
     public static void Show(Action? callback) => ModMenu.Ins.OverlayDialog<GoldStoreDialog>(callback);
@@ -25,6 +29,7 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
     public void OnUIShowArgs(Action? callback)
     {
         UIQueueCallBack = callback;
+        _storeGoldNum = Client.Ins.Game.Reserve.CurrentStoreGold;
         UpdateUI();
     }
 
@@ -77,6 +82,7 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
     {
         UpdateUI();
         Close();
+        Client.Ins.Game.AddReward(ItemType.Gold, _storeGoldNum);
         GameModule.EventGetReward.Trigger(false);
     }
 }

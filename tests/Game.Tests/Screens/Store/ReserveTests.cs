@@ -15,6 +15,8 @@ public sealed class ReserveTests : StoreTest
 
     private static GoldReserve Reserve => Client.Ins.Game.Reserve;
 
+    private static string GoldCounter => Sight.Named("Gold").OfType<AmountPill>().Single().Label.Text;
+
     [Theory]
     [InlineData(320, "Take the gold now")]
     [InlineData(480, "The reserve is full")]
@@ -65,6 +67,21 @@ public sealed class ReserveTests : StoreTest
         pay();
 
         Assert.Equal((600, props + 1, 0), (Game.Crash().Gold, Game.Amount(ItemType.Revoke), Reserve.CurrentStoreGold));
+    }
+
+    [Fact]
+    public void A_payment_that_lands_after_the_dialog_has_closed_shows_at_once_and_flies_in_nowhere_later()
+    {
+        var pay = HoldOrders();
+        Open(400);
+        Game.Click("Buy").Click("Close").WaitWhile<GoldStoreDialog>().Settle();
+
+        pay();
+        Game.Settle();
+
+        Assert.Empty(Client.Ins.Game.RewardList);
+        Assert.Equal(("400", 400), (GoldCounter, Game.Gold));
+        Assert.Single(Events, "Gold_Reserve_Buy_Finish");
     }
 
     private void Open(int stored)
