@@ -50,7 +50,7 @@ public sealed record Settings
             CloudFolder = root.Folder("cloudFolder", relativeTo: dataFolder),
             PreferencesKey = keys.Key("preferences", keySizes: [16, 24, 32], ivSize: 16),
             ConfigurationKey = keys.Key("configuration", keySizes: [8], ivSize: 8),
-            Config = root.Object("config"),
+            Config = root.Section("config").Configuration(),
         };
         root.RejectUnknownMembers();
         if (settings.Servers is { OnlineProducts: true, GameService: "" })
