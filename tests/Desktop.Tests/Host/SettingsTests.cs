@@ -18,7 +18,10 @@ public sealed class SettingsTests
             {
               "servers": { "website": "https://example.org/" },
               "cloudFolder": "../shared",
-              "keys": { "preferences": { "key": "0123456789abcdef", "iv": "fedcba9876543210" } },
+              "keys": {
+                "preferences": { "key": "0123456789abcdef", "iv": "fedcba9876543210" },
+                "configuration": { "key": "p5Lu9nR2", "iv": "h8Ye3Kd7" }
+              },
               "config": { "is_level": 9, "Life_max": 99, "reward_limit": -1, "AdHideTime": [[6, 0], [0, 24]], "UseTavo": false }
             }
             """);
@@ -46,6 +49,7 @@ public sealed class SettingsTests
     [InlineData("""{"servers":{"onlineProducts":true}}""", "\"servers.onlineProducts\" needs a game service")]
     [InlineData("""{"cloudFolder":3}""", "\"cloudFolder\" must be a text")]
     [InlineData("""{"keys":{"configuration":{"key":"secret","iv":"12345678"}}}""", "\"keys.configuration.key\" must be 8 ASCII")]
+    [InlineData("""{"keys":{"configuration":{"key":"secret78","iv":"12345678"}}}""", "\"keys.configuration\" does not decipher")]
     [InlineData("""{"config":{"Life_max":-5}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
     [InlineData("""{"config":{"Life_max":99999999999}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
     [InlineData("""{"config":{"Life_max":"5"}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
