@@ -176,7 +176,7 @@ public sealed class ClientConfig
 
     private float Number(string key, float current) => InRange(key) is { } number ? (float)number : current;
 
-    /// <summary>A key that no layer holds, or one of the wrong kind, keeps its value; so does one out of range.</summary>
+    /// <summary>A key that no layer holds keeps its value; so does one of the wrong kind or out of range, which is told.</summary>
     private double? InRange(string key)
     {
         var value = this[key];
