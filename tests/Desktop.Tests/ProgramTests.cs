@@ -42,6 +42,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_setting_out_of_range_stops_the_start_and_nothing_is_written()
+    {
+        var settings = Path.Combine(Directory.CreateDirectory(Data).FullName, "settings.json");
+        File.WriteAllText(settings, """{"config":{"Life_max":-5}}""");
+
+        using var game = Start(display: true, "");
+
+        AssertRefused(game, "\"config.Life_max\" must be a whole number from 1 to 99.");
+        Assert.Equal([settings], Directory.GetFileSystemEntries(Data));
+    }
+
+    [Fact]
     public void A_program_copied_away_from_its_assets_says_so()
     {
         var copy = Directory.CreateDirectory(Path.Combine(_home, "copy")).FullName;

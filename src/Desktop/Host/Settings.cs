@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
+using Pelunor.Engine;
 using Pelunor.Framework.Json;
+using Pelunor.Framework.Storage;
 using Pelunor.Game.Platform;
 
 namespace Pelunor.Desktop.Host;
@@ -7,6 +10,8 @@ namespace Pelunor.Desktop.Host;
 public sealed record Settings
 {
     public const string FileName = "settings.json";
+
+    private const string ConfigurationAsset = "ClientConfig.txt";
 
     public Servers Servers { get; init; } = new();
 
@@ -50,11 +55,27 @@ public sealed record Settings
             CloudFolder = root.Folder("cloudFolder", relativeTo: dataFolder),
             PreferencesKey = keys.Key("preferences", keySizes: [16, 24, 32], ivSize: 16),
             ConfigurationKey = keys.Key("configuration", keySizes: [8], ivSize: 8),
-            Config = root.Object("config"),
+            Config = root.Section("config").Configuration(),
         };
         root.RejectUnknownMembers();
+        if (settings.ConfigurationKey is { } key && !Deciphers(key))
+            throw keys.Fault("configuration", "does not decipher the configuration asset, which must be enciphered anew with it");
         if (settings.Servers is { OnlineProducts: true, GameService: "" })
             throw servers.Fault("onlineProducts", "needs a game service");
         return settings;
+    }
+
+    /// <summary>Any other key would stop the game on its loading screen, with a message about padding.</summary>
+    private static bool Deciphers((string Key, string IV) key)
+    {
+        var asset = Path.Combine(Runtime.AssetFolder, ConfigurationAsset);
+        try
+        {
+            return !File.Exists(asset) || JObject.OptParse(DESUtil.Decrypt(File.ReadAllText(asset), key.Key, key.IV), null) != null;
+        }
+        catch (Exception exception) when (exception is CryptographicException or FormatException)
+        {
+            return false;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Config;
 
 namespace Pelunor.Desktop.Host;
 
@@ -31,6 +32,21 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     }
 
     public JObject Object(string name) => Member(name, JType.Object, "an object").OptObject();
+
+    /// <summary>This object as the game's configuration: each member one that the game reads, of its kind and range.</summary>
+    public JObject Configuration()
+    {
+        foreach (var (key, value) in members.Members)
+        {
+            if (ConfigMembers.Find(key) is not { IsSetting: true } member)
+                throw Fault(key, "is not a setting");
+            if (value.IsValid && !member.Fits(value))
+                throw Fault(key, $"must be {member.Expected}");
+            _known.Add(key);
+        }
+
+        return members;
+    }
 
     public bool Flag(string name) => Member(name, JType.Bool, "true or false").OptBool();
 

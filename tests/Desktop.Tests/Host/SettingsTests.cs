@@ -18,8 +18,11 @@ public sealed class SettingsTests
             {
               "servers": { "website": "https://example.org/" },
               "cloudFolder": "../shared",
-              "keys": { "preferences": { "key": "0123456789abcdef", "iv": "fedcba9876543210" } },
-              "config": { "is_level": 9 }
+              "keys": {
+                "preferences": { "key": "0123456789abcdef", "iv": "fedcba9876543210" },
+                "configuration": { "key": "p5Lu9nR2", "iv": "h8Ye3Kd7" }
+              },
+              "config": { "is_level": 9, "Life_max": 99, "reward_limit": -1, "AdHideTime": [[6, 0], [0, 24]], "UseTavo": false }
             }
             """);
         File.Delete(Path.Combine(game.DataFolder, Preferences.FileName));
@@ -32,7 +35,8 @@ public sealed class SettingsTests
 
         Assert.Equal(["https://example.org/"], game.Desktop);
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "../shared", SaveFile.Name)));
-        Assert.Equal(("0123456789abcdef", 9), (AESKey.DefaultKey, Client.Ins.Config.is_level));
+        Assert.Equal(("0123456789abcdef", 9, 99), (AESKey.DefaultKey, Client.Ins.Config.is_level, Client.Ins.Player.StrengthMax));
+        Assert.Equal("[[6,0],[0,24]]", Client.Ins.Config.AdHideTime?.ToString());
         Assert.True(File.Exists(file));
     }
 
@@ -45,6 +49,22 @@ public sealed class SettingsTests
     [InlineData("""{"servers":{"onlineProducts":true}}""", "\"servers.onlineProducts\" needs a game service")]
     [InlineData("""{"cloudFolder":3}""", "\"cloudFolder\" must be a text")]
     [InlineData("""{"keys":{"configuration":{"key":"secret","iv":"12345678"}}}""", "\"keys.configuration.key\" must be 8 ASCII")]
+    [InlineData("""{"keys":{"configuration":{"key":"secret78","iv":"12345678"}}}""", "\"keys.configuration\" does not decipher")]
+    [InlineData("""{"config":{"Life_max":-5}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
+    [InlineData("""{"config":{"Life_max":99999999999}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
+    [InlineData("""{"config":{"Life_max":"5"}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
+    [InlineData("""{"config":{"life_recover_time":0}}""", "\"config.life_recover_time\" must be a whole number from 1 to")]
+    [InlineData("""{"config":{"is_level":2.5}}""", "\"config.is_level\" must be a whole number of at least 0.")]
+    [InlineData("""{"config":{"is_time":-1}}""", "\"config.is_time\" must be a whole number of at least 0.")]
+    [InlineData("""{"config":{"gold_unlock_level":0}}""", "\"config.gold_unlock_level\" must be a whole number of at least 1.")]
+    [InlineData("""{"config":{"reward_limit":-2}}""", "\"config.reward_limit\" must be a whole number of at least -1.")]
+    [InlineData("""{"config":{"TVMode":"yes"}}""", "\"config.TVMode\" must be true or false.")]
+    [InlineData("""{"config":{"TypeName":7}}""", "\"config.TypeName\" must be a text.")]
+    [InlineData("""{"config":{"AdHideTime":[[1,5],[9]]}}""", "\"config.AdHideTime\" must be [[first day, last day], [first")]
+    [InlineData("""{"config":{"AdHideTime":[[1,7],[9,17]]}}""", "\"config.AdHideTime\" must be [[first day, last day], [first")]
+    [InlineData("""{"config":{"nonsense":1}}""", "\"config.nonsense\" is not a setting.")]
+    [InlineData("""{"config":{"sale_time":8}}""", "\"config.sale_time\" is not a setting.")]
+    [InlineData("""{"config":{"sale_Interval_time":72}}""", "\"config.sale_Interval_time\" is not a setting.")]
     public void A_bad_file_is_reported_by_file_and_member_and_left_as_it_is(string text, string problem)
     {
         using var game = new HeadlessGame();

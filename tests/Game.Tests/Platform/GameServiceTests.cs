@@ -99,6 +99,23 @@ public sealed class GameServiceTests : IDisposable
         Assert.Equal(9, Client.Ins.Config.is_level);
     }
 
+    [Fact]
+    public void A_value_out_of_range_keeps_the_built_in_one_and_is_told_once()
+    {
+        _server.On(Upload, """{"P":{"config":{"Life_max":-5,"AdHideTime":[[1,5]],"is_level":9}}}""");
+        using var game = Start();
+        game.Run(30);
+
+        Assert.Equal((5, 9), (Client.Ins.Config.life_recover_limit, Client.Ins.Config.is_level));
+        Assert.Null(Client.Ins.Config.AdHideTime);
+        Assert.Single(game.Lines, line => line.Contains("Life_max of -5 is passed over: it must be a whole number from 1 to 99"));
+        Assert.Single(game.Lines, line => line.Contains("AdHideTime of [[1,5]] is passed over"));
+
+        // The kept reply is the service's layer from the start on, before the lives are first read.
+        game.Restart();
+        Assert.Equal((5, 5), (Client.Ins.Player.StrengthMax, Client.Ins.Player.GetStamina()));
+    }
+
     [Theory]
     [MemberData(nameof(LoopbackServer.Faults), MemberType = typeof(LoopbackServer))]
     public void Records_outlive_a_failing_service_and_arrive_once_it_is_back(LoopbackServer.Fault fault)

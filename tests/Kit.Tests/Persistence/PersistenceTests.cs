@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
 using Pelunor.Framework.Storage;
@@ -22,6 +23,30 @@ public sealed class PersistenceTests : KitTest
         Assert.False(PlayerPrefsAES.hasKey("muted"));
         muted.Save();
         Assert.True(new ESBool("muted", false, autoSave: false).Value);
+    }
+
+    [Theory]
+    [InlineData("ru-RU")]
+    [InlineData("pt-BR")]
+    public void Fractions_outlive_a_change_of_language(string language)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(language);
+            _ = new ESFloat("volume", 0.75f, autoSave: true);
+            _ = new ESDouble("rate", -1.5, autoSave: true);
+            PlayerPrefsAES.SetString("old", 2.25.ToString(CultureInfo.CurrentCulture));
+
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            Assert.Equal(0.75f, new ESFloat("volume", 0, autoSave: false).Value);
+            Assert.Equal(-1.5, new ESDouble("rate", 0, autoSave: false).Value);
+            Assert.Equal(2.25, new ESDouble("old", 0, autoSave: false).Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Common.Widgets;
@@ -13,9 +14,21 @@ namespace Pelunor.Drive.Gallery;
 /// <summary>The boot screen and what every other screen is made of.</summary>
 public sealed class CommonShots : IShotSet
 {
+    /// <summary>Long enough for the loading hint to show.</summary>
+    private const float SlowStart = 1.5f;
+
     public IEnumerable<Shot> Shots()
     {
         yield return Shot.Of("boot", options => new TestGame(options).Launch(), game => game.WaitUntil(() => Client.IsInited));
+
+        // A start held up by its host, so that the hint shows.
+        yield return Shot.Of("boot-slow", options => new TestGame(options).Launch(), game =>
+        {
+            var host = new SpyHost(NativeModule.Host!);
+            NativeModule.Host = host;
+            host.Hold(HostOperation.Init);
+            game.Run(SlowStart);
+        });
         yield return Shot.Of("boot-save-unreadable", options => new TestGame(options), game =>
         {
             Directory.CreateDirectory(Path.Combine(game.DataFolder, SaveFile.Name));

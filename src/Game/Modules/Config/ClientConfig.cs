@@ -84,6 +84,8 @@ public sealed class ClientConfig
     public JObject ServerConfig { get; } = new();
     public JObject ThirdConfig { get; } = new();
 
+    private readonly HashSet<string> _passedOver = [];
+
     public event Action? OnChange;
 
     /// <summary>A layered value: the remote configuration wins over the game service, and that over the host.</summary>
@@ -145,30 +147,61 @@ public sealed class ClientConfig
         UseTavo = this["UseTavo"].OptBool(UseTavo);
         TavoAppID = this["TavoAppID"].OptString(TavoAppID);
         IsDrumelle = this["IsDrumelle"].OptBool(IsDrumelle);
-        cd_Time = this["cd_Time"].OptFloat(cd_Time);
-        cd_Time2 = this["cd_Time2"].OptFloat(cd_Time2);
-        finADInterval = this["finADInterval"].OptInt(finADInterval);
+        cd_Time = Number("cd_Time", cd_Time);
+        cd_Time2 = Number("cd_Time2", cd_Time2);
+        finADInterval = Whole("finADInterval", finADInterval);
         Quick = this["Quick"].OptBool(Quick);
         is_show_facebook = this["is_show_facebook"].OptBool(is_show_facebook);
-        is_time = this["is_time"].OptInt(is_time);
-        is_level = this["is_level"].OptInt(is_level);
-        is_safe_level = this["is_safe_level"].OptInt(is_safe_level);
-        life_recover_limit = this["Life_max"].OptInt(life_recover_limit);
-        life_recover_time = this["life_recover_time"].OptInt(life_recover_time);
-        reward_limit = this["reward_limit"].OptInt(reward_limit);
-        sale_time = this["sale_time"].OptInt(sale_time);
-        sale_Interval_time = this["sale_Interval_time"].OptInt(sale_Interval_time);
-        reserve_unlock_level = this["reserve_unlock_level"].OptInt(reserve_unlock_level);
-        double_unlock_level = this["double_unlock_level"].OptInt(double_unlock_level);
-        daily_unlock_level = this["daily_unlock_level"].OptInt(daily_unlock_level);
-        gold_unlock_level = this["gold_unlock_level"].OptInt(gold_unlock_level);
+        is_time = Whole("is_time", is_time);
+        is_level = Whole("is_level", is_level);
+        is_safe_level = Whole("is_safe_level", is_safe_level);
+        life_recover_limit = Whole("Life_max", life_recover_limit);
+        life_recover_time = Whole("life_recover_time", life_recover_time);
+        reward_limit = Whole("reward_limit", reward_limit);
+        sale_time = Whole("sale_time", sale_time);
+        sale_Interval_time = Whole("sale_Interval_time", sale_Interval_time);
+        reserve_unlock_level = Whole("reserve_unlock_level", reserve_unlock_level);
+        double_unlock_level = Whole("double_unlock_level", double_unlock_level);
+        daily_unlock_level = Whole("daily_unlock_level", daily_unlock_level);
+        gold_unlock_level = Whole("gold_unlock_level", gold_unlock_level);
         CheckUpdateURL = QuenraCenter.CheckUpdateURL;
         FeedbackURL = QuenraCenter.FeedBackURL;
-        AdHideTime = this["AdHideTime"].GetArray();
+        AdHideTime = HideWindow();
     }
 
     public JObject ToJson() =>
         new() { ["TVMode"] = TVMode, ["Log"] = Log, ["ShowFPS"] = ShowFPS, ["QuenraAppID"] = QuenraAppID };
+
+    private int Whole(string key, int current) => InRange(key) is { } number ? (int)number : current;
+
+    private float Number(string key, float current) => InRange(key) is { } number ? (float)number : current;
+
+    /// <summary>A key that no layer holds keeps its value; so does one of the wrong kind or out of range, which is told.</summary>
+    private double? InRange(string key)
+    {
+        var value = this[key];
+        var number = value.OptDouble(double.NaN);
+        if (!value.IsValid || ConfigMembers.Of(key).Allows(number))
+            return double.IsNaN(number) ? null : number;
+        PassOver(key, value);
+        return null;
+    }
+
+    private JArray? HideWindow()
+    {
+        var value = this["AdHideTime"];
+        if (!value.IsValid || ConfigMembers.Of("AdHideTime").Fits(value))
+            return value.GetArray();
+        PassOver("AdHideTime", value);
+        return null;
+    }
+
+    /// <summary>Every layer update reads each key again, so a value is told of only the first time.</summary>
+    private void PassOver(string key, JToken value)
+    {
+        if (_passedOver.Add($"{key}={value}"))
+            Engine.Log.Warning($"The configuration's {key} of {value} is passed over: it must be {ConfigMembers.Of(key).Expected}.");
+    }
 
     private void UpdateLayer(JObject layer, JObject? config, StatEvent? report = null)
     {

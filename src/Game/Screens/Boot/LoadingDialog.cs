@@ -8,23 +8,34 @@ public sealed class LoadingDialog : Component
 {
     private const int MaxTextNum = 4;
 
-    /// <summary>Fast enough that the bar holds the player for less than 0.3 s once the client is ready.</summary>
+    /// <summary>
+    /// Fast enough that the bar holds the player for less than 0.3 s once the client is ready, unless a hint is being read.
+    /// </summary>
     private const float ProgressSpeed = 24;
 
     private const float CloseEnough = 0.01f;
+
+    /// <summary>A start quicker than this is over before a hint could be read, so it shows none.</summary>
+    private const double HintDelay = 1;
+
+    /// <summary>A hint that has shown stays at least this long, so that it never flashes past.</summary>
+    private const double HintReadingTime = 2.5;
 
     private readonly Bar _loadSlider = new(Theme.Green, 760, 72);
     private readonly Paragraph _hint = new("", 42, 760);
     private readonly Node _hintFrame;
     private bool _hasFailed;
+    private double _hintAt = double.PositiveInfinity;
 
     public LoadingDialog() => _hintFrame = new Framed(Theme.Card, new Column { Padding = new Vector2(48, 36) }.With(_hint));
+
+    private bool IsHintBeingRead => Clock.UnscaledTime >= _hintAt && Clock.UnscaledTime < _hintAt + HintReadingTime;
 
     public void ShowText()
     {
         _hint.Text = T("UI_LOADING_TEXT_" + Rng.Range(1, MaxTextNum + 1));
         _loadSlider.Label.Text = T(LString.Loading_Text_Loading);
-        _hintFrame.Active = true;
+        _hintAt = Clock.UnscaledTime + HintDelay;
     }
 
     /// <summary>Says why the game can't start, in place of a bar that would never fill.</summary>
@@ -47,10 +58,16 @@ public sealed class LoadingDialog : Component
             return;
         if (client.StartFailure is { } failure)
             ShowFailure(failure);
-        else if (1 - _loadSlider.Value <= CloseEnough)
+        else if (1 - _loadSlider.Value <= CloseEnough && !IsHintBeingRead)
             LoadCompile(client);
         else
-            _loadSlider.Value += (client.GetLoadProgress() - _loadSlider.Value) * Math.Min(Clock.Delta * ProgressSpeed, 1);
+            Follow(client);
+    }
+
+    private void Follow(Client client)
+    {
+        _loadSlider.Value += (client.GetLoadProgress() - _loadSlider.Value) * Math.Min(Clock.Delta * ProgressSpeed, 1);
+        _hintFrame.Active = Clock.UnscaledTime >= _hintAt;
     }
 
     private void LoadCompile(Client client)

@@ -1,15 +1,48 @@
 using Pelunor.Drive;
 using Pelunor.Engine;
+using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Home;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Screens.Boot;
 
-/// <summary>What the player sees when start-up meets a save that it can't use.</summary>
+/// <summary>What the player sees while the game starts, and when start-up meets a save that it can't use.</summary>
 public sealed class BootTests
 {
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(0.5, false)]
+    [InlineData(1.5, true)]
+    [InlineData(5, true)]
+    public void A_hint_shows_only_on_a_slow_start_and_then_long_enough_to_read(float hostSeconds, bool hasHint)
+    {
+        using var game = new TestGame();
+        game.Launch();
+        var host = new SpyHost(NativeModule.Host!);
+        NativeModule.Host = host;
+        var answer = host.Hold(HostOperation.Init);
+        var (hintFrom, hintUntil) = (double.NaN, double.NaN);
+
+        game.WaitUntil(() => Watch() && Clock.UnscaledTime >= hostSeconds);
+        answer();
+        game.WaitUntil(() => Watch() && Sight.Find<MainBoard>() != null);
+
+        Assert.Equal(hasHint, !double.IsNaN(hintFrom));
+        if (hasHint)
+            Assert.InRange(hintUntil - hintFrom, 2.45, hostSeconds + 1);
+
+        bool Watch()
+        {
+            // The texts are there once the client is.
+            if (Client.Current != null && Sight.Texts().Any(Hints.Contains))
+                (hintFrom, hintUntil) = (double.IsNaN(hintFrom) ? Clock.UnscaledTime : hintFrom, Clock.UnscaledTime);
+            return true;
+        }
+    }
+
     [Fact]
     public void A_damaged_save_is_named_over_the_main_screen_and_play_goes_on()
     {
@@ -35,4 +68,6 @@ public sealed class BootTests
         Assert.True(Runtime.IsQuitRequested);
         Assert.Null(Sight.Find<MainBoard>());
     }
+
+    private static string[] Hints => [.. Enumerable.Range(1, 4).Select(number => LocalizedUtil.T($"UI_LOADING_TEXT_{number}"))];
 }
