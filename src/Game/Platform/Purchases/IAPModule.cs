@@ -62,13 +62,21 @@ public sealed class IAPModule : BaseModule
     public List<IAPProduct> GetProducts(ProductType kind) =>
         [.. GetProductList().Where(product => product.Kind == kind).OrderBy(product => product.Index)];
 
-    /// <summary>Builds the product table anew. A list that fails to load leaves it empty.</summary>
+    /// <summary>Builds the product table anew. A list that fails to load leaves the one before, so the store stays open.</summary>
     public void UpdateProducts(Action? cb) => QuenraPayOrder.GetOrderList(
         orders =>
         {
-            _products.Clear();
-            foreach (var order in orders)
-                _products[order.ID] = new IAPProduct(order);
+            if (orders == null)
+            {
+                Log.Warning("The product list could not be read again; the one read before stays.");
+            }
+            else
+            {
+                _products.Clear();
+                foreach (var order in orders)
+                    _products[order.ID] = new IAPProduct(order);
+            }
+
             cb?.Invoke();
         },
         Servers.Current.OnlineProducts ? "" : UResources.Load<TextAsset>(OfflineListAsset)?.Text ?? "");
