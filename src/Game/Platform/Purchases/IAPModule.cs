@@ -20,6 +20,7 @@ public sealed class IAPModule : BaseModule
     private static readonly Queue<JArray> Ungranted = [];
 
     private readonly OrderedDictionary<int, IAPProduct> _products = [];
+    private readonly List<Action> _afterPurchase = [];
 
     static IAPModule() => Runtime.OnReset(Ungranted.Clear);
 
@@ -96,6 +97,15 @@ public sealed class IAPModule : BaseModule
         finish(goods);
     }));
 
+    /// <summary>Runs an action once nothing is being bought: at once, or when the purchase under way has shown its outcome.</summary>
+    public void AfterPurchase(Action action)
+    {
+        if (IsBuying)
+            _afterPurchase.Add(action);
+        else
+            action();
+    }
+
     public void QueryResults(Action<JArray?> callback) => QuenraPayOrder.GetPayResult(callback);
 
     /// <summary>Grants goods, saves and starts the cloud upload. Goods from <see cref="Buy"/> have been here already.</summary>
@@ -146,6 +156,9 @@ public sealed class IAPModule : BaseModule
         {
             IsBuying = false;
             onDone?.Invoke(goods is { Count: > 0 } ? goods : null);
+            List<Action> waiting = [.. _afterPurchase];
+            _afterPurchase.Clear();
+            waiting.ForEach(action => action());
         });
         return true;
     }
