@@ -131,6 +131,28 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(LoopbackServer.Faults), MemberType = typeof(LoopbackServer))]
+    public void A_list_that_fails_to_come_back_leaves_the_one_read_before_for_the_next_purchase(LoopbackServer.Fault fault)
+    {
+        using var game = StartOnline();
+        var gold = Gold;
+        _server.On(GetPayResult, """{"P":[{"payload":[[1000,75]],"count":1}]}""");
+        _server.On(GetList, fault);
+
+        Store.Buy(Store.Products[7], null);
+        game.Until(() => _server.RequestsTo(GetList).Count == 2);
+        game.Outlast(fault, () => !Store.IsBuying);
+        Assert.Equal([7], Store.Products.Keys);
+        Assert.Equal(gold + 75, Gold);
+
+        _server.On(GetList, """{"P":[{"id":9,"name":"pack","payload":[[1000,5]],"info":{},"usPrice":1,"cnPrice":6,"order":1}]}""");
+        Assert.True(Store.Buy(Store.GetProducts(ProductType.Gold)[0], null));
+        game.Until(() => !Store.IsBuying);
+        Assert.Equal([9], Store.Products.Keys);
+        Assert.Equal(gold + 150, Gold);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Reserve_bundle_and_pass_are_granted_once_when_they_arrive_without_their_screens(bool atStart)

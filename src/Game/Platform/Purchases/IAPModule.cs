@@ -20,6 +20,7 @@ public sealed class IAPModule : BaseModule
     private static readonly Queue<JArray> Ungranted = [];
 
     private readonly OrderedDictionary<int, IAPProduct> _products = [];
+    private readonly List<Action> _afterPurchase = [];
 
     static IAPModule() => Runtime.OnReset(Ungranted.Clear);
 
@@ -62,13 +63,21 @@ public sealed class IAPModule : BaseModule
     public List<IAPProduct> GetProducts(ProductType kind) =>
         [.. GetProductList().Where(product => product.Kind == kind).OrderBy(product => product.Index)];
 
-    /// <summary>Builds the product table anew. A list that fails to load leaves it empty.</summary>
+    /// <summary>Builds the product table anew. A list that fails to load leaves the one before, so the store stays open.</summary>
     public void UpdateProducts(Action? cb) => QuenraPayOrder.GetOrderList(
         orders =>
         {
-            _products.Clear();
-            foreach (var order in orders)
-                _products[order.ID] = new IAPProduct(order);
+            if (orders == null)
+            {
+                Log.Warning("The product list could not be read again; the one read before stays.");
+            }
+            else
+            {
+                _products.Clear();
+                foreach (var order in orders)
+                    _products[order.ID] = new IAPProduct(order);
+            }
+
             cb?.Invoke();
         },
         Servers.Current.OnlineProducts ? "" : UResources.Load<TextAsset>(OfflineListAsset)?.Text ?? "");
@@ -87,6 +96,15 @@ public sealed class IAPModule : BaseModule
         UpdateResults(goods);
         finish(goods);
     }));
+
+    /// <summary>Runs an action once nothing is being bought: at once, or when the purchase under way has shown its outcome.</summary>
+    public void AfterPurchase(Action action)
+    {
+        if (IsBuying)
+            _afterPurchase.Add(action);
+        else
+            action();
+    }
 
     public void QueryResults(Action<JArray?> callback) => QuenraPayOrder.GetPayResult(callback);
 
@@ -138,6 +156,9 @@ public sealed class IAPModule : BaseModule
         {
             IsBuying = false;
             onDone?.Invoke(goods is { Count: > 0 } ? goods : null);
+            List<Action> waiting = [.. _afterPurchase];
+            _afterPurchase.Clear();
+            waiting.ForEach(action => action());
         });
         return true;
     }

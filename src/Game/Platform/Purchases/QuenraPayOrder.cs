@@ -45,13 +45,13 @@ public sealed class QuenraPayOrder
     /// <summary>Whether it comes from the built-in list, so that it is paid without the game service.</summary>
     public bool isOffine { get; }
 
-    /// <summary>The orders of <paramref name="offineIAP"/> or, when it is empty, the service's. A failure gives none.</summary>
-    public static void GetOrderList(Action<List<QuenraPayOrder>> cb, string offineIAP)
+    /// <summary>The orders of <paramref name="offineIAP"/> or, when it is empty, the service's. A failure gives null.</summary>
+    public static void GetOrderList(Action<List<QuenraPayOrder>?> cb, string offineIAP)
     {
         if (offineIAP.Length > 0)
             cb(ReadOrders(JArray.OptParse(offineIAP), isOffline: true));
         else
-            Request("Order.GetList", new JObject(), reply => cb(ReadOrders(reply?.GetArray() ?? [], isOffline: false)));
+            Request("Order.GetList", new JObject(), reply => cb(reply?.GetArray() is { } list ? ReadOrders(list, isOffline: false) : null));
     }
 
     /// <summary>The goods of every payment not yet handed out, or null on failure. The service hands each out once.</summary>

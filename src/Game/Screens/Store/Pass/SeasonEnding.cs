@@ -40,6 +40,12 @@ internal static class SeasonEnding
 
     private static void StartOver(Action settleRewards)
     {
+        if (Client.Ins.IAP.IsBuying)
+        {
+            AwaitPayment();
+            return;
+        }
+
         Client.Ins.SaveTogether(() =>
         {
             settleRewards();
@@ -51,5 +57,20 @@ internal static class SeasonEnding
         // No fly-in will bring the counters up to date, not even for what was claimed by hand before.
         GameModule.EventOnRefreshCoin.Trigger();
         OrvPassModule.EventOnRefreshOrvPassUI.Trigger();
+    }
+
+    /// <summary>
+    /// A payment for the paid track that is still being collected belongs to this season, so the season can't end under it.
+    /// Once it is settled the player chooses again, knowing what it brought.
+    /// </summary>
+    private static void AwaitPayment()
+    {
+        WaitingDialog.Show(null);
+        var overlay = WaitingDialog.Ins;
+        Client.Ins.IAP.AfterPurchase(() =>
+        {
+            if (WaitingDialog.Ins == overlay)
+                WaitingDialog.Hide();
+        });
     }
 }

@@ -5,9 +5,11 @@ using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Home;
 using Pelunor.Game.Screens.Level;
+using Pelunor.Game.Screens.Store;
 using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Headless;
 using static Pelunor.Game.Tests.Screens.Store.Pass.PassRig;
@@ -108,6 +110,43 @@ public sealed class SeasonTests
         pay();
         game.Click("ConfirmPurchase").Click("GetAll");
         Assert.Equal(gold, game.Gold);
+    }
+
+    [Theory]
+    [InlineData("GetAll", true, "Grand1")]
+    [InlineData("GetAll", true, "Close", "Activate")]
+    [InlineData("GiveUp", true, "Close", "Activate")]
+    [InlineData("GiveUp", false, "Close", "Activate")]
+    public void The_end_of_a_season_waits_for_its_payment_which_opens_the_track_it_was_bought_for(
+        string button, bool pays, params string[] toOffer)
+    {
+        using var game = PassPlay.InSeason(2);
+        var gold = game.Gold + (pays ? GoldOn(OrvPassItemType.Free, 2) + GoldOn(OrvPassItemType.Grand, 2) : 0);
+        var host = new SpyHost(NativeModule.Host!);
+        NativeModule.Host = host;
+        var pay = host.Hold(HostOperation.Order);
+        game.EndSeason();
+        foreach (var door in toOffer)
+            game.Click(door);
+        game.WaitFor<OrvPassOffer>().Click("Buy").Click("Close").WaitWhile<OrvPassOffer>();
+
+        game.Click(button).Run(1);
+        Assert.NotNull(WaitingDialog.Ins);
+        Assert.Equal((OrvPassState.End, false), (Season.CurOrvPassState, Season.IsGrandPassUnlocked));
+
+        pay();
+        game.Click(pays ? "ConfirmPurchase" : "CancelPurchase").WaitUntil(() => !Client.Ins.IAP.IsBuying).Run(1);
+        Assert.Null(WaitingDialog.Ins);
+        Assert.Equal((OrvPassState.End, pays), (Season.CurOrvPassState, Season.IsGrandPassUnlocked));
+        if (pays)
+            Assert.True(OrvPassDialog.Group?.IsOnTop);
+        else
+            game.WaitFor<PurchaseFailedDialog>().Click("Ok").WaitWhile<PurchaseFailedDialog>();
+
+        game.Click(pays ? "GetAll" : button);
+        AssertNewSeasonAnnounced(game);
+        Assert.Equal(gold, game.Gold);
+        Assert.Equal((5, pays ? 1 : 0), (Client.Ins.Player.StrengthMax, Season.GrandPassBuyTimes));
     }
 
     [Fact]
