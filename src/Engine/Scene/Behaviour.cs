@@ -50,8 +50,8 @@ public abstract class Behaviour
     protected virtual void OnStart() { }
 
     /// <summary>
-    /// Per-frame work. Most of the stage is plain pictures and texts, so this base, by running, tells that a type has none,
-    /// and the stage stops visiting it. So an override never calls it.
+    /// Per-frame work. Most of the stage is plain pictures and texts: where this base runs, there is none, and the stage
+    /// stops visiting. So an override never calls it.
     /// </summary>
     protected virtual void OnUpdate() => _idle = true;
 
