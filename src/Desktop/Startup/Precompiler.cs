@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Pelunor.Engine;
@@ -6,20 +7,30 @@ using Pelunor.Game;
 
 namespace Pelunor.Desktop.Startup;
 
-/// <summary>Compiles the game's code on a worker. Left to its first call, it would stall the frame that opens a screen.</summary>
+/// <summary>
+/// Compiles the game's code on a worker, where it runs on the JIT. Left to its first call, it would stall the frame that
+/// opens a screen. The published program is compiled ahead of time, so there it does nothing.
+/// </summary>
 public static class Precompiler
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    public static void Start() => Task.Run(() => Log.Guard(() =>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the JIT gets this far, and it runs untrimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only the JIT gets this far, and it runs untrimmed.")]
+    public static void Start()
     {
-        var methods = new[] { typeof(Runtime), typeof(Template), typeof(Client), typeof(Precompiler) }
-            .SelectMany(layer => layer.Assembly.GetTypes())
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false })
-            .Where(method => method.MethodImplementationFlags != MethodImplAttributes.Runtime);
-        foreach (var method in methods)
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-    }));
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
+        Task.Run(() => Log.Guard(() =>
+        {
+            var methods = new[] { typeof(Runtime), typeof(Template), typeof(Client), typeof(Precompiler) }
+                .SelectMany(layer => layer.Assembly.GetTypes())
+                .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false })
+                .Where(method => method.MethodImplementationFlags != MethodImplAttributes.Runtime);
+            foreach (var method in methods)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }));
+    }
 }

@@ -1,18 +1,15 @@
-using System.Reflection;
 using Pelunor.DevTools.Immediate;
 
 namespace Pelunor.DevTools.Debugging;
 
 /// <summary>
-/// Hosts the console's windows over the game, in a design resolution that is scaled to the screen. Any object can own one: it
-/// has a field <c>Window</c>, a method <c>WinFunc</c> and, if it likes, <c>OnWinOpen</c> and <c>OnWinClose</c>.
+/// Hosts the console's windows over the game, in a design resolution that is scaled to the screen. An
+/// <see cref="IWindowOwner"/> owns one, whose <see cref="GUIWindow.WinFunc"/> draws what is in it.
 /// </summary>
 public sealed class ClientGUI : Component
 {
     /// <summary>Above all that the game shows.</summary>
     public const int Order = 50_000;
-
-    private const BindingFlags AnyMember = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly OrderedDictionary<object, GUIWindow> _modDic = [];
     private readonly Dictionary<GUIWindow, GuiFrame> _frames = [];
@@ -130,25 +127,19 @@ public sealed class ClientGUI : Component
 
     private static GUIWindow? Bind(object module)
     {
-        if (module.GetType().GetField("Window", AnyMember)?.GetValue(module) is not GUIWindow window)
+        if (module is not IWindowOwner { Window: var window })
         {
             Log.Warning($"Object [{module}] has no Window!");
             return null;
         }
 
-        window.WinFunc = Method("WinFunc") ?? window.WinFunc;
         if (window.WinFunc is null)
         {
             Log.Warning($"Object [{module}] has no WinFunc!");
             return null;
         }
 
-        window.OnWinOpen = Method("OnWinOpen") ?? window.OnWinOpen;
-        window.OnWinClose = Method("OnWinClose") ?? window.OnWinClose;
         return window;
-
-        Action? Method(string name) =>
-            module.GetType().GetMethod(name, AnyMember, Type.EmptyTypes)?.CreateDelegate<Action>(module);
     }
 
     private void AdjustScreen()

@@ -28,7 +28,7 @@ public sealed class GMBag() : GMWindow("背包")
     private int _tab;
     private int _selected;
 
-    internal void OnWinOpen() => Rebuild();
+    protected override void OnWinOpen() => Rebuild();
 
     protected override void DrawControls()
     {

@@ -4,7 +4,7 @@ using Pelunor.Game;
 namespace Pelunor.DevTools.Debugging;
 
 /// <summary>The console's strip along the foot of the screen. F1 or a touch of three fingers opens and closes it.</summary>
-public sealed class GMMenu : Component
+public sealed class GMMenu : Component, IWindowOwner
 {
     private const float StripHeight = 100;
     private const float Margins = 20;
@@ -17,12 +17,15 @@ public sealed class GMMenu : Component
     /// <summary>Upright like the game, with room for the tallest window above the strip.</summary>
     private static readonly Vector2 Resolution = new(400, 740);
 
-    public readonly GUIWindow Window = new("GM控制台", 0, 0, dragable: false);
-
     private readonly List<(string Caption, object Owner)> _list = [];
     private readonly BackKey _backKey = new BackKey { SortOrder = ClientGUI.Order }.Hidden();
     private int _selected = None;
     private int _lastTouchCount;
+
+    public GMMenu() =>
+        Window = new GUIWindow("GM控制台", 0, 0, dragable: false) { WinFunc = WinFunc, OnWinOpen = OnWinOpen, OnWinClose = OnWinClose };
+
+    public GUIWindow Window { get; }
 
     private static ClientGUI Host => ClientGUI.Ins ?? throw new InvalidOperationException("The console has no window host.");
 
@@ -61,15 +64,15 @@ public sealed class GMMenu : Component
         Close();
     }
 
-    internal void OnWinOpen()
+    private void OnWinOpen()
     {
         _backKey.Active = true;
         Dock();
     }
 
-    internal void OnWinClose() => Host.ShowGUI = _backKey.Active = false;
+    private void OnWinClose() => Host.ShowGUI = _backKey.Active = false;
 
-    internal void WinFunc()
+    private void WinFunc()
     {
         // The game's window can be resized while the strip is open.
         Dock();

@@ -4,12 +4,15 @@ using Pelunor.Game;
 namespace Pelunor.DevTools.Debugging;
 
 /// <summary>One of the console's windows: its controls, for as long as there is a client, over a close button.</summary>
-public abstract class GMWindow(string title)
+public abstract class GMWindow : IWindowOwner
 {
     private const float Width = 350;
     private const float Height = 580;
 
-    public readonly GUIWindow Window = new(title, Width, Height, dragable: true);
+    protected GMWindow(string title) =>
+        Window = new GUIWindow(title, Width, Height, dragable: true) { WinFunc = WinFunc, OnWinOpen = OnWinOpen };
+
+    public GUIWindow Window { get; }
 
     internal static void CloseButton(object owner, float height = Gui.LineHeight)
     {
@@ -18,7 +21,9 @@ public abstract class GMWindow(string title)
             ClientGUI.Ins?.CloseWindow(owner);
     }
 
-    internal void WinFunc()
+    protected virtual void OnWinOpen() { }
+
+    private void WinFunc()
     {
         if (Client.IsInited)
             DrawControls();

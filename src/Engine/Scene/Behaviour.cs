@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Pelunor.Engine.Animation;
 
 namespace Pelunor.Engine.Scene;
@@ -7,11 +6,10 @@ namespace Pelunor.Engine.Scene;
 /// <summary>What nodes and components share: a life on the stage, and the routines and tweens that end with it.</summary>
 public abstract class Behaviour
 {
-    private static readonly Dictionary<Type, bool> UpdatingTypes = [];
-
     private bool _created;
     private bool _started;
     private bool _destructionBegun;
+    private bool _idle;
 
     /// <summary>Raised once, after <see cref="OnDestroy"/>.</summary>
     public event Action? Destroyed;
@@ -51,7 +49,11 @@ public abstract class Behaviour
     /// <summary>The first frame while switched on, before any <see cref="OnUpdate"/>.</summary>
     protected virtual void OnStart() { }
 
-    protected virtual void OnUpdate() { }
+    /// <summary>
+    /// Per-frame work. Most of the stage is plain pictures and texts: where this base runs, there is none, and the stage
+    /// stops visiting. So an override never calls it.
+    /// </summary>
+    protected virtual void OnUpdate() => _idle = true;
 
     protected virtual void OnDisable() { }
 
@@ -121,16 +123,5 @@ public abstract class Behaviour
         Destroyed = null;
     }
 
-    // Most of the stage is plain pictures and texts; only types with their own per-frame work are visited each frame.
-    private bool HasUpdate()
-    {
-        var type = GetType();
-        if (!UpdatingTypes.TryGetValue(type, out var updates))
-        {
-            var method = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
-            UpdatingTypes[type] = updates = method?.DeclaringType != typeof(Behaviour);
-        }
-
-        return updates;
-    }
+    private bool HasUpdate() => !_idle;
 }

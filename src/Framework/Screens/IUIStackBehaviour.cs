@@ -3,7 +3,7 @@ namespace Pelunor.Framework.Screens;
 /// <summary>Hears what a stack does with its screen.</summary>
 public interface IUIStackBehaviour
 {
-    /// <summary>A public <c>OnUIShowArgs</c>, if there is one, is called next with the arguments spread out.</summary>
+    /// <summary>A screen that is <see cref="IShownWith"/> hears of the arguments next, spread out.</summary>
     void OnUIShow(object?[] args);
 
     void OnUIClose();

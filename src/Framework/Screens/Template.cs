@@ -1,4 +1,3 @@
-using System.Reflection;
 using Pelunor.Engine.Scene;
 
 namespace Pelunor.Framework.Screens;
@@ -8,23 +7,19 @@ public sealed record Template(string Path, Func<Node> Create)
 {
     private static readonly Dictionary<string, Template> ByPath = [];
 
+    /// <summary>
+    /// The path of a screen class, which is its own template from the first time that it is named. So the compiler sees
+    /// every screen that can open, and the shipped program finds none by reflection.
+    /// </summary>
     public static string PathOf<TScreen>()
-        where TScreen : UIBehaviour => PathOf(typeof(TScreen));
+        where TScreen : UIBehaviour, new()
+    {
+        var path = "UI/" + typeof(TScreen).Name;
+        ByPath.TryAdd(path, new Template(path, static () => new TScreen().Instantiate()));
+        return path;
+    }
 
     public static Template? Find(string path) => ByPath.GetValueOrDefault(path);
 
     public static void Register(string path, Func<Node> create) => ByPath[path] = new Template(path, create);
-
-    /// <summary>Registers each screen class of an assembly under "UI/" and its name.</summary>
-    public static void RegisterScreens(Assembly assembly)
-    {
-        var screens = assembly.ExportedTypes.Where(type => type.IsSubclassOf(typeof(UIBehaviour)));
-        foreach (var type in screens.Where(type => type.GetConstructor(Type.EmptyTypes) != null))
-        {
-            var path = PathOf(type);
-            ByPath.TryAdd(path, new Template(path, () => ((UIBehaviour)Activator.CreateInstance(type)!).Instantiate()));
-        }
-    }
-
-    private static string PathOf(Type screen) => "UI/" + screen.Name;
 }

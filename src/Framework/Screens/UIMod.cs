@@ -16,10 +16,10 @@ public class UIMod : UIStack
     public UIGroup Overlay(IEnumerable<string> names, params object?[] args) => Overlay(names.Select(Require).ToList(), args);
 
     public UIGroup Cover<TScreen>(params object?[] args)
-        where TScreen : UIBehaviour => Cover([Template.PathOf<TScreen>()], args);
+        where TScreen : UIBehaviour, new() => Cover([Template.PathOf<TScreen>()], args);
 
     public UIGroup Overlay<TScreen>(params object?[] args)
-        where TScreen : UIBehaviour => Overlay([Template.PathOf<TScreen>()], args);
+        where TScreen : UIBehaviour, new() => Overlay([Template.PathOf<TScreen>()], args);
 
     private static Template Require(string name) =>
         GetPrefab(name) ?? throw new ArgumentException($"There is no template \"{name}\".");

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
 
@@ -10,8 +9,6 @@ namespace Pelunor.Framework.Screens;
 /// </summary>
 public class UIStack : UIPool
 {
-    private const string ShowArgsMethod = "OnUIShowArgs";
-
     private readonly List<UIPage> _pages = [];
 
     public bool CreateGroupGameObject { get; init; } = true;
@@ -131,7 +128,7 @@ public class UIStack : UIPool
         group.Send(screen =>
         {
             screen.OnUIShow(args);
-            screen.GetType().GetMethod(ShowArgsMethod)?.Invoke(screen, BindingFlags.DoNotWrapExceptions, null, args, null);
+            (screen as IShownWith)?.TakeArgs(args);
         });
         return group;
     }

@@ -3,7 +3,7 @@ using Pelunor.Game.Board.Blocks;
 namespace Pelunor.Game.Board;
 
 /// <summary>Says that a level's data can't be played, and leads home at no cost.</summary>
-public sealed class BrokenLevelDialog : UIDialog
+public sealed class BrokenLevelDialog : UIDialog, IShownWith<string>
 {
     private const string Title = "UI_BOARD_BROKEN_TITLE";
     private const string Body = "UI_BOARD_BROKEN_BODY";

@@ -103,20 +103,23 @@ public sealed class ClientGUITests : IDisposable
 
     private static Node Frame(string title) => Sight.Named(title).Single();
 
-    private class Blank(string title = "")
+    private class Blank(string title = "") : IWindowOwner
     {
-        public readonly GUIWindow Window = new(title, 200, 100, dragable: true);
+        public GUIWindow Window { get; } = new(title, 200, 100, dragable: true);
     }
 
-    private sealed class Owner(string title) : Blank(title)
+    private sealed class Owner : Blank
     {
+        public Owner(string title)
+            : base(title) => (Window.WinFunc, Window.OnWinOpen, Window.OnWinClose) = (WinFunc, OnWinOpen, OnWinClose);
+
         public List<string> Calls { get; } = [];
 
-        internal void OnWinOpen() => Calls.Add("open");
+        private void OnWinOpen() => Calls.Add("open");
 
-        internal void OnWinClose() => Calls.Add("close");
+        private void OnWinClose() => Calls.Add("close");
 
-        internal void WinFunc()
+        private void WinFunc()
         {
             if (Gui.Button("Count"))
                 Calls.Add("click");

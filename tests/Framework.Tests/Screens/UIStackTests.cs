@@ -99,13 +99,34 @@ public sealed class UIStackTests : IDisposable
         Assert.Empty(_stack.Node.Children);
     }
 
+    [Theory]
+    [MemberData(nameof(Arguments))]
+    public void A_screen_class_opens_as_its_own_template_and_takes_its_arguments(object?[] args, string? shown, string? error)
+    {
+        if (error != null)
+            _game.ExpectError(error);
+
+        var group = _stack.Overlay<Greeting>(args);
+
+        Assert.Equal(("UI/Greeting", shown), (group[0].Prefab.Path, group.Get<Greeting>()!.Shown));
+        Assert.Equal(error != null, _game.Lines.Any(line => error != null && line.Contains(error)));
+    }
+
+    public static TheoryData<object?[], string?, string?> Arguments => new()
+    {
+        { ["hi", 2], "hi 2", null },
+        { [null, null], " 0", null },
+        { ["hi"], null, "Greeting opens with 2 arguments, not 1." },
+        { [2, "hi"], null, "Argument 1 of Greeting should be String, not Int32." },
+    };
+
     private void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(", ", _calls));
         _calls.Clear();
     }
 
-    private sealed class Witness(string name, List<string> calls) : UIBehaviour
+    private sealed class Witness(string name, List<string> calls) : UIBehaviour, IShownWith<int>
     {
         public Action? Closing { get; set; }
 
@@ -122,5 +143,12 @@ public sealed class UIStackTests : IDisposable
         public override void OnUIPause(bool cover) => calls.Add($"{name} paused {cover}");
 
         public override void OnUIResume(bool fromCover) => calls.Add($"{name} resumed {fromCover}");
+    }
+
+    private sealed class Greeting : UIBehaviour, IShownWith<string?, int>
+    {
+        public string? Shown { get; private set; }
+
+        public void OnUIShowArgs(string? text, int count) => Shown = $"{text} {count}";
     }
 }

@@ -15,7 +15,7 @@ public sealed class ItemModule : BaseModule, IEnumerable<ItemData>
 
     public void Init(JsonLiteDB db, JObject json, Action cb)
     {
-        foreach (var item in db.Rows("Item", Define))
+        foreach (var item in db.Rows("Item", row => new ItemData(row)))
             _itemList.Add(item.ID, item);
         cb();
     }
@@ -29,10 +29,4 @@ public sealed class ItemModule : BaseModule, IEnumerable<ItemData>
     public IEnumerator<ItemData> GetEnumerator() => _itemList.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    /// <summary>A kind of item gets rules of its own from a subclass in this namespace that is named after it.</summary>
-    private static ItemData Define(TableReader row) =>
-        Type.GetType($"{typeof(ItemData).Namespace}.{(ItemType)row.Int("ItemType")}") is { } special
-            ? (ItemData)Activator.CreateInstance(special, row)!
-            : new ItemData(row);
 }

@@ -3,7 +3,7 @@ using Pelunor.Game.Platform.Account;
 namespace Pelunor.Game.Screens.Account;
 
 /// <summary>Shows an address as a QR code, for a television that has no browser.</summary>
-public sealed class QRCodeDialog : UIDialog
+public sealed class QRCodeDialog : UIDialog, IShownWith<string>
 {
     private QRCodeView _code = null!;
 

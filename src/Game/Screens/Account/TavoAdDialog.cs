@@ -3,7 +3,7 @@ using Pelunor.Game.Platform.Ads;
 namespace Pelunor.Game.Screens.Account;
 
 /// <summary>Shows the house ad: its picture, the QR code of its page, and a button that claims its reward.</summary>
-public sealed class TavoAdDialog : UIBehaviour, IBackHandler
+public sealed class TavoAdDialog : UIBehaviour, IBackHandler, IShownWith<TavoAdInfo, Action<bool>?>
 {
     private const float CloseDelay = 3;
 

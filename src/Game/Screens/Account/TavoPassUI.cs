@@ -5,7 +5,7 @@ using Pelunor.Game.Platform.Account;
 namespace Pelunor.Game.Screens.Account;
 
 /// <summary>The window of the publisher's account service, one page at a time.</summary>
-public sealed partial class TavoPassUI : UIBehaviour, IBackHandler
+public sealed partial class TavoPassUI : UIBehaviour, IBackHandler, IShownWith<Action<JObject?>?, TavoPassUIType, Action<TavoPassUI>?>
 {
     private Action<JObject?>? _onLogin;
     private JObject? _loginData;

@@ -10,11 +10,7 @@ public static class BootScene
     private const int FaderOrder = ModTip.Order - 1;
     private const int WaitTipOrder = ModTip.Order + 800;
 
-    static BootScene()
-    {
-        Template.RegisterScreens(typeof(BootScene).Assembly);
-        Template.Register(CommonTip.Path, CommonTip.Create);
-    }
+    static BootScene() => Template.Register(CommonTip.Path, CommonTip.Create);
 
     public static void Load() => Stage.LoadScene(Build);
 

@@ -27,7 +27,7 @@ public sealed class ModMenu(LoadingDialog loading) : UIMod<ModMenu>, IUpdateList
 
     /// <summary>Overlays a dialog on the dark backdrop, as one group.</summary>
     public UIGroup OverlayDialog<TScreen>(params object?[] args)
-        where TScreen : UIBehaviour => Overlay([Template.PathOf<BlackBg>(), Template.PathOf<TScreen>()], args);
+        where TScreen : UIBehaviour, new() => Overlay([Template.PathOf<BlackBg>(), Template.PathOf<TScreen>()], args);
 
     public void CheckUpdateIfNeed()
     {

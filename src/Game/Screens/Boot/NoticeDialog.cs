@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Boot;
 
 /// <summary>Tells the player something about their save that a toast would not give them time to read.</summary>
-public sealed class NoticeDialog : UIDialog
+public sealed class NoticeDialog : UIDialog, IShownWith<string>
 {
     public const string Picture = "Art/Boot/MendedBook";
 

@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Common;
 
 /// <summary>The pair of doors that close on one place and open on another. They take no input and let none through.</summary>
-public sealed class ChangePageView : UIBehaviour
+public sealed class ChangePageView : UIBehaviour, IShownWith<Action?, bool>
 {
     private const string Door = "Art/Common/Door";
     private const float MoveSeconds = 1;

@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Common;
 
 /// <summary>Blocks the screen during a network operation, and offers a way out when that takes long.</summary>
-public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>, IBackHandler
+public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>, IBackHandler, IShownWith<Action?>
 {
     private const float PatienceSeconds = 10;
 

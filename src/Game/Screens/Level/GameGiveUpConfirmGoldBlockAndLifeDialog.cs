@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Confirms giving up a lost level at the cost of a life, of the golden blocks collected, or of both.</summary>
-public sealed class GameGiveUpConfirmGoldBlockAndLifeDialog : GiveUpConfirmation
+public sealed class GameGiveUpConfirmGoldBlockAndLifeDialog : GiveUpConfirmation, IShownWith<Action?>
 {
     private readonly LossDisplay _losses = new();
     private Action? _failCallback;

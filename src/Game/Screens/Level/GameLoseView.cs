@@ -6,7 +6,7 @@ using Pelunor.Game.Screens.Store;
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Offers to go on with a lost level for gold, or to give it up. There is no other way out.</summary>
-public sealed class GameLoseView : UIBehaviour
+public sealed class GameLoseView : UIBehaviour, IShownWith<bool, GameType, int>
 {
     private const int FirstPrice = 60;
     private const int DailyPriceStep = 30;

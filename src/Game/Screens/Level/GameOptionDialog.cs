@@ -4,7 +4,7 @@ using Pelunor.Game.Screens.Account;
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>The settings, with the cloud save and, during a level, the way home.</summary>
-public sealed class GameOptionDialog : UIDialog
+public sealed class GameOptionDialog : UIDialog, IShownWith<bool>
 {
     private Button _btnHome = null!;
     private Button _btnLogin = null!;

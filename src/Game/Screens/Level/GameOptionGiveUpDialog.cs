@@ -1,7 +1,7 @@
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Confirms leaving a level that is still being played. The win streak is not at stake.</summary>
-public sealed class GameOptionGiveUpDialog : GiveUpConfirmation
+public sealed class GameOptionGiveUpDialog : GiveUpConfirmation, IShownWith<bool>
 {
     private readonly LossDisplay _losses = new();
 

@@ -5,7 +5,7 @@ using Pelunor.Game.Modules.Progress;
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Opens a reward box and fans out what was in it.</summary>
-public sealed class GameRewardView : RewardScreen
+public sealed class GameRewardView : RewardScreen, IShownWith<RewardBoxType, IReadOnlyDictionary<ItemType, int>?>
 {
     private const float ShakeAfterSeconds = 0.5f;
 

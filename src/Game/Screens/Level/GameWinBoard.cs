@@ -9,7 +9,7 @@ using Pelunor.Game.Screens.Store.Streak;
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Celebrates a won level. Its rewards, boxes and streak step are saved as it opens, before any is shown.</summary>
-public sealed class GameWinBoard : WinScreen
+public sealed class GameWinBoard : WinScreen, IShownWith<int>
 {
     private const int WinCrystals = 1;
     private const int FirstVideoLevel = 6;

@@ -5,7 +5,7 @@ using Pelunor.Game.Modules.Rewards;
 namespace Pelunor.Game.Screens.Level;
 
 /// <summary>Shows the reward of the step that the golden blocks have just completed.</summary>
-public sealed class GoldenRewardDialog : RewardScreen
+public sealed class GoldenRewardDialog : RewardScreen, IShownWith<Action?>
 {
     /// <summary>From an item to the kind that stands for it as the next golden reward.</summary>
     private const int ToNextRewardKind = ItemType.CrustalReward - ItemType.Crustal;

@@ -8,7 +8,7 @@ using Pelunor.Game.Screens.Home;
 namespace Pelunor.Game.Screens.Store;
 
 /// <summary>Shows how full the gold reserve is, and sells what it holds.</summary>
-public sealed class GoldStoreDialog : UIDialog, UIQueueDialog
+public sealed class GoldStoreDialog : UIDialog, UIQueueDialog, IShownWith<Action?>
 {
     private const float BarWidth = 620;
     private const float FillSeconds = 0.9f;

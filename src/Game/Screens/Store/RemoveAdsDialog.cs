@@ -4,7 +4,7 @@ using Pelunor.Game.Platform.Purchases;
 namespace Pelunor.Game.Screens.Store;
 
 /// <summary>Sells the removal of ads, or restores it.</summary>
-public sealed class RemoveAdsDialog : UIDialog
+public sealed class RemoveAdsDialog : UIDialog, IShownWith<IAPProduct?>
 {
     private BuyButton _buy = null!;
     private BuyButton _restore = null!;

@@ -28,7 +28,7 @@ public abstract class TopBarDialog : UIDialog
 
     /// <param name="open">The dialog's group if it is open already, in which case nothing happens.</param>
     protected static void Open<TDialog>(UIGroup? open)
-        where TDialog : TopBarDialog
+        where TDialog : TopBarDialog, new()
     {
         if (open != null)
             return;

@@ -4,7 +4,7 @@ using Pelunor.Game.Screens.Home;
 namespace Pelunor.Game.Screens.Store.Pass;
 
 /// <summary>The pass screen: the season's track of rewards, its countdown, and the ways to the paid track.</summary>
-public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandler, UIQueueDialog
+public sealed class OrvPassDialog : SingleUiBehaviour<OrvPassDialog>, IBackHandler, UIQueueDialog, IShownWith<Action?>
 {
     private const float ShelfTop = 450;
     private const float ShelfHeight = 170;
