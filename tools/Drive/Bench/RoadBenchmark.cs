@@ -16,7 +16,7 @@ namespace Pelunor.Drive.Bench;
 /// </summary>
 public abstract class RoadBenchmark(string name, int level) : IBenchmark
 {
-    private const double MaxFrameMilliseconds = 33;
+    private const double MaxFrameMilliseconds = 16.7;
     private const float PatienceSeconds = 120;
 
     /// <summary>A long part is declared won after this many taps. More would show nothing new.</summary>
