@@ -93,7 +93,7 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     internal bool Prepare(in RasterKey key)
     {
-        if (_rasters.ContainsKey(key) || key.Drawing is not (Sprite or Plate))
+        if (_rasters.ContainsKey(key) || key.Drawing is not (Sprite or Plate or NineSlice or Texture))
             return true;
         if (!_pending.TryGetValue(key, out var task))
         {

@@ -69,13 +69,22 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(whole.Bytes, shown.Bytes);
     }
 
-    [Fact]
-    public void A_new_picture_leaves_the_old_pixels_until_a_worker_has_painted_it_and_then_shows_whole()
+    [Theory]
+    [InlineData("picture")]
+    [InlineData("sliced")]
+    [InlineData("pixels")]
+    public void A_new_picture_leaves_the_old_pixels_until_a_worker_has_painted_it_and_then_shows_whole(string kind)
     {
         Stage.Add(new Panel(SKColors.Teal).Stretched());
         _game.Screenshot().Dispose();
-        Stage.Add(new Picture("Texture/LevelBG/Level_BG_2").Sized(900));
-        Stage.Add(new Picture("Art/Icons/Gold").At(0, 600));
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        surface.Canvas.Clear(SKColors.Orange);
+        Stage.Add<Visual>(kind switch
+        {
+            "picture" => new Picture("Texture/LevelBG/Level_BG_2").Sized(900),
+            "sliced" => new Picture("Art/Icons/Gold") { SliceBorder = 20 }.Sized(700),
+            _ => new TextureView { Texture = new Texture(surface.Snapshot()) }.Sized(700),
+        });
         _game.Frames();
 
         Assert.Empty(_game.Draw());
