@@ -39,7 +39,7 @@ public sealed class RoomsBenchmark : IBenchmark
         figures.Add("rooms_memory_ratio", afterLast / afterThird, atMost: 1.1);
     }
 
-    /// <summary>Fades to a room. The fills are the picture cache's, as shares of its limit.</summary>
+    /// <summary>Fades to a room, and times its slowest frame. The fills are the picture cache's, as shares of its limit.</summary>
     private static (double FirstFrame, double Slowest, double PeakFill, double Fill) Visit(TestGame game, int room)
     {
         var firstFrame = Timing.Once(() =>
@@ -50,11 +50,15 @@ public sealed class RoomsBenchmark : IBenchmark
         var (fills, slowest) = (new double[FramesPerRoom], firstFrame);
         for (var frame = 0; frame < FramesPerRoom; frame++)
         {
-            slowest = Math.Max(slowest, Timing.Once(() =>
+            var milliseconds = Timing.Once(() =>
             {
                 game.Frames();
                 game.Draw();
-            }));
+            });
+            slowest = Math.Max(slowest, milliseconds);
+
+            // Paced as the window's frames are, so that the workers that paint the room get the time that they get there.
+            Timing.Pace(game.FrameSeconds, milliseconds);
             fills[frame] = (double)game.Renderer.Cache.Bytes / game.Renderer.Cache.Limit;
         }
 
