@@ -38,11 +38,12 @@ internal static class Program
         using var display = new Display();
         var settings = Settings.Load(launch.DataPath);
         using var data = DataFolder.Claim(launch.DataPath);
+        JitProfile.Start(data.FullPath);
         using var window = new GameWindow();
         Precompiler.Start();
         using var log = new LogFile(data.FullPath);
         Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
-        CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name]);
+        CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name, JitProfile.FileName]);
         window.LoadIcon();
         using var host = new DesktopHost(data.FullPath, settings) { Shell = new SystemShell() }.Install();
         using var sound = new SoundDevice();

@@ -90,6 +90,17 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_game_that_ends_leaves_notes_for_the_next_start_to_compile_from_ahead()
+    {
+        using var game = Start(display: true, "");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(Data, LogFile.Name)), Patience));
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+
+        Assert.Equal(0, ExitCode(game));
+        Assert.True(new FileInfo(Path.Combine(Data, JitProfile.FileName)).Length > 0);
+    }
+
     private static void AssertRefused(Process game, string expected)
     {
         Assert.Equal(1, ExitCode(game));

@@ -103,7 +103,10 @@ public class HeadlessGame : IDisposable
     public SKBitmap Screenshot()
     {
         do
+        {
             Draw();
+            Renderer.Cache.AwaitWorkers();
+        }
         while (Renderer.IsStale);
         ThrowOnErrors();
         using var image = _surface!.Snapshot();

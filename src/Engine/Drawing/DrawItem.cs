@@ -38,6 +38,13 @@ internal sealed class DrawItem
             ? flat.Top
             : null;
 
+    /// <summary>Whether this pose is drawn from pixels. One that is resizing is painted as it is, and a flat one is a rectangle.</summary>
+    private bool NeedsRaster => !_resizing && FlatColor is null;
+
+    private RasterKey Key => IsUnsettled
+        ? new RasterKey(_pose.Drawing, _pose.Size, _restingScale, SKColors.White, false)
+        : new RasterKey(_pose.Drawing, _pose.Size, _restingScale, _pose.Tint, _pose.Grey);
+
     /// <summary>Takes this frame's pose, and tells whether the pixels differ from the last frame's.</summary>
     public bool Update(in Pose pose, long frame)
     {
@@ -72,9 +79,10 @@ internal sealed class DrawItem
     }
 
     /// <summary>Gets the pixels that drawing this pose needs, if it needs any.</summary>
-    public void Rasterise(RasterCache cache) => _raster ??= _resizing || FlatColor != null ? null : cache.Get(IsUnsettled
-        ? new RasterKey(_pose.Drawing, _pose.Size, _restingScale, SKColors.White, false)
-        : new RasterKey(_pose.Drawing, _pose.Size, _restingScale, _pose.Tint, _pose.Grey));
+    public void Rasterise(RasterCache cache) => _raster ??= NeedsRaster ? cache.Get(Key) : null;
+
+    /// <summary>Whether drawing now would find its pixels at hand. If not, a worker begins to paint them.</summary>
+    public bool Prepare(RasterCache cache) => _raster != null || !NeedsRaster || cache.Prepare(Key);
 
     public void Draw(SKCanvas canvas, SKPaint paint, RasterCache cache, bool isMasked)
     {

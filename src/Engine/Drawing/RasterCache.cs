@@ -25,6 +25,7 @@ public sealed class RasterCache : IDisposable
     private const int LargestRasterInScreens = 3;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly Dictionary<RasterKey, Task<Raster?>> _pending = [];
     private long _bytesFreed;
 
     static RasterCache() => NativeHeap.SetLargeBlocksApart();
@@ -38,7 +39,16 @@ public sealed class RasterCache : IDisposable
 
     internal long ScreenBytes { get; private set; }
 
-    public void Dispose() => Evict(_rasters.Values, downTo: 0);
+    /// <summary>Waits for the workers to finish what they are painting, for a picture that is wanted whole at once.</summary>
+    public void AwaitWorkers() => Task.WaitAll(_pending.Values);
+
+    public void Dispose()
+    {
+        foreach (var task in _pending.Values)
+            task.Result?.Image.Dispose();
+        _pending.Clear();
+        Evict(_rasters.Values, downTo: 0);
+    }
 
     internal void BeginFrame(Vector2 screenSize)
     {
@@ -62,20 +72,49 @@ public sealed class RasterCache : IDisposable
         NativeHeap.Trim();
     }
 
-    /// <summary>Null when the drawing is empty or too large to keep.</summary>
+    /// <summary>Null when the drawing is empty or too large to keep. What a worker is painting is waited for.</summary>
     internal Raster? Get(in RasterKey key)
     {
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            raster = Rasterise(key);
+            raster = _pending.Remove(key, out var task) ? task.Result : Rasterise(key);
             if (raster is null)
                 return null;
-            _rasters[key] = raster;
-            Bytes += raster.Bytes;
+            Keep(raster);
         }
 
         raster.LastUsed = Frame;
         return raster;
+    }
+
+    /// <summary>
+    /// Tells whether <see cref="Get"/> would find the raster at once, and if not has a worker paint it. Texts share fonts,
+    /// so they are painted on this thread when they are drawn.
+    /// </summary>
+    internal bool Prepare(in RasterKey key)
+    {
+        if (_rasters.ContainsKey(key) || key.Drawing is not (Sprite or Plate or NineSlice or Texture))
+            return true;
+        if (!_pending.TryGetValue(key, out var task))
+        {
+            var copy = key;
+            _pending[key] = Task.Run(() => Rasterise(copy));
+            return false;
+        }
+
+        if (!task.IsCompleted)
+            return false;
+        _pending.Remove(key);
+        if (task.Result is { } raster)
+            Keep(raster);
+        return true;
+    }
+
+    private void Keep(Raster raster)
+    {
+        _rasters[raster.Key] = raster;
+        Bytes += raster.Bytes;
+        raster.LastUsed = Frame;
     }
 
     private Raster? Rasterise(RasterKey key)

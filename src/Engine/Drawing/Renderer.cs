@@ -9,22 +9,27 @@ public sealed class Renderer : IDisposable
 {
     private const float Invisible = 1f / 512;
     private const int CollectingFrame = 2;
+
+    /// <summary>How long a change waits for its pictures before it is drawn anyway, painting what is missing at once.</summary>
+    private const int MaxWaitingFrames = 10;
     private static readonly SKColor Backdrop = Colors.Rgb(0x4A3426);
 
     private readonly Damage _damage = new();
     private readonly SKPaint _paint = new();
+    private readonly List<SKRectI> _waitingAreas = [];
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private SKRectI _window;
     private long _drawnRevision = -1;
     private int _heldFrames;
+    private int _waitingFrames;
     private bool _unsettled;
     private bool _sorted;
 
     public RasterCache Cache { get; } = new();
 
     /// <summary>Whether <see cref="Draw"/> has anything to look at.</summary>
-    public bool IsStale => _unsettled || _drawnRevision != Stage.Revision || _window.IsEmpty;
+    public bool IsStale => _unsettled || _waitingAreas.Count > 0 || _drawnRevision != Stage.Revision || _window.IsEmpty;
 
     /// <summary>Makes the next frame draw everything, for a surface that is new or has lost its pixels.</summary>
     public void Invalidate() => _window = SKRectI.Empty;
@@ -47,6 +52,14 @@ public sealed class Renderer : IDisposable
         }
 
         (Stage.IsPictureHeld, _heldFrames) = (false, 0);
+        if (!IsPrepared())
+        {
+            // The old pixels stay until every new picture can be drawn, so that nothing shows half drawn.
+            _waitingAreas.AddRange(_damage.Areas);
+            _damage.Areas.Clear();
+            return _damage.Areas;
+        }
+
         foreach (var area in _damage.Areas)
         {
             canvas.Save();
@@ -83,14 +96,45 @@ public sealed class Renderer : IDisposable
         if (_heldFrames <= CollectingFrame)
             return false;
 
-        var enough = Cache.Bytes + (Cache.ScreenBytes / 2);
+        var (enough, ready) = (Cache.Bytes + (Cache.ScreenBytes / 2), true);
         foreach (var item in _items)
         {
+            if (!item.Prepare(Cache))
+            {
+                ready = false;
+                continue;
+            }
+
             item.Rasterise(Cache);
             if (Cache.Bytes > enough)
                 return false;
         }
 
+        return ready;
+    }
+
+    /// <summary>
+    /// Whether everything in the areas to draw has its pixels. Workers paint what is missing, which would otherwise stall
+    /// the frame that first shows a screen.
+    /// </summary>
+    private bool IsPrepared()
+    {
+        var ready = true;
+        foreach (var item in _items)
+        {
+            foreach (var area in _damage.Areas)
+            {
+                if (item.Bounds.IntersectsWith(area))
+                {
+                    ready &= item.Prepare(Cache);
+                    break;
+                }
+            }
+        }
+
+        if (!ready && ++_waitingFrames <= MaxWaitingFrames)
+            return false;
+        _waitingFrames = 0;
         return true;
     }
 
@@ -99,6 +143,9 @@ public sealed class Renderer : IDisposable
         var window = SKRectI.Create((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
         if (window != _window)
             _damage.Add(_window = window);
+        foreach (var area in _waitingAreas)
+            _damage.Add(area);
+        _waitingAreas.Clear();
 
         (_items, _previous) = (_previous, _items);
         _items.Clear();

@@ -60,12 +60,41 @@ public sealed class RendererTests : IDisposable
         Stage.HoldPicture();
         _game.Frames();
 
-        var held = Enumerable.Range(0, 20).TakeWhile(_ => _game.Draw().Count == 0).Count();
+        var held = Enumerable.Range(0, 20).TakeWhile(_ => DrawAfterWorkers().Count == 0).Count();
         using var shown = _game.Screenshot();
         _game.Renderer.Invalidate();
         using var whole = _game.Screenshot();
 
         Assert.InRange(held, 3, 10);
+        Assert.Equal(whole.Bytes, shown.Bytes);
+    }
+
+    [Theory]
+    [InlineData("picture")]
+    [InlineData("sliced")]
+    [InlineData("pixels")]
+    public void A_new_picture_leaves_the_old_pixels_until_a_worker_has_painted_it_and_then_shows_whole(string kind)
+    {
+        Stage.Add(new Panel(SKColors.Teal).Stretched());
+        _game.Screenshot().Dispose();
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        surface.Canvas.Clear(SKColors.Orange);
+        Stage.Add<Visual>(kind switch
+        {
+            "picture" => new Picture("Texture/LevelBG/Level_BG_2").Sized(900),
+            "sliced" => new Picture("Art/Icons/Gold") { SliceBorder = 20 }.Sized(700),
+            _ => new TextureView { Texture = new Texture(surface.Snapshot()) }.Sized(700),
+        });
+        _game.Frames();
+
+        Assert.Empty(_game.Draw());
+        Assert.True(_game.Renderer.IsStale);
+        var drawn = DrawAfterWorkers();
+        using var shown = _game.Screenshot();
+        _game.Renderer.Invalidate();
+        using var whole = _game.Screenshot();
+
+        Assert.NotEmpty(drawn);
         Assert.Equal(whole.Bytes, shown.Bytes);
     }
 
@@ -86,7 +115,7 @@ public sealed class RendererTests : IDisposable
     {
         Stage.Add(new Panel(SKColors.Teal).Stretched());
         var coin = Stage.Add(new Picture("Art/Icons/Gold"));
-        _game.Draw();
+        _game.Screenshot().Dispose();
         _game.Frames();
         Assert.Empty(_game.Draw());
         coin.X += 10;
@@ -126,6 +155,12 @@ public sealed class RendererTests : IDisposable
         }
 
         Assert.InRange(_game.Renderer.Cache.Bytes, _game.Renderer.Cache.Limit / 2, _game.Renderer.Cache.Limit);
+    }
+
+    private IReadOnlyList<SKRectI> DrawAfterWorkers()
+    {
+        _game.Renderer.Cache.AwaitWorkers();
+        return _game.Draw();
     }
 
     private static Sprite Svg(string text) => new("test", Encoding.UTF8.GetBytes(text));

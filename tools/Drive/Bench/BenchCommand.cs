@@ -32,7 +32,7 @@ public sealed class BenchCommand : IDriveCommand
     }
 
     /// <summary>In a process of its own, a benchmark finds no code compiled and no memory used by the ones before it.</summary>
-    private static int RunApart(string name)
+    internal static int RunApart(string name)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
         using var process = Process.Start(program, ["bench", "--only", name]);

@@ -12,11 +12,13 @@ namespace Pelunor.Drive.Bench;
 
 /// <summary>
 /// The slowest frame from the main screen through a win and back, in a process that has shown none of it before. Frames are
-/// drawn and paced as the window's are, so that workers get the time that they get there and no more.
+/// drawn and paced as the window's are, so that workers get the time that they get there and no more. The limit holds for a
+/// start that finds the runtime's notes from an earlier one, as the game's do after the first; the first start of a build
+/// leaves them, and is reported too.
 /// </summary>
 public abstract class RoadBenchmark(string name, int level) : IBenchmark
 {
-    private const double MaxFrameMilliseconds = 33;
+    private const double MaxFrameMilliseconds = 16.7;
     private const float PatienceSeconds = 120;
 
     /// <summary>A long part is declared won after this many taps. More would show nothing new.</summary>
@@ -29,6 +31,11 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
 
     public void Run(Figures figures)
     {
+        // Notes on another build are no use.
+        var build = typeof(Client).Assembly.ManifestModule.ModuleVersionId.ToString();
+        var notes = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "jit-notes", build, name)).FullName;
+        var isFirstStart = !File.Exists(Path.Combine(notes, JitProfile.FileName));
+        JitProfile.Start(notes);
         Precompiler.Start();
         using var game = new TestGame().Launch();
         RunUntil(game, () => Client.IsInited);
@@ -44,7 +51,16 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
 
         figures.Add($"{name}_frames", _frames.Count);
         figures.Add($"{name}_mean_frame_ms", _frames.Average());
-        figures.Add($"{name}_slowest_frame_ms", _frames.Max(), MaxFrameMilliseconds);
+        if (!isFirstStart)
+        {
+            figures.Add($"{name}_slowest_frame_ms", _frames.Max(), MaxFrameMilliseconds);
+            return;
+        }
+
+        figures.Add($"{name}_first_start_slowest_frame_ms", _frames.Max());
+        JitProfile.Stop();
+        if (BenchCommand.RunApart(GetType().Name) != 0)
+            figures.Misses.Add($"The start after the first missed a limit of {GetType().Name}.");
     }
 
     protected virtual void Prepare(Client client) => client.Game.CurrentLevel = level;
@@ -94,6 +110,6 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
             game.Draw();
         });
         _frames.Add(milliseconds);
-        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, (game.FrameSeconds * 1000) - milliseconds)));
+        Timing.Pace(game.FrameSeconds, milliseconds);
     }
 }

@@ -11,6 +11,7 @@ public sealed class RoomsBenchmark : IBenchmark
     private const int WarmUpRounds = 5;
     private const int FramesPerRoom = 60;
     private const double MiB = 1 << 20;
+    private const double MaxFrameMilliseconds = 16.7;
 
     public void Run(Figures figures)
     {
@@ -28,6 +29,7 @@ public sealed class RoomsBenchmark : IBenchmark
         visits.AddRange(later);
 
         figures.Add("room_first_frame_ms", later.Select(visit => visit.FirstFrame).Order().ElementAt(later.Count / 2));
+        figures.Add("room_slowest_frame_ms", later.Max(visit => visit.Slowest), MaxFrameMilliseconds);
         figures.Add("rooms_cache_to_limit_ratio", visits.Max(visit => visit.Fill), atMost: 1);
 
         // Two rooms are on screen while one fades into the next, and what is on screen is never dropped.
@@ -37,23 +39,30 @@ public sealed class RoomsBenchmark : IBenchmark
         figures.Add("rooms_memory_ratio", afterLast / afterThird, atMost: 1.1);
     }
 
-    /// <summary>Fades to a room. The fills are the picture cache's, as shares of its limit.</summary>
-    private static (double FirstFrame, double PeakFill, double Fill) Visit(TestGame game, int room)
+    /// <summary>Fades to a room, and times its slowest frame. The fills are the picture cache's, as shares of its limit.</summary>
+    private static (double FirstFrame, double Slowest, double PeakFill, double Fill) Visit(TestGame game, int room)
     {
         var firstFrame = Timing.Once(() =>
         {
             GameModule.EventRefreshNewRoom.Trigger(room, 0);
             game.Draw();
         });
-        var fills = new double[FramesPerRoom];
+        var (fills, slowest) = (new double[FramesPerRoom], firstFrame);
         for (var frame = 0; frame < FramesPerRoom; frame++)
         {
-            game.Frames();
-            game.Draw();
+            var milliseconds = Timing.Once(() =>
+            {
+                game.Frames();
+                game.Draw();
+            });
+            slowest = Math.Max(slowest, milliseconds);
+
+            // Paced as the window's frames are, so that the workers that paint the room get the time that they get there.
+            Timing.Pace(game.FrameSeconds, milliseconds);
             fills[frame] = (double)game.Renderer.Cache.Bytes / game.Renderer.Cache.Limit;
         }
 
-        return (firstFrame, fills.Max(), fills[^1]);
+        return (firstFrame, slowest, fills.Max(), fills[^1]);
     }
 
     /// <summary>What the process holds once its garbage is gone, the drawing library's own memory included.</summary>

@@ -26,6 +26,10 @@ public static class Timing
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>Sleeps out the rest of a frame of the window's, after work that took this long.</summary>
+    public static void Pace(float frameSeconds, double milliseconds) =>
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, (frameSeconds * 1000) - milliseconds)));
+
     /// <summary>The bytes that a call allocates on this thread.</summary>
     public static long Allocated(Action action)
     {
