@@ -42,6 +42,9 @@ public sealed class Renderer : IDisposable
         if (!IsStale)
             return _damage.Areas;
 
+        if (Stage.IsPictureHeld && IsCollecting())
+            return _damage.Areas;
+
         Cache.BeginFrame(Stage.ScreenSize);
         FindDamage();
         if (Stage.IsPictureHeld && !RasteriseSome())
@@ -86,16 +89,25 @@ public sealed class Renderer : IDisposable
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
+    /// <summary>
+    /// Whether this frame behind a held picture is one that leaves the new scene alone. The frame that built it has had
+    /// enough to do, so even walking the scene waits; the next gives back the old one's memory, while no pause shows.
+    /// </summary>
+    private bool IsCollecting()
+    {
+        if (++_heldFrames > CollectingFrame)
+            return false;
+        // What the old scene drew would otherwise outlive the collection; the whole window is drawn afresh anyway.
+        _items.Clear();
+        if (_heldFrames == CollectingFrame)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Invalidate();
+        return true;
+    }
+
     /// <summary>Does one frame's share of the rasterising behind a held picture, and tells whether all of it is done.</summary>
     private bool RasteriseSome()
     {
-        // The frame that built the new scene has had enough to do.
-        // The next gives back the old one's memory, while no pause shows.
-        if (++_heldFrames == CollectingFrame)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (_heldFrames <= CollectingFrame)
-            return false;
-
         var (enough, ready) = (Cache.Bytes + (Cache.ScreenBytes / 2), true);
         foreach (var item in _items)
         {

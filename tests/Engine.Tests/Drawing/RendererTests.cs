@@ -69,6 +69,23 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(whole.Bytes, shown.Bytes);
     }
 
+    [Fact]
+    public void The_frames_that_build_a_held_scene_and_collect_the_old_one_do_not_even_walk_the_new_one()
+    {
+        Stage.Add(new Panel(SKColors.Teal).Stretched());
+        _game.Draw();
+        var looks = 0;
+        Stage.Add(new WatchedPanel(() => looks++).Sized(300));
+        Stage.HoldPicture();
+        _game.Frames();
+
+        Assert.Empty(_game.Draw());
+        Assert.Empty(_game.Draw());
+        Assert.Equal(0, looks);
+        Assert.NotEmpty(Enumerable.Range(0, 10).Select(_ => DrawAfterWorkers()).First(areas => areas.Count > 0));
+        Assert.NotEqual(0, looks);
+    }
+
     [Theory]
     [InlineData("picture")]
     [InlineData("sliced")]
@@ -164,4 +181,14 @@ public sealed class RendererTests : IDisposable
     }
 
     private static Sprite Svg(string text) => new("test", Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Tells each time that the renderer looks at where it goes.</summary>
+    private sealed class WatchedPanel(Action looked) : Panel(SKColors.Orange)
+    {
+        protected override Rect Fit(Rect rect)
+        {
+            looked();
+            return rect;
+        }
+    }
 }
