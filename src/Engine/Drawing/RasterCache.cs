@@ -35,6 +35,9 @@ public sealed class RasterCache : IDisposable
     /// <summary>Grows with the window. Only what is on screen at this moment can keep the cache above it.</summary>
     public long Limit => ScreenBytes * ScreensKept;
 
+    /// <summary>Pictures on the workers, painted or not, that the cache does not count yet.</summary>
+    public int Painting => _pending.Count;
+
     internal long Frame { get; private set; }
 
     internal long ScreenBytes { get; private set; }
@@ -58,6 +61,8 @@ public sealed class RasterCache : IDisposable
 
     internal void EndFrame()
     {
+        KeepFinished();
+
         // Making a little more room than needed keeps the sorting rare.
         if (Bytes > Limit)
         {
@@ -108,6 +113,22 @@ public sealed class RasterCache : IDisposable
         if (task.Result is { } raster)
             Keep(raster);
         return true;
+    }
+
+    /// <summary>
+    /// What the workers have painted joins the rest, so that a picture that is no longer wanted, as by a screen that closed
+    /// meanwhile, is let go like any other. A painting that failed is tried again on this thread when it is next wanted.
+    /// </summary>
+    private void KeepFinished()
+    {
+        foreach (var (key, task) in _pending)
+        {
+            if (!task.IsCompleted)
+                continue;
+            _pending.Remove(key);
+            if (task.IsCompletedSuccessfully && task.Result is { } raster)
+                Keep(raster);
+        }
     }
 
     private void Keep(Raster raster)

@@ -116,6 +116,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_painted_for_a_screen_that_went_meanwhile_are_let_go_like_any_other()
+    {
+        Stage.Add(new Panel(SKColors.Teal).Stretched());
+        _game.Screenshot().Dispose();
+        for (var width = 50; width < 55; width++)
+        {
+            var gone = Stage.Add(new Picture(Svg(Open + $"""<rect width="{width}" height="90" fill="red"/></svg>""")).Sized(600));
+            _game.Frames();
+            _game.Draw();
+            gone.Destroy();
+        }
+
+        _game.Screenshot().Dispose();
+        Assert.Equal(0, _game.Renderer.Cache.Painting);
+    }
+
+    [Fact]
     public void A_large_picture_has_no_seams()
     {
         var sprite = new Sprite(
