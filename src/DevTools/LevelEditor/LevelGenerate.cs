@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Pelunor.DevTools.LevelEditor;
 
-/// <summary>The level editor: a designer marks blocks floor by floor and takes the result away as text.</summary>
-public sealed class LevelGenerate : Component
+/// <summary>
+/// The level editor: a designer marks blocks floor by floor and takes the result away as text. It is a program of its
+/// own, so an Escape that nothing in front takes ends it.
+/// </summary>
+public sealed class LevelGenerate : Component, IBackHandler
 {
     private const int LastSinglePartLevel = 5;
     private const float SmallestScale = 0.25f;
@@ -110,6 +113,8 @@ public sealed class LevelGenerate : Component
         _curLevel, HasChapter ? _curChapter : null, _floors.ConvertAll(floor => floor.Grid), _view.BottomBlocks));
 
     public void OnClickCloseDataView() => _view.DataGenerate.Close();
+
+    public void OnBack() => Runtime.RequestQuit();
 
     internal static void RaiseTotalNum(int delta) => EventOnRefreshTotalNum?.Invoke(delta);
 

@@ -2,6 +2,7 @@ using Pelunor.Content.Levels;
 using Pelunor.Content.Tables;
 using Pelunor.DevTools.LevelEditor;
 using Pelunor.Drive.Scenarios;
+using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
@@ -115,6 +116,19 @@ public sealed class EditorTests : IDisposable
         var blocks = new Puzzle(level, [1, 2, 3]).Standing.ToList();
         Assert.Equal(drawn, blocks.Select(BoardLayout.Place));
         Assert.Equal([1, 1, 1, 2, 0, 0, 0, 0, 0], blocks.Select(block => block.Floor));
+    }
+
+    [Fact]
+    public void Escape_closes_the_text_then_leaves_a_field_and_only_then_ends_the_editor()
+    {
+        _editor.Click("Generate").Press(Key.Escape);
+        Assert.False(Sight.Has("Copy"));
+        _editor.Click("Level").Press(Key.Escape);
+        Assert.Null(Keyboard.Focus);
+        Assert.False(Runtime.IsQuitRequested);
+
+        _editor.Press(Key.Escape);
+        Assert.True(Runtime.IsQuitRequested);
     }
 
     private string Copy()
