@@ -7,6 +7,8 @@ namespace Pelunor.Desktop.Devices;
 /// <summary>The connection to the desktop's display.</summary>
 internal sealed class Display : IDisposable
 {
+    private const string SoundLibraryLogLevel = "PIPEWIRE_DEBUG";
+
     /// <exception cref="StartupException">There is no display.</exception>
     public Display()
     {
@@ -16,6 +18,10 @@ internal sealed class Display : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Without a sound server, PipeWire's client library says on the console that it has no configuration, before
+        // the game says itself that it has no sound. It reads this when it is loaded; a level that the user set stands.
+        SDL_setenv_unsafe(SoundLibraryLogLevel, "0", 0);
 
         // With XInput 2, a quick tap arrives twice under a window manager that grabs clicks to raise windows.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
