@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Text;
+using Pelunor.Content.Needs;
 
 namespace Pelunor.Content.Fonts;
 
-/// <summary>Cuts the Chinese and Japanese fonts down to size. Needs Debian's fonts-noto-cjk and python3-fonttools.</summary>
+/// <summary>Cuts the Chinese and Japanese fonts down to size.</summary>
 public static class FontsBuilder
 {
     private const string Collection = "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc";
@@ -18,6 +19,12 @@ public static class FontsBuilder
         new("NotoSansSC-Bold.otf", Face: 2, "zh", CodePage: 936, Everyday: (0xB0A1, 0xD7F9), FirstTrail: 0xA1),
         new("NotoSansTC-Bold.otf", Face: 3, "zht", CodePage: 950, Everyday: (0xA440, 0xC67E), FirstTrail: 0x40),
         new("NotoSansJP-Bold.otf", Face: 0, "jp", CodePage: 932, Everyday: (0x889F, 0x9872), FirstTrail: 0x40),
+    ];
+
+    public static readonly IReadOnlyList<Need> Needs =
+    [
+        Need.File(Collection, "fonts-noto-cjk"),
+        Need.PythonModule(Python, "fontTools.subset", "python3-fonttools"),
     ];
 
     public static void Build() => Parallel.ForEach(Subsets, subset => Cut(subset, Characters(subset)));

@@ -1,5 +1,5 @@
-using System.ComponentModel;
 using System.Diagnostics;
+using Pelunor.Content.Needs;
 using Pelunor.Engine;
 
 namespace Pelunor.Content.Sounds;
@@ -8,6 +8,9 @@ namespace Pelunor.Content.Sounds;
 public static class SoundsBuilder
 {
     private const int Seed = 1;
+    private const string Encoder = "oggenc";
+
+    public static readonly IReadOnlyList<Need> Needs = [Need.Program(Encoder, "vorbis-tools")];
 
     public static string Folder => Path.Combine(Folders.Assets, "Audio");
 
@@ -28,18 +31,11 @@ public static class SoundsBuilder
     {
         // The stream's serial number is random unless it is given, which would change the file at every build.
         string[] arguments = ["--quiet", "--quality", "4", "--serial", "1", "--output", path, "-"];
-        try
-        {
-            using var encoder = Process.Start(new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true })!;
-            encoder.StandardInput.BaseStream.Write(wave);
-            encoder.StandardInput.Close();
-            encoder.WaitForExit();
-            if (encoder.ExitCode != 0)
-                throw new IOException($"oggenc could not write {path}.");
-        }
-        catch (Win32Exception error)
-        {
-            throw new InvalidOperationException("Building the music needs oggenc, from the package vorbis-tools.", error);
-        }
+        using var encoder = Process.Start(new ProcessStartInfo(Encoder, arguments) { RedirectStandardInput = true })!;
+        encoder.StandardInput.BaseStream.Write(wave);
+        encoder.StandardInput.Close();
+        encoder.WaitForExit();
+        if (encoder.ExitCode != 0)
+            throw new IOException($"{Encoder} could not write {path}.");
     }
 }
