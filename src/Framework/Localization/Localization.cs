@@ -69,7 +69,8 @@ public static class Localization
         CultureInfo.CurrentCulture = Cultures.Of(language);
     }
 
-    private static LanguageEnum FromLocale(string locale) => locale.ToLowerInvariant().Split('_', '-', '.', '@') switch
+    /// <summary>The language of a locale such as "pt_BR.UTF-8" or a tag such as "zh-Hans"; unkonwn for one not listed.</summary>
+    public static LanguageEnum FromLocale(string locale) => locale.ToLowerInvariant().Split('_', '-', '.', '@') switch
     {
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => LanguageEnum.zht,
         ["zh", ..] => LanguageEnum.zh,

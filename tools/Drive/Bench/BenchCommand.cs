@@ -9,9 +9,17 @@ public sealed class BenchCommand : IDriveCommand
     public Command Create()
     {
         var only = new Option<string>("--only") { Description = "Only the benchmarks whose class name holds this text" };
-        var command = new Command("bench", "Prints one line for each figure, and fails when one is over its limit.") { only };
-        command.SetAction(result => Run(result.GetValue(only)));
+        var list = new Option<bool>("--list") { Description = "Names the benchmarks, and runs none" };
+        var command = new Command("bench", "Prints one line for each figure, and fails when one is over its limit.") { only, list };
+        command.SetAction(result => result.GetValue(list) ? List() : Run(result.GetValue(only)));
         return command;
+    }
+
+    private static int List()
+    {
+        foreach (var benchmark in Catalog.Of<IBenchmark>())
+            Console.WriteLine(benchmark.GetType().Name);
+        return 0;
     }
 
     private static int Run(string? only)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Pelunor.Framework.Localization;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Gallery;
@@ -22,15 +23,34 @@ public sealed class GalleryCommand : IDriveCommand
     public Command Create()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
-        var language = new Option<string>("--lang") { DefaultValueFactory = _ => "en" }.AcceptOnlyFromAmong([.. Locales.Keys]);
+        var language = new Option<string>("--lang")
+        {
+            Description = "The language: en, zh-Hans, zh-Hant, ja, ru or pt, or a tag such as pt-BR",
+            DefaultValueFactory = _ => "en",
+        };
         var size = new Option<HeadlessOptions>("--size") { Description = "540x960 by default", CustomParser = ParseSize };
         var only = new Option<string>("--only") { Description = "Only the shots whose name holds this text" };
         var command = new Command("gallery", "Draws and checks every screen.") { folder, language, size, only };
-        command.SetAction(result => Run(
-            result.GetRequiredValue(folder),
-            (result.GetValue(size) ?? new HeadlessOptions()) with { Locale = Locales[result.GetRequiredValue(language)] },
-            result.GetValue(only)));
+        command.SetAction(result =>
+        {
+            var named = result.GetRequiredValue(language);
+            if (LocaleOf(named) is not { } locale)
+            {
+                Console.Error.WriteLine($"--lang takes en, zh-Hans, zh-Hant, ja, ru or pt, or a locale of theirs, not \"{named}\".");
+                return 1;
+            }
+
+            var options = (result.GetValue(size) ?? new HeadlessOptions()) with { Locale = locale };
+            return Run(result.GetRequiredValue(folder), options, result.GetValue(only));
+        });
         return command;
+    }
+
+    /// <summary>Takes a folder's name as well as what the game reads from the system; null for a language not shipped.</summary>
+    public static string? LocaleOf(string language)
+    {
+        var folder = Locales.ContainsKey(language) ? language : Localization.FromLocale(language).ToString();
+        return Locales.GetValueOrDefault(folder);
     }
 
     private static HeadlessOptions? ParseSize(ArgumentResult argument)
