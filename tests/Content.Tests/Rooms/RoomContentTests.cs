@@ -17,8 +17,8 @@ public sealed class RoomContentTests
     }
 
     [Fact]
-    public void The_fifteen_rooms_follow_one_another() =>
-        Assert.Equal(Enumerable.Range(1, 15), Rooms.Select(room => room.Number));
+    public void The_rooms_follow_one_another_from_the_first() =>
+        Assert.Equal(Enumerable.Range(1, Rooms.Count), Rooms.Select(room => room.Number));
 
     [Fact]
     public void Each_later_room_has_a_listed_pack_of_its_pictures()

@@ -22,9 +22,9 @@ public sealed class CommandLineTests
     [InlineData("ru-RU", "ru_RU")]
     [InlineData("pt", "pt_PT")]
     [InlineData("pt-BR", "pt_PT")]
-    [InlineData("fr", null)]
-    [InlineData("de-DE", null)]
-    [InlineData("xx", null)]
+    [InlineData("tlh", null)]
+    [InlineData("xx-YY", null)]
+    [InlineData("C.UTF-8", null)]
     [InlineData("", null)]
     public void The_gallery_takes_a_language_by_its_folder_or_its_usual_tag(string language, string? locale) =>
         Assert.Equal(locale, GalleryCommand.LocaleOf(language));
@@ -32,10 +32,10 @@ public sealed class CommandLineTests
     [Fact]
     public void A_language_that_is_not_shipped_is_refused_in_one_line()
     {
-        var (code, output, errors) = Invoke(new GalleryCommand(), "--out", Path.GetTempPath(), "--lang", "fr");
+        var (code, output, errors) = Invoke(new GalleryCommand(), "--out", Path.GetTempPath(), "--lang", "tlh");
 
         Assert.Equal((1, ""), (code, output));
-        Assert.Equal("--lang takes en, zh-Hans, zh-Hant, ja, ru or pt, or a locale of theirs, not \"fr\".\n", errors);
+        Assert.Matches("^--lang takes en, zh, .* or a tag such as ja or pt-BR; \"tlh\" is no language of the game.\n$", errors);
     }
 
     [Fact]

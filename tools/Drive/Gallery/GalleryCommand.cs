@@ -20,12 +20,14 @@ public sealed class GalleryCommand : IDriveCommand
         ["pt"] = "pt_PT",
     };
 
+    private static string Languages => $"{string.Join(", ", Locales.Keys)}, or a tag such as ja or pt-BR";
+
     public Command Create()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures", Required = true };
         var language = new Option<string>("--lang")
         {
-            Description = "The language: en, zh-Hans, zh-Hant, ja, ru or pt, or a tag such as pt-BR",
+            Description = $"The language: {Languages}",
             DefaultValueFactory = _ => "en",
         };
         var size = new Option<HeadlessOptions>("--size") { Description = "540x960 by default", CustomParser = ParseSize };
@@ -36,7 +38,7 @@ public sealed class GalleryCommand : IDriveCommand
             var named = result.GetRequiredValue(language);
             if (LocaleOf(named) is not { } locale)
             {
-                Console.Error.WriteLine($"--lang takes en, zh-Hans, zh-Hant, ja, ru or pt, or a locale of theirs, not \"{named}\".");
+                Console.Error.WriteLine($"--lang takes {Languages}; \"{named}\" is no language of the game.");
                 return 1;
             }
 

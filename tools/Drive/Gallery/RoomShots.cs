@@ -1,4 +1,5 @@
 using Pelunor.Drive.Scenarios;
+using Pelunor.Engine;
 using Pelunor.Engine.Web;
 using Pelunor.Headless;
 
@@ -7,8 +8,11 @@ namespace Pelunor.Drive.Gallery;
 /// <summary>Every room bare, half done and finished, and the states of decorating, completing and downloading one.</summary>
 public sealed class RoomShots : IShotSet
 {
-    private const int Rooms = 15;
     private const int All = int.MaxValue;
+
+    /// <summary>Each room has one layout, so the layouts count the rooms.</summary>
+    private static int Rooms =>
+        Directory.GetFiles(Path.Combine(Runtime.AssetFolder, "RoomImage", "Layout"), "Room*.json").Length;
 
     public IEnumerable<Shot> Shots()
     {

@@ -128,11 +128,11 @@ public sealed class DecoratingTests
     [InlineData(768, 1024)]
     public void Every_item_of_every_room_can_be_reached_by_its_bubble_and_again_once_it_is_decorated(int width, int height)
     {
-        using var game = StartIn(1, prepare: _ => RoomPlay.InstallPacks(15));
+        using var game = StartIn(1, prepare: _ => RoomPlay.InstallPacks(LastRoom));
         game.Resize(width, height);
         int[] steps = [0, -30, 30, -60, 60];
         var around = steps.SelectMany(x => steps.Select(y => new Vector2(x, y))).ToList();
-        for (var room = 1; room <= 15; room++)
+        for (var room = 1; room <= LastRoom; room++)
         {
             GameModule.EventRefreshNewRoom.Trigger(room, 0);
             game.Run(1.2f);

@@ -55,13 +55,17 @@ public sealed class NextRoomTests
     [Fact]
     public void After_the_last_room_it_stays_on_show_and_the_button_only_says_so()
     {
-        using var game = StartIn(15, decorated: All, prepare: _ => RoomPlay.InstallPacks(15)).CollectRoom();
+        using var game = StartIn(1, prepare: client =>
+        {
+            RoomPlay.MoveIn(client, LastRoom, decorated: All);
+            RoomPlay.InstallPacks(LastRoom);
+        }).CollectRoom();
         Assert.Null(Sight.Find<PraiseDialog>());
 
         game.Restart().OpenRoomPage().ClickAt(default).Click("CompleteRoom").Run(0.5f);
 
         Assert.True(Shows(LString.UI_HOMEVIEW_BTNCOMPLETE_TIP_TXT));
-        Assert.Equal((15, 16, 15), (ShownRoom, Rooms.CurrentRoomID, Rooms.CompleteRoomCount));
+        Assert.Equal((LastRoom, LastRoom + 1, LastRoom), (ShownRoom, Rooms.CurrentRoomID, Rooms.CompleteRoomCount));
         Assert.False(Sight.Has("Confirm") || Sight.Has("CollectRoom"));
     }
 

@@ -14,6 +14,9 @@ internal static class RoomRig
 
     public static int ShownRoom => Assert.Single(Sight.All<Room>()).RoomId;
 
+    /// <summary>The last room of the table, once the game has read it.</summary>
+    public static int LastRoom => Client.Ins.RoomModule.MAX_ROOM_COUNT;
+
     public static List<string> Points => [.. Sight.All<DecorationPoint>().Select(point => point.Item.Name)];
 
     /// <summary>A player on the room page, with the rooms before this one finished.</summary>
