@@ -35,15 +35,8 @@ public sealed class Sprite : IDrawing
     }
 
     /// <summary>The opacity, 0 to 1, at a point given as a share of the picture from its bottom left corner.</summary>
-    public float AlphaAt(Vector2 share)
-    {
-        using var pixel = new SKBitmap(1, 1);
-        using var canvas = new SKCanvas(pixel);
-        canvas.Clear();
-        canvas.Translate(0.5f - (share.X * Size.X), 0.5f - ((1 - share.Y) * Size.Y));
-        Paint(canvas, Size);
-        return pixel.GetPixel(0, 0).Alpha / (float)byte.MaxValue;
-    }
+    public float AlphaAt(Vector2 share) =>
+        ((IDrawing)this).AlphaAt(Size, new Vector2(share.X * Size.X, (1 - share.Y) * Size.Y));
 
     private SKMatrix Fit(Vector2 size) => SKMatrix.CreateScale(size.X / Size.X, size.Y / Size.Y);
 }

@@ -10,7 +10,8 @@ public static class HitTest
     public static Node? At(Vector2 point) => AllAt(point).FirstOrDefault();
 
     public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, static (node, rect, local) =>
-        node.BlocksPointer && rect.Contains(local) && node.Get<IHitFilter>()?.IsHit(local) != false);
+        node.BlocksPointer && (rect.Contains(local) || node.Get<IHitReach>()?.Reaches(local) == true)
+        && node.Get<IHitFilter>()?.IsHit(local) != false);
 
     /// <summary>The nearest handlers on and above a node; none while a node on the way up is not interactable.</summary>
     public static IEnumerable<T> Handlers<T>(Node? hit)

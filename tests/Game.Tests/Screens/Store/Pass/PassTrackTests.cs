@@ -1,9 +1,11 @@
+using System.Numerics;
 using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Headless;
 using static Pelunor.Game.Tests.Screens.Store.Pass.PassRig;
@@ -66,6 +68,24 @@ public sealed class PassTrackTests
 
         game.Crash().OpenPass().Click("Free1");
         Assert.Equal(gold, game.Gold);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0.5f, 0.5f)]
+    public void A_claim_plaque_takes_the_press_where_it_hangs_under_its_cell(float across, float up)
+    {
+        // A share of the part under the cell's edge, its corners a pixel or two in.
+        using var game = PassPlay.InSeason(9).OpenPass().Run(1);
+        var cell = Sight.Named("Free9").Single();
+        var plaque = Assert.Single(cell.Tree().OfType<Plaque>());
+        var (area, edge) = (plaque.WorldRect.Grow(-2 / Stage.PixelsPerUnit), cell.WorldRect.Min.Y);
+        Assert.True(area.Min.Y < edge, "the plaque hangs under the cell");
+
+        game.ClickAt(new Vector2(float.Lerp(area.Min.X, area.Max.X, across), float.Lerp(area.Min.Y, edge, up)));
+        Assert.Equal([(OrvPassItemType.Free, 9)], Season.OrvPassDatas);
     }
 
     [Fact]
