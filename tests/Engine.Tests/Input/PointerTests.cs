@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pelunor.Engine.Drawing;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Headless;
+using SkiaSharp;
 
 namespace Pelunor.Engine.Tests.Input;
 
@@ -83,6 +85,32 @@ public sealed class PointerTests : IDisposable
         Stage.Add(new Node().Stretched().Blocking());
         _game.Press(Key.Escape);
         Assert.Equal(["above"], _clicks);
+    }
+
+    [Fact]
+    public void What_the_face_draws_beyond_the_button_takes_the_press_where_it_shows_solid()
+    {
+        // A slab centred on the bottom edge: its box ends 30 below it, its lip 12 further, then a faint shadow.
+        const float BoxBottom = -130, LipBottom = -142, ShadowBottom = -150;
+        var button = Stage.Add(Button("b"));
+        var part = button.Add(new Panel(new Plate(SKColors.Red) { Radius = 20, Line = SKColors.DarkRed, Lip = 12, Shadow = 8 }).Sized(120, 60)
+            .At(Anchor.Bottom, 0, 0));
+        for (var y = -101f; y > ShadowBottom - 6; y -= 2)
+        {
+            _clicks.Clear();
+            _game.ClickAt(new Vector2(0, y));
+            Assert.True(_clicks.Count == (y > LipBottom ? 1 : 0), $"at {y}");
+        }
+
+        _clicks.Clear();
+        _game.ClickAt(new Vector2(58, LipBottom + 2)).ClickAt(new Vector2(-63, BoxBottom + 10));
+        part.IgnoresPointer = true;
+        _game.ClickAt(new Vector2(0, BoxBottom + 10));
+        (part.IgnoresPointer, part.Active) = (false, false);
+        _game.ClickAt(new Vector2(0, BoxBottom + 10));
+        button.Face.Add(new Pressable().Sized(50)).Add(new Panel(SKColors.Red).Sized(50).At(0, -100));
+        _game.ClickAt(new Vector2(0, -140));
+        Assert.Empty(_clicks);
     }
 
     private Pressable Button(string name) => new Pressable(() => _clicks.Add(name)).Sized(200);

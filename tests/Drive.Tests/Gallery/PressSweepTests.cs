@@ -1,0 +1,44 @@
+using Pelunor.Engine.Drawing;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Text;
+using Pelunor.Engine.Widgets;
+using Pelunor.Headless;
+using SkiaSharp;
+
+namespace Pelunor.Drive.Tests.Gallery;
+
+public sealed class PressSweepTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_press_on_a_controls_picture_that_reaches_nothing_or_another_control_is_told_and_nothing_else_is()
+    {
+        // No faults: a button under a dialog whose faint shade shuts off the canvas, and a caption on a button.
+        Stage.Add(Button("Behind", 200).At(0, -500));
+        Stage.Add(new Panel(SKColors.Black.WithAlpha(60)) { BlocksPointer = true }.Stretched());
+        Stage.Add(new Panel(SKColors.White) { BlocksPointer = true }.Sized(400).At(0, -600));
+        Stage.Add(Button("Captioned", 200).At(0, 0)).Add(new Label("Go", new TextStyle(60, SKColors.White)));
+
+        // Faults: a clear pane lies in front of part of one button; another hangs its slab over an unseen control.
+        Stage.Add(Button("Covered", 200).At(-300, 600));
+        Stage.Add(new Node { BlocksPointer = true }.Sized(60).At(-300, 600));
+        Stage.Add(Button("Hanging", 100).At(300, 630)).Add(new Panel(SKColors.Blue).Sized(80, 60).At(Anchor.Bottom, 0, -20));
+        Stage.Add(new Pressable(() => { }).Named("Neighbour").Sized(200).At(300, 480));
+        _game.Frames();
+
+        var faults = PressSweep.Faults().ToList();
+        Assert.Equal(2, faults.Count);
+        Assert.Contains(faults, fault => fault.StartsWith("/Stage/Covered:", StringComparison.Ordinal) && fault.Contains("reaches nothing"));
+        Assert.Contains(faults, fault => fault.StartsWith("/Stage/Hanging:", StringComparison.Ordinal) && fault.Contains("reaches /Stage/Neighbour"));
+    }
+
+    private static Pressable Button(string name, float side)
+    {
+        var button = new Pressable(() => { }).Named(name).Sized(side);
+        button.Add(new Panel(new Plate(SKColors.Green) { Radius = 20 })).Stretched();
+        return button;
+    }
+}
