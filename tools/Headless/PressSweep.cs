@@ -31,18 +31,27 @@ public static class PressSweep
             if (visual is Label || ControlOf(visual) is not { } control || !TakesPresses(control))
                 continue;
             var front = layers.Skip(rank + 1).ToList();
-            var missed = Points(visual)
-                .Where(point => TakerAt(point) is var taker && taker != control
-                    && !(taker != null && front.Exists(layer => layer.Visual.IsWithin(taker)))
-                    && !IsBehindModal(control, point) && !Refuses(control, point) && Shows(layers[rank], point))
-                .Where(point => !front.Exists(layer => !layer.Visual.IsWithin(control) && Shows(layer, point)))
-                .ToList();
+            var missed = Points(visual).Where(point => IsMissed(control, layers[rank], front, point)).ToList();
             if (missed.Count == 0)
                 continue;
             var first = missed[0];
             var taker = TakerAt(first) is { } other ? $"{other}" : "nothing";
-            yield return $"{control}: a press on {visual} at ({first.X:0}, {first.Y:0}) reaches {taker} ({missed.Count} of {Steps * Steps + 1} points)";
+            yield return $"{control}: a press on {visual} at ({first.X:0}, {first.Y:0}) of the canvas reaches {taker}"
+                + $" ({missed.Count} of {Steps * Steps + 1} points)";
         }
+    }
+
+    /// <summary>
+    /// Whether a press where the control's picture shows goes astray. A control that draws in front of the picture is
+    /// the top one and may take it, as may whatever is drawn over the picture there.
+    /// </summary>
+    private static bool IsMissed(Node control, (Visual Visual, Rect Clip) layer, List<(Visual Visual, Rect Clip)> front, Vector2 point)
+    {
+        var taker = TakerAt(point);
+        if (taker == control || (taker != null && front.Exists(above => above.Visual.IsWithin(taker))))
+            return false;
+        return !IsBehindModal(control, point) && !Refuses(control, point) && Shows(layer, point)
+            && !front.Exists(above => !above.Visual.IsWithin(control) && Shows(above, point));
     }
 
     /// <summary>The control that a press here reaches, as the pointer finds it.</summary>
