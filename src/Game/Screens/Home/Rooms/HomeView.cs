@@ -84,14 +84,17 @@ public sealed class HomeView : Node
         GameModule.EventOnChangePageToRoom.Listen(this, () => _touchRelease = Delay(TouchPause, () => isTouchBtn = false));
         GameModule.EventRefreshNewRoom.Listen<int>(this, ShowRoom);
         GameModule.EventSetOnRoomPoint.Listen(this, () => _download.Active = Page is not (PageType.Daily or PageType.Collect));
+        GameModule.EventHomePageResume.Listen(this, ShowLevel);
     }
 
     protected override void OnEnable()
     {
         _completeDialog.Active = _flash.Active = isTouchBtn = isInCompleteAction = false;
         RefreshCompleteBtn();
-        PlayButton.Text = PlayInRoomButton.Text = T(LString.UI_BTN_LEVEL_TEXT, Client.Ins.Game.CurrentLevel);
+        ShowLevel();
     }
+
+    private void ShowLevel() => PlayButton.Text = PlayInRoomButton.Text = T(LString.UI_BTN_LEVEL_TEXT, Client.Ins.Game.CurrentLevel);
 
     protected override void OnStart()
     {
