@@ -94,8 +94,6 @@ public sealed class HomeView : Node
         ShowLevel();
     }
 
-    private void ShowLevel() => PlayButton.Text = PlayInRoomButton.Text = T(LString.UI_BTN_LEVEL_TEXT, Client.Ins.Game.CurrentLevel);
-
     protected override void OnStart()
     {
         // After a change of device several packs may be missing, so the room that stands in is the latest that is here.
@@ -135,6 +133,10 @@ public sealed class HomeView : Node
         _complete.Active = _rooms.IsDecorated(_rooms.CurrentRoomID) && (AreAllRoomsDone || _rooms.IsReady(_rooms.CurrentRoomID));
         _complete.Text = T(AreAllRoomsDone ? LString.UI_HOMEVIEW_BTNCOMPLETE_TXT : RoomTexts.Complete);
     }
+
+    // The main screen's return, or anything else that changes the level, says so with the same event.
+    private void ShowLevel() =>
+        PlayButton.Text = PlayInRoomButton.Text = T(LString.UI_BTN_LEVEL_TEXT, Client.Ins.Game.CurrentLevel);
 
     // The tabs have slid away by the time this is asked, so only the tab's place across the screen counts.
     private Vector2 CollectionPoint() => new(CollectBtn?.WorldPosition.X ?? 0, WorldRect.Min.Y + (ButtonY / 4));
