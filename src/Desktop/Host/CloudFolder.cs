@@ -24,7 +24,12 @@ internal sealed class CloudFolder(string folder)
     public JObject? Download(string file) => Try(() =>
     {
         var copy = CopyOf(file);
-        var time = TimeOf(copy);
+        if (TimeOf(copy) is not { } time)
+        {
+            Log.Info("There is no cloud copy to download.");
+            return null;
+        }
+
         Replace(file, ReadSave(copy));
         return Answer("DownloadTime", time);
     });

@@ -6,6 +6,9 @@ namespace Pelunor.Desktop.Host;
 /// <summary>Reads one object of the settings file. A fault names its member but never its value, which may be a key.</summary>
 internal sealed class SettingsReader(string file, string prefix, JObject members)
 {
+    private const string WebAddress = "must be an http or https address without a query";
+    private const string FolderAddress = "a folder's address that begins with file://";
+
     private readonly HashSet<string> _known = [];
     private readonly List<SettingsReader> _sections = [];
 
@@ -64,7 +67,7 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
         if (text.Length == 0 || (mayBeFolder && text.StartsWith("file://", StringComparison.Ordinal)))
             return text;
         if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address is not { Scheme: "http" or "https", Query: "" })
-            throw Fault(name, "must be an http or https address without a query");
+            throw Fault(name, mayBeFolder ? $"{WebAddress}, or {FolderAddress}" : WebAddress);
         if (carriesSecrets && address is { Scheme: "http", IsLoopback: false })
             throw Fault(name, "must be an https address");
         return text;

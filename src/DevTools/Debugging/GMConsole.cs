@@ -12,8 +12,12 @@ public static class GMConsole
     /// <param name="onDone">Runs only when the bag accepted the change.</param>
     public static void AddItem(ItemData data, int amount, Action? onDone = null)
     {
-        if (data.ChangeAmount(amount))
-            onDone?.Invoke();
+        if (!data.ChangeAmount(amount))
+            return;
+
+        // Crystals decide whether the room tab shows that something can be bought.
+        GameModule.EventOnRefreshRedPoint.Trigger();
+        onDone?.Invoke();
     }
 
     public static void AddGold(int amount) => Client.Ins.Bag.AddItem(ItemType.Gold, amount);
@@ -23,6 +27,18 @@ public static class GMConsole
     public static void AddStamina(int amount) => Client.Ins.Player.ChangeStamina(amount);
 
     public static void AddGoldStore(int amount) => Client.Ins.Game.Reserve.CurrentStoreGold += amount;
+
+    /// <summary>Sets the current level, and shows it as the main screen does when it comes back from a won level.</summary>
+    public static void SetLevel(int level)
+    {
+        Client.Ins.Game.CurrentLevel = level;
+
+        // Under a level the main screen does so when it comes back; during a daily puzzle this would move the puzzle's date.
+        if (GameBoard.Ins != null)
+            return;
+        GameModule.EventHomePageResume.Trigger();
+        GameModule.EventOnRefreshRedPoint.Trigger();
+    }
 
     /// <summary>Wins what is being played, if anything is.</summary>
     public static void WinLevel()

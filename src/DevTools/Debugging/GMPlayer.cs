@@ -29,7 +29,7 @@ public sealed class GMPlayer() : GMWindow("玩家")
             Gui.Label("请在游戏内使用");
         });
         Gui.Space(Gap);
-        Counter("当前关卡数", game.CurrentLevel, [1, -1], value => game.CurrentLevel = value, least: 1);
+        Counter("当前关卡数", game.CurrentLevel, [1, -1], GMConsole.SetLevel, least: 1);
         Counter("关卡宝箱进度", boxes.LevelBoxProgress, [1, -1], value => boxes.LevelBoxProgress = value, boxes.LevelBoxTarget);
         Counter("旅程宝箱进度", boxes.JourneyBoxProgress, [1, -1], value => boxes.JourneyBoxProgress = value, boxes.JourneyBoxTarget);
         Counter("震动持续时间", settings.VibrationDuration, [1, -1], value => settings.VibrationDuration = value);

@@ -22,7 +22,9 @@ public sealed record Servers
     /// <summary>The publisher's own advertising.</summary>
     public string Ads { get; init; } = "";
 
-    /// <summary>Room packs. Without it they come from the content folder that ships with the game.</summary>
+    /// <summary>
+    /// Room packs, from an http, https or file:// address. Without one they come from the folder that ships with the game.
+    /// </summary>
     public string Content { get; init; } = "";
 
     /// <summary>The game's web site, with its privacy and terms pages.</summary>

@@ -91,6 +91,34 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void A_missing_cloud_copy_is_answered_as_none_and_is_no_fault()
+    {
+        using var game = PlatformRig.Start();
+        var save = Path.Combine(game.DataFolder, "Slot");
+        File.WriteAllText(save, "{}");
+        var faults = new List<string>();
+        void Note(LogLevel level, string line)
+        {
+            if (level >= LogLevel.Warning)
+                faults.Add(line);
+        }
+
+        Log.Written += Note;
+        try
+        {
+            Assert.Null(Ask(game, Native.CheckCloudArchive, save));
+            Assert.Null(Ask(game, Native.DownloadCloudArchive, save));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Empty(faults);
+        Assert.Equal("{}", File.ReadAllText(save));
+    }
+
+    [Fact]
     public void A_damaged_save_crosses_the_cloud_in_neither_direction()
     {
         using var game = PlatformRig.Start();

@@ -45,6 +45,8 @@ public sealed class SettingsTests
     [InlineData("""{"servers":[]}""", "\"servers\" must be an object")]
     [InlineData("""{"servers":{"gameservice":""}}""", "\"servers.gameservice\" is not a setting")]
     [InlineData("""{"servers":{"content":"ftp://example.org"}}""", "\"servers.content\" must be an http or https address")]
+    [InlineData("""{"servers":{"content":"file:/srv/rooms"}}""", "without a query, or a folder's address that begins with file://.")]
+    [InlineData("""{"servers":{"ads":"file:///srv/ads"}}""", "\"servers.ads\" must be an http or https address without a query.")]
     [InlineData("""{"servers":{"account":"http://example.org"}}""", "\"servers.account\" must be an https address")]
     [InlineData("""{"servers":{"onlineProducts":true}}""", "\"servers.onlineProducts\" needs a game service")]
     [InlineData("""{"cloudFolder":3}""", "\"cloudFolder\" must be a text")]

@@ -5,10 +5,14 @@ using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
+using Pelunor.Framework.Localization;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Level;
+using Pelunor.Game.Screens.Store;
 using Pelunor.Headless;
+using static Pelunor.Framework.Localization.LocalizedUtil;
 
 namespace Pelunor.DevTools.Tests.Debugging;
 
@@ -63,6 +67,34 @@ public sealed class ConsoleTests : IDisposable
         _game.Click("解锁全部旅程").Crash();
         Assert.True(Client.Ins.Game.Journeys.IsAllJourneyComplete());
         Assert.All(Client.Ins.Game.Journeys.GetAllJourneyInfo(), journey => Assert.True(journey.IsComplete()));
+    }
+
+    [Fact]
+    public void A_step_shows_at_once_on_the_screens_that_carry_its_figure()
+    {
+        var unlock = Client.Ins.Config.daily_unlock_level;
+        _game.Click("DailyTab").Run(1);
+        Assert.True(Sight.Has("DailyLock"));
+        Open("玩家");
+        for (var level = 3; level <= unlock; level++)
+            Step("当前关卡数", "+1", level, () => _game.Level);
+
+        Assert.Equal(T(LString.UI_BTN_LEVEL_TEXT, unlock), Sight.Named("LevelButton").OfType<Button>().Single().Text);
+        Assert.False(Sight.Has("DailyLock"));
+        Assert.True(RedPoint("DailyTab"));
+
+        GoldStoreDialog.Show(null);
+        _game.Run(1);
+        Step("存钱罐", "+100", 100, () => Client.Ins.Game.Reserve.CurrentStoreGold);
+        var reserve = Sight.Find<GoldStoreDialog>()!.Node.GetInChildren<Label>().Where(Sight.IsVisible);
+        Assert.Contains("100", reserve.Select(label => label.Text));
+
+        Assert.False(RedPoint("RoomTab"));
+        _game.Click("背包").Click("Crys\ntal").Click("+10");
+        Assert.True(RedPoint("RoomTab"));
+
+        static bool RedPoint(string tab) =>
+            Sight.Named(tab).Single().GetInChildren<Node>().Single(node => node.Name == "RedPoint").Active;
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Pelunor.Framework.Resources;
 using Pelunor.Framework.Screens;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
+using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform;
 using Pelunor.Game.Platform.Ads;
 using Pelunor.Game.Screens.Account;
@@ -36,8 +37,11 @@ public sealed class AccountShots : IShotSet
         }),
         Of("account-cloud-download-failed", game =>
         {
-            CloudSaveDialog.Show();
-            game.Run(1).Click("Download");
+            Uploaded(game).Click("CloudSave").Run(1);
+
+            // The copy goes while the dialog is open, as when another device removes it.
+            File.Delete(Path.Combine(game.DataFolder + "-cloud", SaveFile.Name));
+            game.Click("Download");
         }),
         Of("account-no-network", _ => CheckConnectDialog.Show()),
         Page("login", TavoPassUIType.Login),

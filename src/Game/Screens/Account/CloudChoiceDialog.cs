@@ -8,17 +8,14 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
 {
     private Label _localTime = null!;
     private Label _cloudTime = null!;
+    private Button _download = null!;
 
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
         if (CacheFile.GetFileInfo(SaveFile.Name) is { Exists: true } save)
             _localTime.Text = Describe(save.LastWriteTimeUtc);
-        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
-        {
-            if (copy != null && !IsDestroyed)
-                _cloudTime.Text = Describe(DateTimeOffset.FromUnixTimeSeconds(copy["UpdatedTime"].OptLong(0)));
-        });
+        ShowCloudCopy();
     }
 
     public static void OnDownloadClick() => CloudDownload.Run();
@@ -35,10 +32,21 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
                 new Button(Theme.Green, T(LString.UI_CLOUDSYNC_BTN_TXT_1), OnUploadClick)
                     .WithIcon(Glyphs.Upload).Named("Upload")),
             Copy(Icons.Cloud, LString.UI_CLOUDSYNC_NAME_TXT_2, Time(T(AccountTexts.NoCloudCopy)).As(out _cloudTime),
-                new Button(Theme.Teal, T(LString.UI_CLOUDSYNC_BTN_TXT_2), OnDownloadClick)
-                    .WithIcon(Glyphs.Download).Named("Download")),
+                new Button(Theme.Teal, T(LString.UI_CLOUDSYNC_BTN_TXT_2), () => CloudDownload.Run(onFailed: ShowCloudCopy))
+                    .WithIcon(Glyphs.Download).Named("Download").Hidden().As(out _download)),
         },
     };
+
+    /// <summary>Download is offered only while the cloud holds a copy; one may go while the dialog is open.</summary>
+    private void ShowCloudCopy() => Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
+    {
+        if (IsDestroyed)
+            return;
+        _cloudTime.Text = copy is null
+            ? T(AccountTexts.NoCloudCopy)
+            : Describe(DateTimeOffset.FromUnixTimeSeconds(copy["UpdatedTime"].OptLong(0)));
+        _download.Active = copy != null;
+    });
 
     private static Label Time(string text) => new(text, Theme.Body(34));
 

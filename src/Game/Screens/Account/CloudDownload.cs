@@ -7,7 +7,8 @@ namespace Pelunor.Game.Screens.Account;
 /// <summary>Replaces the save with the cloud's copy and restarts from it. Any failure leaves the save as it was.</summary>
 public static class CloudDownload
 {
-    public static void Run()
+    /// <param name="onFailed">Runs once the failure has been told and the save is back as it was.</param>
+    public static void Run(Action? onFailed = null)
     {
         var client = Client.Ins;
 
@@ -15,7 +16,7 @@ public static class CloudDownload
         client.Save();
         if (!CacheFile.Save(SaveFile.BackupName, client.ToJson().ToString()))
         {
-            Fail(client);
+            Fail(client, onFailed);
             return;
         }
 
@@ -42,7 +43,7 @@ public static class CloudDownload
                 client.ReleaseSaves();
             }
 
-            Fail(client);
+            Fail(client, onFailed);
         });
     }
 
@@ -73,12 +74,13 @@ public static class CloudDownload
         Runtime.Post(() => CommonTip.Show(message));
     }
 
-    private static void Fail(Client client)
+    private static void Fail(Client client, Action? onFailed)
     {
         client.Player.StopAutoUpload();
 
         // The game in progress goes back over whatever the host has put in its place.
         client.Save();
         CommonTip.Show(T(LString.UI_FACEBOOK_DOWNLOAD_FAIL));
+        onFailed?.Invoke();
     }
 }

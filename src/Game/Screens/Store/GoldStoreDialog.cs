@@ -31,6 +31,7 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog, IShownWith<Action
         UIQueueCallBack = callback;
         _storeGoldNum = Client.Ins.Game.Reserve.CurrentStoreGold;
         UpdateUI();
+        GameModule.EventRefreshStoreBox.Listen(this, OnReserveChanged);
     }
 
     public override void OnUIClose()
@@ -76,6 +77,14 @@ public sealed class GoldStoreDialog : UIDialog, UIQueueDialog, IShownWith<Action
         });
         _pig.KillTweens();
         _pig.TweenValue(_bar.Value, ShareOf(gold), FillSeconds, share => _pig.Fill(_bar.Value = share));
+    }
+
+    // A purchase empties the reserve before its gold flies in, and that must still be what was bought.
+    private void OnReserveChanged()
+    {
+        if (Client.Ins.Game.Reserve.CurrentStoreGold > 0)
+            _storeGoldNum = Client.Ins.Game.Reserve.CurrentStoreGold;
+        UpdateUI();
     }
 
     private void OnBought()

@@ -78,11 +78,12 @@ public sealed class CloudSaveTests : IDisposable
         using var game = Device("desk", level: 3, gold: 10);
         SignIn(game).WaitWhile<FaceBookSignDialog>();
         var (client, lastUpload) = (Client.Ins, Client.Ins.Player.LastUploadTime);
+        game.Click("CloudSave").Run(1);
         File.Delete(CloudCopy);
         if (copy != null)
             File.WriteAllText(CloudCopy, copy);
 
-        game.Click("CloudSave").Click("Download").Run(0.5f);
+        game.Click("Download").Run(0.5f);
 
         Onlooker.Reads(LString.UI_FACEBOOK_DOWNLOAD_FAIL.ToLocalized());
         Assert.NotNull(Sight.Find<CloudSaveDialog>());
@@ -90,6 +91,24 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(3, LevelIn(SaveFile.FullPath));
         game.Gold = 555;
         Assert.Equal((3, 555, (false, false)), (game.Crash().Level, game.Gold, Flags));
+    }
+
+    [Fact]
+    public void Without_a_cloud_copy_only_the_upload_is_offered_even_when_the_copy_goes_while_the_dialog_is_open()
+    {
+        using var game = Device("desk", level: 3);
+        SignIn(game).WaitWhile<FaceBookSignDialog>();
+        game.Click("CloudSave").Run(1);
+        Assert.True(Sight.Has("Download"));
+
+        File.Delete(CloudCopy);
+        game.Click("Download").Run(0.5f);
+
+        Onlooker.Reads(LString.UI_FACEBOOK_DOWNLOAD_FAIL.ToLocalized());
+        Assert.False(Sight.Has("Download"));
+        Onlooker.Reads(AccountTexts.NoCloudCopy.ToLocalized());
+        game.Press(Key.Escape).WaitWhile<CloudSaveDialog>().Click("CloudSave").Run(1);
+        Assert.Equal((false, true), (Sight.Has("Download"), Sight.Has("Upload")));
     }
 
     [Fact]

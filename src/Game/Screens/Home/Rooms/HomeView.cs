@@ -84,13 +84,14 @@ public sealed class HomeView : Node
         GameModule.EventOnChangePageToRoom.Listen(this, () => _touchRelease = Delay(TouchPause, () => isTouchBtn = false));
         GameModule.EventRefreshNewRoom.Listen<int>(this, ShowRoom);
         GameModule.EventSetOnRoomPoint.Listen(this, () => _download.Active = Page is not (PageType.Daily or PageType.Collect));
+        GameModule.EventHomePageResume.Listen(this, ShowLevel);
     }
 
     protected override void OnEnable()
     {
         _completeDialog.Active = _flash.Active = isTouchBtn = isInCompleteAction = false;
         RefreshCompleteBtn();
-        PlayButton.Text = PlayInRoomButton.Text = T(LString.UI_BTN_LEVEL_TEXT, Client.Ins.Game.CurrentLevel);
+        ShowLevel();
     }
 
     protected override void OnStart()
@@ -132,6 +133,10 @@ public sealed class HomeView : Node
         _complete.Active = _rooms.IsDecorated(_rooms.CurrentRoomID) && (AreAllRoomsDone || _rooms.IsReady(_rooms.CurrentRoomID));
         _complete.Text = T(AreAllRoomsDone ? LString.UI_HOMEVIEW_BTNCOMPLETE_TXT : RoomTexts.Complete);
     }
+
+    // The main screen's return, or anything else that changes the level, says so with the same event.
+    private void ShowLevel() =>
+        PlayButton.Text = PlayInRoomButton.Text = T(LString.UI_BTN_LEVEL_TEXT, Client.Ins.Game.CurrentLevel);
 
     // The tabs have slid away by the time this is asked, so only the tab's place across the screen counts.
     private Vector2 CollectionPoint() => new(CollectBtn?.WorldPosition.X ?? 0, WorldRect.Min.Y + (ButtonY / 4));
