@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pelunor.Desktop.Devices;
 using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
@@ -20,6 +21,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
     private readonly Renderer _renderer = new();
     private readonly WindowInput _input = new(window);
     private readonly FramePacer _pacer = new();
+    private double _rate;
     private long _lastTick = Stopwatch.GetTimestamp();
 
     private double SinceLastTick => Stopwatch.GetElapsedTime(_lastTick).TotalSeconds;
@@ -93,7 +95,14 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         }
     }
 
-    private void FollowDisplay() => _pacer.Period = 1 / (window.RefreshRate is > 0 and var rate ? rate : FramePacer.UsualRate);
+    private void FollowDisplay()
+    {
+        var rate = window.RefreshRate is > 0 and var shown ? shown : FramePacer.UsualRate;
+        if (rate == _rate)
+            return;
+        (_rate, _pacer.Period) = (rate, 1 / rate);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"The frames follow the display, at {rate:0.###} frames a second."));
+    }
 
     private void FitStage()
     {
