@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pelunor.Desktop.Devices;
+using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
 using Pelunor.Engine.Drawing;
 using Pelunor.Engine.Scene;
@@ -8,14 +10,18 @@ using static SDL.SDL3;
 
 namespace Pelunor.Desktop;
 
-/// <summary>Runs the frames: 60 a second while anything moves, 10 while nothing does, none when minimised.</summary>
-internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, QuitSignals signals) : IDisposable
+/// <summary>
+/// Runs the frames: at the display's rate while anything moves, 10 a second while nothing does, none when minimised.
+/// </summary>
+internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, QuitSignals signals, FrameLog? frameLog)
+    : IDisposable
 {
-    private const double BusyFrameSeconds = 1.0 / 60;
     private const double IdleFrameSeconds = 0.1;
 
     private readonly Renderer _renderer = new();
     private readonly WindowInput _input = new(window);
+    private readonly FramePacer _pacer = new();
+    private double _rate;
     private long _lastTick = Stopwatch.GetTimestamp();
 
     private double SinceLastTick => Stopwatch.GetElapsedTime(_lastTick).TotalSeconds;
@@ -24,6 +30,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
     public void Run(Action buildFirstScene)
     {
         FitStage();
+        FollowDisplay();
         try
         {
             buildFirstScene();
@@ -43,8 +50,12 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         _renderer.Dispose();
     }
 
+    private static double Seconds(long timestamp) => (double)timestamp / Stopwatch.Frequency;
+
     private void RunFrame()
     {
+        var began = Stopwatch.GetTimestamp();
+        _pacer.Begin(Seconds(began));
         HandleEvents();
         if (Runtime.IsQuitRequested)
             return;
@@ -64,7 +75,9 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         FitStage();
         Tick();
         _input.FollowGame(sceneChanged: Draw());
-        Sleep();
+        var ended = Stopwatch.GetTimestamp();
+        frameLog?.Add(began, ended);
+        Sleep(ended);
     }
 
     private void HandleEvents()
@@ -75,9 +88,20 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
                 Runtime.RequestQuit();
             else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
                 _renderer.Invalidate();
+            else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED)
+                FollowDisplay();
             else
                 _input.Handle(next);
         }
+    }
+
+    private void FollowDisplay()
+    {
+        var rate = window.RefreshRate is > 0 and var shown ? shown : FramePacer.UsualRate;
+        if (rate == _rate)
+            return;
+        (_rate, _pacer.Period) = (rate, 1 / rate);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"The frames follow the display, at {rate:0.###} frames a second."));
     }
 
     private void FitStage()
@@ -105,16 +129,16 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         return true;
     }
 
-    private void Sleep()
+    private void Sleep(long ended)
     {
         var idle = _renderer.IsStale ? 0 : Math.Min(Runtime.IdleSeconds, IdleFrameSeconds);
-        if (BusyFrameSeconds - SinceLastTick is > 0 and var rest)
+        if (_pacer.Wait(Seconds(ended)) is > 0 and var rest)
             SDL_DelayNS((ulong)(rest * 1e9));
         if (idle <= SinceLastTick || !SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Max(0, idle - SinceLastTick) * 1000)))
             return;
 
         // The time slept passes before the input that ended it, or what that input starts would skip its first frames.
-        if (SinceLastTick > 2 * BusyFrameSeconds)
+        if (SinceLastTick > 2 * _pacer.Period)
             Tick();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pelunor.Desktop.Devices;
 using Pelunor.Desktop.Host;
 using Pelunor.Desktop.Startup;
@@ -14,9 +15,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
-            return CommandLine.Run(args, Start);
+            return CommandLine.Run(args, launch => Start(launch, started));
         }
         catch (Exception exception) when (exception is StartupException or SettingsException)
         {
@@ -25,13 +27,14 @@ internal static class Program
         }
     }
 
-    private static int Start(Launch launch)
+    private static int Start(Launch launch, long started)
     {
         RequireAssets();
-        return launch.IsLevelEditor ? EditLevels() : Play(launch);
+        using var frameLog = launch.FrameLogPath is { } path ? new FrameLog(path, started) : null;
+        return launch.IsLevelEditor ? EditLevels(frameLog) : Play(launch, frameLog);
     }
 
-    private static int Play(Launch launch)
+    private static int Play(Launch launch, FrameLog? frameLog)
     {
         // Whatever can refuse the start comes before the first write, and the window before all that is slow.
         using var signals = new QuitSignals();
@@ -47,13 +50,13 @@ internal static class Program
         window.LoadIcon();
         using var host = new DesktopHost(data.FullPath, settings) { Shell = new SystemShell() }.Install();
         using var sound = new SoundDevice();
-        using var loop = new FrameLoop(window, sound, signals);
+        using var loop = new FrameLoop(window, sound, signals, frameLog);
         loop.Run(() => StartGame(launch));
         return 0;
     }
 
     /// <summary>The editor runs on a folder of its own, so it is never near a save and can stay open beside the game.</summary>
-    private static int EditLevels()
+    private static int EditLevels(FrameLog? frameLog)
     {
         using var signals = new QuitSignals();
         using var display = new Display();
@@ -65,7 +68,7 @@ internal static class Program
             Runtime.Start(new RuntimeOptions(scratch.FullName));
             window.LoadIcon();
             using var sound = new SoundDevice();
-            using var loop = new FrameLoop(window, sound, signals);
+            using var loop = new FrameLoop(window, sound, signals, frameLog);
             loop.Run(LevelGenerate.Load);
             return 0;
         }

@@ -51,6 +51,11 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels to each of the units in which the desktop gives positions.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
+    /// <summary>How many times a second the window's display shows a new picture; 0 where it does not say.</summary>
+    public float RefreshRate => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode != null
+        ? mode->refresh_rate
+        : 0;
+
     public bool IsOutOfSight =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 

@@ -25,14 +25,22 @@ public static class CommandLine
             if (result.Tokens is [{ Value: "" or ['-', ..] }])
                 result.AddError("The option '--data-dir' needs a folder.");
         });
+        var frameLog = new Option<string>("--frame-log")
+        {
+            Description = "Writes a line for each frame: milliseconds since the start, and of the frame's work",
+            HelpName = "FILE",
+        };
         var console = new Option<bool>("--dev") { Description = "Adds the debug console, which F1 opens" };
         var editor = new Option<bool>("--level-editor") { Description = "Opens the level editor in place of the game" };
         var root = new RootCommand("Pelunor: clear stacked blocks, three alike at a time, and decorate a house.")
         {
-            dataFolder, console, editor,
+            dataFolder, frameLog, console, editor,
         };
         root.SetAction(result => play(new Launch(
-            result.GetValue(dataFolder) ?? DataFolder.DefaultPath, result.GetValue(console), result.GetValue(editor))));
+            result.GetValue(dataFolder) ?? DataFolder.DefaultPath,
+            result.GetValue(console),
+            result.GetValue(editor),
+            result.GetValue(frameLog))));
 
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return parsed.Errors is [var error, ..]

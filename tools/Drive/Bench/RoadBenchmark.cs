@@ -14,12 +14,16 @@ namespace Pelunor.Drive.Bench;
 /// The slowest frame from the main screen through a win and back, in a process that has shown none of it before. Frames are
 /// drawn and paced as the window's are, so that workers get the time that they get there and no more. The limit holds for a
 /// start that finds the runtime's notes from an earlier one, as the game's do after the first; the first start of a build
-/// leaves them, and is reported too.
+/// leaves them, and is reported too. So are the frames of the start, from the first picture through the main screen's
+/// first showing.
 /// </summary>
 public abstract class RoadBenchmark(string name, int level) : IBenchmark
 {
     private const double MaxFrameMilliseconds = 16.7;
     private const float PatienceSeconds = 120;
+
+    /// <summary>How long after the first picture the start is reported apart.</summary>
+    private const float FirstShowingSeconds = 0.2f;
 
     /// <summary>A long part is declared won after this many taps. More would show nothing new.</summary>
     private const int TapsPerPart = 24;
@@ -28,6 +32,7 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
     private static readonly string[] Buttons = ["Get", "Home", "Play", "Close"];
 
     private readonly List<double> _frames = [];
+    private int? _firstPicture;
 
     public void Run(Figures figures)
     {
@@ -41,6 +46,9 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
         RunUntil(game, () => Client.IsInited);
         Prepare(Client.Ins);
         RunUntil(game, () => MainBoard.IsIdle, ClickOn);
+        var start = isFirstStart ? "first_start_" : "";
+        var showing = _frames.Skip(_firstPicture + 1 ?? _frames.Count).Take((int)(FirstShowingSeconds / game.FrameSeconds));
+        figures.Add($"{name}_{start}first_showing_slowest_frame_ms", showing.DefaultIfEmpty().Max());
         _frames.Clear();
 
         RunUntil(game, () => !MainBoard.IsIdle, () => Reach("LevelButton"));
@@ -101,14 +109,17 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
 
     private void Frame(TestGame game, Vector2? click)
     {
+        var drew = false;
         var milliseconds = Timing.Once(() =>
         {
             if (click is { } point)
                 game.ClickAt(point);
             else
                 game.Frames();
-            game.Draw();
+            drew = game.Draw().Count > 0;
         });
+        if (drew)
+            _firstPicture ??= _frames.Count;
         _frames.Add(milliseconds);
         Timing.Pace(game.FrameSeconds, milliseconds);
     }
