@@ -16,6 +16,9 @@ public sealed class IAPModule : BaseModule
     /// <summary>The configuration member that maps store ids to the store's price texts.</summary>
     public const string PricesKey = "IAPPrice";
 
+    /// <summary>Begins the log line of goods collected and credited, which is followed by the goods.</summary>
+    public const string CreditedLine = "Paid goods credited: ";
+
     private const string OfflineListAsset = "OfflineIAP";
 
     /// <summary>Goods that the service handed out while the client was restarting.</summary>
@@ -221,6 +224,7 @@ public sealed class IAPModule : BaseModule
         }
 
         Client.Ins.IAP.UpdateResults(goods);
+        Log.Info(CreditedLine + goods);
         if (!isShown)
             GameModule.EventOnRefreshCoin.Trigger();
     }
