@@ -74,11 +74,13 @@ internal sealed class PaymentSweep : IDisposable
     }
 
     /// <summary>Buys the product, and pays for it on the host's sheet.</summary>
-    public PaymentSweep Buy(bool pays = true)
+    /// <param name="whileOpen">Happens while the sheet is open.</param>
+    public PaymentSweep Buy(bool pays = true, Action? whileOpen = null)
     {
         var store = Client.Ins.IAP;
         var product = store.GetProducts(Sold.Kind)[0];
         Assert.True(store.Buy(product, goods => Told.Add(goods == null ? "failed" : "paid"), () => Told.Add("confirming"), Sold.Offer));
+        whileOpen?.Invoke();
         Game.Click(pays ? "ConfirmPurchase" : "CancelPurchase");
         Paid = pays ? 1 : 0;
         return this;

@@ -1,5 +1,6 @@
 using Pelunor.Drive;
 using Pelunor.Drive.Service;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Store;
 using Pelunor.Game.Screens.Store.Pass;
@@ -18,6 +19,16 @@ public sealed class PaymentSweepTests
     {
         ["before the reply"] = sweep => sweep.Buy().Landed(),
         ["when nothing was paid"] = sweep => sweep.Buy(pays: false).Until(() => sweep.Told.Count > 0, "the outcome"),
+        ["before the host answers"] = sweep =>
+        {
+            sweep.Service.PaysOnCreation = true;
+            sweep.Buy(whileOpen: () =>
+            {
+                sweep.Until(() => sweep.Service.Unpaid == 1, "the order");
+                Client.Ins.Native.OnEvent(Defines.IAPResultEvent, "");
+                sweep.Landed();
+            }).Until(() => sweep.Told.Count > 0, "the outcome");
+        },
         ["after a time-out"] = sweep => sweep.Then(Reply.Holds).Buy().OutlastTimeOut().Landed(),
         ["after the service failed"] = sweep => sweep.Then(Reply.Fails).Buy().Until(() => sweep.Told.Count > 0, "told").Landed(),
         ["after a dropped connection"] = sweep => sweep.Then(Reply.Drops, Reply.Drops).Buy().Landed(),

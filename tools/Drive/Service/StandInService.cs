@@ -48,7 +48,7 @@ public sealed class StandInService : IDisposable
     public Func<string, Reply> Plan { get; set; } = _ => Reply.Answers;
 
     /// <summary>Pays every order as it is created, for a player whose host the service can't watch.</summary>
-    public bool PaysOnCreation { get; init; }
+    public bool PaysOnCreation { get; set; }
 
     /// <summary>The settings that point a game at this service, with its products and payments.</summary>
     public Settings Settings => new() { Servers = new Servers { GameService = Url, OnlineProducts = true } };

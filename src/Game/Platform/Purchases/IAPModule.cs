@@ -138,15 +138,18 @@ public sealed class IAPModule : BaseModule
         var purchase = Start();
         var pass = Client.Ins.OrvPass;
         var paidFor = product.Kind == ProductType.OrvPass ? pass.NotePayment(offer ?? OfferOf(pass)) : null;
+        _collector.Expect();
         product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
         {
             if (answer == null)
             {
+                _collector.Forget();
                 Unpaid(paidFor);
                 Finish(purchase, onDone, null);
             }
             else if (product.PayOrder.isOffine)
             {
+                _collector.Forget();
                 GrantCollected(product.Goods, isShown: true);
                 Finish(purchase, onDone, product.Goods);
             }

@@ -13,6 +13,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     private static readonly float[] Retries = [5, 15, 30, 60];
 
     private Waiter? _waiter;
+    private JArray? _early;
     private bool _askAgain;
     private int _retries;
     private int _schedule;
@@ -31,6 +32,12 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
             Send();
     }
 
+    /// <summary>A purchase begins. The service may hand its goods out even before the host has answered.</summary>
+    public void Expect() => _early = [];
+
+    /// <summary>The purchase that began took no payment.</summary>
+    public void Forget() => _early = null;
+
     /// <summary>
     /// The host has taken a payment, so the next goods are its. When no answer comes, the payment may still land:
     /// <paramref name="onConfirming"/> says so, and <paramref name="onDone"/> follows when it lands.
@@ -38,7 +45,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <param name="onDone">Gets the goods, granted by then; or null when the service says that nothing was paid.</param>
     public void Await(Action<JArray?> onDone, Action onConfirming)
     {
-        _waiter = new Waiter(onDone, onConfirming);
+        (_waiter, _early) = (new Waiter(onDone, onConfirming) { Early = _early }, null);
         Collect();
     }
 
@@ -57,12 +64,15 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         {
             (_waiter, _retries) = (null, 0);
             grant(goods, waiter != null);
+            _early?.AddRange(goods);
             waiter?.OnDone(goods);
         }
         else if (waiter is { IsAsked: true, IsConfirming: false })
         {
             if (goods == null)
                 Confirm(waiter);
+            else if (waiter.Early is { Count: > 0 } early)
+                Succeed(waiter, early);
             else
                 Fail(waiter);
         }
@@ -82,6 +92,13 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         _retries = 0;
         RetryLater();
         waiter.OnConfirming();
+    }
+
+    /// <summary>Its goods came with another request, after the purchase began and before the host answered.</summary>
+    private void Succeed(Waiter waiter, JArray goods)
+    {
+        _waiter = null;
+        waiter.OnDone(goods);
     }
 
     private void Fail(Waiter waiter)
@@ -110,6 +127,9 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     {
         /// <summary>A request has gone out since the host took the payment, so its answer speaks of it.</summary>
         public bool IsAsked { get; set; }
+
+        /// <summary>Goods handed out, and granted, between the purchase's beginning and the host's answer.</summary>
+        public JArray? Early { get; init; }
 
         /// <summary>The player has been told that the payment is still being confirmed.</summary>
         public bool IsConfirming { get; set; }
