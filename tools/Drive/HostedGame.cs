@@ -1,14 +1,25 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Drive.Service;
 using Pelunor.Engine;
+using Pelunor.Game.Platform.Bridge;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive;
 
 /// <summary>A game without a window on the real desktop host.</summary>
 /// <param name="settings">Null reads the data folder's settings file.</param>
-public abstract class HostedGame(HeadlessOptions? options, Settings? settings) : HeadlessGame(options)
+/// <param name="service">A stand-in game service, which the settings then point at.</param>
+public abstract class HostedGame(HeadlessOptions? options, Settings? settings, StandInService? service = null)
+    : HeadlessGame(options)
 {
+    private readonly Settings? _settings = service is null ? settings : (settings ?? new Settings()) with
+    {
+        Servers = service.Settings.Servers,
+    };
+
     private DesktopHost? _desktop;
+
+    public StandInService? Service => service;
 
     /// <summary>Ends the run as closing the window does.</summary>
     public void Quit()
@@ -23,10 +34,15 @@ public abstract class HostedGame(HeadlessOptions? options, Settings? settings) :
         base.Dispose();
     }
 
-    /// <summary>Gives the run that has just started a new host.</summary>
-    protected DesktopHost InstallHost(ISystemShell? shell = null)
+    /// <summary>Gives the run that has just started a new host, watched by the stand-in service when there is one.</summary>
+    protected IHost InstallHost(ISystemShell? shell = null)
     {
         _desktop?.Dispose();
-        return _desktop = new DesktopHost(DataFolder, settings) { Time = Time, Shell = shell }.Install();
+        _desktop = new DesktopHost(DataFolder, _settings) { Time = Time, Shell = shell }.Install();
+        if (service is null)
+            return _desktop;
+
+        HeldRequests = () => service.Held;
+        return NativeModule.Host = service.Watch(_desktop);
     }
 }

@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Drive.Service;
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
 using Pelunor.Game;
@@ -11,7 +12,8 @@ using Pelunor.Headless;
 namespace Pelunor.Drive;
 
 /// <summary>The whole game, for tests, the gallery and the robot players. A new one has not been launched yet.</summary>
-public sealed class TestGame(HeadlessOptions? options = null, Settings? settings = null) : HostedGame(options, settings)
+public sealed class TestGame(HeadlessOptions? options = null, Settings? settings = null, StandInService? service = null)
+    : HostedGame(options, settings, service)
 {
     private const float BootPatience = 60;
 
@@ -23,9 +25,9 @@ public sealed class TestGame(HeadlessOptions? options = null, Settings? settings
     /// <param name="prepare">Changes the player's state once the client is ready, before the main screen opens.</param>
     public static TestGame Start(
         HeadlessOptions? options = null, int? level = null, int? gold = null,
-        Action<Client>? prepare = null, Settings? settings = null)
+        Action<Client>? prepare = null, Settings? settings = null, StandInService? service = null)
     {
-        var game = new TestGame(options, settings).Launch();
+        var game = new TestGame(options, settings, service).Launch();
         game.WaitUntil(() => Client.IsInited, "the client", BootPatience);
         var client = Client.Ins;
         for (; client.Game.CurrentLevel < level; client.Game.CurrentLevel++)

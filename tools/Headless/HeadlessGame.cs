@@ -49,6 +49,9 @@ public class HeadlessGame : IDisposable
     /// <summary>Whether a frame first lets web requests finish. Switch it off to watch one that hangs.</summary>
     public bool WaitsForWeb { get; set; } = true;
 
+    /// <summary>How many requests a server keeps waiting on purpose. A frame lets every other request finish first.</summary>
+    public Func<int> HeldRequests { get; set; } = static () => 0;
+
     /// <summary>Every line that was logged.</summary>
     public List<string> Lines { get; } = [];
 
@@ -63,7 +66,7 @@ public class HeadlessGame : IDisposable
         for (var i = 0; i < count; i++)
         {
             if (WaitsForWeb && WebRequest.InFlight > 0)
-                SpinWait.SpinUntil(static () => WebRequest.InFlight == 0, WebPatience);
+                SpinWait.SpinUntil(() => WebRequest.InFlight is var busy && (busy == 0 || busy == HeldRequests()), WebPatience);
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Tick(FrameSeconds);
             FrameEnded?.Invoke();

@@ -43,7 +43,7 @@ public sealed class SaveTests : ModuleTest
             Keys(save["ModPlayer"]));
         Assert.Equal(
             "orvPassDataKey orvPassDataValue IsOrvPassUnlocked CurOrvPassState EndTime IsGrandPassUnlocked GrandPassBuyTimes "
-            + "TotalHoneyPotCount",
+            + "TotalHoneyPotCount Season",
             Keys(save["OrvPass"]));
 
         static string Keys(JToken json) => string.Join(' ', json.AsObject().Keys);

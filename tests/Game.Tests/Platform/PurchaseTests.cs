@@ -110,22 +110,23 @@ public sealed class PurchaseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LoopbackServer.Faults), MemberType = typeof(LoopbackServer))]
-    public void A_failing_service_fails_the_purchase_once_and_grants_nothing(LoopbackServer.Fault fault)
+    public void A_failing_service_fails_an_order_once_and_a_payment_taken_is_being_confirmed(LoopbackServer.Fault fault)
     {
         using var game = StartOnline();
         var gold = Gold;
-        var outcomes = new List<JArray?>();
+        var outcomes = new List<string>();
 
         foreach (var step in new[] { GetPayResult, CreateOrder })
         {
             _server.On(step, fault);
             var asked = _server.RequestsTo(step).Count;
-            Store.Buy(Store.Products[7], outcomes.Add);
+            Store.Buy(Store.Products[7], goods => outcomes.Add($"{step}: {goods}"), () => outcomes.Add($"{step}: confirming"));
             game.Until(() => _server.RequestsTo(step).Count > asked);
             game.Outlast(fault, () => !Store.IsBuying);
+            _server.On(step, NothingPaid);
         }
 
-        Assert.Equal([null, null], outcomes);
+        Assert.Equal([$"{GetPayResult}: confirming", $"{CreateOrder}: "], outcomes);
         Assert.Single(game.Host.CallsOf(HostOperation.Order));
         Assert.Equal(gold, Gold);
     }

@@ -28,6 +28,7 @@ public sealed class StoreShots : IShotSet
         }),
         Of("store-remove-ads", _ => RemoveAdsDialog.Show(Client.Ins.IAP.GetProducts(ProductType.RemoveAds)[0])),
         Of("store-purchase-failed", _ => PurchaseFailedDialog.Show()),
+        Of("store-payment-confirming", _ => PaymentConfirmingDialog.Show()),
         Reserve("empty", 0),
         Reserve("low", 120),
         Reserve("buyable", 340),

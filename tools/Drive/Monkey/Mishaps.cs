@@ -7,7 +7,8 @@ using Pelunor.Headless;
 namespace Pelunor.Drive.Monkey;
 
 /// <summary>What befalls the game from outside: its window, its process, the clock and the network.</summary>
-public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
+/// <param name="payments">The stand-in service of a player who buys online, whose rule is checked at every restart.</param>
+public sealed class Mishaps(TestGame game, Random random, Action<string> tell, Payments? payments = null)
 {
     private const double Day = 24 * 3600;
     private const double LongestShift = 100 * Day;
@@ -62,6 +63,8 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
     public void Restart()
     {
         tell("quit and start again");
+        payments?.Settle(game);
+        payments?.Check(game);
         var before = Belongings();
         Runtime.Quit();
         Launch();
@@ -72,6 +75,7 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell)
     public void Crash()
     {
         tell("cut the power and start again");
+        payments?.Settle(game);
         Launch();
     }
 

@@ -15,6 +15,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
 {
     private const int StepsPerPicture = 150;
     private const int StepsPerMood = 80;
+    private const int PlayersPerService = 3;
 
     /// <summary>A dialog that outlasts so many steps has buttons that do nothing.</summary>
     private const int LongestStay = 400;
@@ -44,8 +45,10 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
 
     public void Play(int steps) => Attempt(() =>
     {
-        using var game = new TestGame(Players.Surroundings(_random));
-        Attempt(() => Play(game, steps));
+        // One player in three buys online, from a stand-in service that holds, fails and drops what it is asked.
+        using var payments = _random.OneIn(PlayersPerService) ? new Payments(seed) : null;
+        using var game = new TestGame(Players.Surroundings(_random), service: payments?.Service);
+        Attempt(() => Play(game, steps, payments));
         if (Failure != null && EvidenceFolder != null)
         {
             var stem = Path.Combine(Directory.CreateDirectory(EvidenceFolder).FullName, $"seed-{seed}");
@@ -66,7 +69,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
         }
     }
 
-    private void Play(TestGame game, int steps)
+    private void Play(TestGame game, int steps, Payments? payments)
     {
         var (kind, prepare) = Players.KindOf(seed);
         game.Launch().WaitUntil(() => Client.IsInited, "the client");
@@ -75,10 +78,10 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
         _isThrifty = _random.OneIn(2);
         Started?.Invoke(game);
 
-        var (hands, mishaps) = (new Hands(game, _random, Tell), new Mishaps(game, _random, Tell));
+        var (hands, mishaps) = (new Hands(game, _random, Tell), new Mishaps(game, _random, Tell, payments));
         while (Steps.Count < steps)
         {
-            Choose(hands, mishaps)();
+            Choose(hands, mishaps, payments)();
             Linger(game);
             if (_random.OneIn(StepsPerPicture))
                 game.Draw();
@@ -88,14 +91,24 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
             coverage.Look();
         }
 
-        // Whatever the steps have left on disk must load.
+        // Whatever the steps have left on disk must load, and what the service handed out by then must be credited.
         mishaps.Restart();
-        Outcome = $"a {kind} player went from level {firstLevel} to {game.Level} and has {game.Gold} gold.";
+        var online = "";
+        if (payments != null)
+        {
+            payments.Release(Tell);
+            game.Run(1);
+            payments.Settle(game);
+            payments.Check(game);
+            online = $", online, with {payments.Service.HandedOut.Count} payments credited";
+        }
+
+        Outcome = $"a {kind} player{online} went from level {firstLevel} to {game.Level} and has {game.Gold} gold.";
     }
 
     private void Tell(string step) => Steps.Add($"{Screenful.Front}: {step}");
 
-    private Action Choose(Hands hands, Mishaps mishaps)
+    private Action Choose(Hands hands, Mishaps mishaps, Payments? payments)
     {
         if (Runtime.IsQuitRequested)
             return mishaps.Restart;
@@ -125,6 +138,7 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
             (4, mishaps.UploadElsewhere),
             (1, mishaps.Restart),
             (2, mishaps.Crash),
+            (payments is null ? 0 : 6, () => payments!.Release(Tell)),
         ];
         var throwOfDice = _random.Next(moves.Sum(move => move.Weight));
         return moves.First(move => (throwOfDice -= move.Weight) < 0).Move;

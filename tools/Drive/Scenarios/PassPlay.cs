@@ -1,3 +1,4 @@
+using Pelunor.Drive.Service;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Screens.Store.Pass;
@@ -9,8 +10,9 @@ namespace Pelunor.Drive.Scenarios;
 public static class PassPlay
 {
     /// <summary>A game in a running season whose track has reached a level, with nothing claimed yet.</summary>
-    public static TestGame InSeason(int passLevel, HeadlessOptions? options = null, Action<OrvPassModule>? prepare = null) =>
-        TestGame.Start(options, OrvPassModule.UNLOCKLEVEL, prepare: client =>
+    public static TestGame InSeason(
+        int passLevel, HeadlessOptions? options = null, Action<OrvPassModule>? prepare = null, StandInService? service = null) =>
+        TestGame.Start(options, OrvPassModule.UNLOCKLEVEL, service: service, prepare: client =>
         {
             StartSeason(client);
             var pass = client.OrvPass;

@@ -61,6 +61,7 @@ public sealed partial class OrvPassModule : BaseModule
         IsGrandPassUnlocked = saved.Int("IsGrandPassUnlocked", 0) == 1;
         GrandPassBuyTimes = saved.Int("GrandPassBuyTimes", 0);
         LastHoneyPotCountVertical = LastHoneyPotCountHorizontal = TotalHoneyPotCount = saved.Int("TotalHoneyPotCount", 0);
+        ReadPayments(saved);
         CurHoneyPotCount = (int)GetOrvPassProgressHorizontalInfo().Remainder;
 
         if (CurOrvPassState == OrvPassState.Started && EndLeftTime() <= 0)
@@ -75,17 +76,22 @@ public sealed partial class OrvPassModule : BaseModule
 
     public string ToJsonKey() => "OrvPass";
 
-    public JObject ToJsonValue() => new()
+    public JObject ToJsonValue()
     {
-        ["orvPassDataKey"] = JArray.From(_received, reward => (int)reward.Track),
-        ["orvPassDataValue"] = JArray.From(_received, reward => reward.Level),
-        ["IsOrvPassUnlocked"] = IsOrvPassUnlocked ? 1 : 0,
-        ["CurOrvPassState"] = (int)CurOrvPassState,
-        ["EndTime"] = EndTime,
-        ["IsGrandPassUnlocked"] = IsGrandPassUnlocked ? 1 : 0,
-        ["GrandPassBuyTimes"] = GrandPassBuyTimes,
-        ["TotalHoneyPotCount"] = TotalHoneyPotCount,
-    };
+        var json = new JObject
+        {
+            ["orvPassDataKey"] = JArray.From(_received, reward => (int)reward.Track),
+            ["orvPassDataValue"] = JArray.From(_received, reward => reward.Level),
+            ["IsOrvPassUnlocked"] = IsOrvPassUnlocked ? 1 : 0,
+            ["CurOrvPassState"] = (int)CurOrvPassState,
+            ["EndTime"] = EndTime,
+            ["IsGrandPassUnlocked"] = IsGrandPassUnlocked ? 1 : 0,
+            ["GrandPassBuyTimes"] = GrandPassBuyTimes,
+            ["TotalHoneyPotCount"] = TotalHoneyPotCount,
+        };
+        WritePayments(json);
+        return json;
+    }
 
     /// <summary>Seconds left of the season; negative after its end.</summary>
     public long EndLeftTime() => EndTime - LocalStamp.Now;
@@ -142,6 +148,7 @@ public sealed partial class OrvPassModule : BaseModule
     /// <summary>Makes a new season ready. Its window starts now.</summary>
     public void ResetPass()
     {
+        CloseSeason();
         ClearHoneyPot();
         CurOrvPassState = OrvPassState.Ready;
         IsGrandPassUnlocked = false;

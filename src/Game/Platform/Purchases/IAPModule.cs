@@ -3,6 +3,8 @@ using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Events;
+using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Utilities;
 
@@ -14,25 +16,49 @@ public sealed class IAPModule : BaseModule
     /// <summary>The configuration member that maps store ids to the store's price texts.</summary>
     public const string PricesKey = "IAPPrice";
 
+    /// <summary>Begins the log line of goods collected and credited, which is followed by the goods.</summary>
+    public const string CreditedLine = "Paid goods credited: ";
+
     private const string OfflineListAsset = "OfflineIAP";
 
     /// <summary>Goods that the service handed out while the client was restarting.</summary>
     private static readonly Queue<JArray> Ungranted = [];
 
     private readonly OrderedDictionary<int, IAPProduct> _products = [];
-    private readonly List<Action> _afterPurchase = [];
+    private readonly List<Action> _afterPayments = [];
+    private readonly PaymentCollector _collector;
+    private bool _isListRead;
+    private int _purchases;
 
     static IAPModule() => Runtime.OnReset(Ungranted.Clear);
+
+    public IAPModule()
+    {
+        _collector = new PaymentCollector(GrantCollected, () => Client.Ins.OrvPass.Payments.Count > 0);
+        _collector.Answered += RunAfterPayments;
+    }
+
+    /// <summary>Raised when a product list has been read, so that offers shown meanwhile can fill in.</summary>
+    public static ClientEvent EventOnProductsChanged { get; } = new();
 
     public IReadOnlyDictionary<int, IAPProduct> Products => _products;
 
     /// <summary>Whether a purchase or a restore is under way. Another one is not started meanwhile.</summary>
     public bool IsBuying { get; private set; }
 
+    /// <summary>Whether the product list is being read, so that an offer without its product waits for it.</summary>
+    public bool IsReadingList { get; private set; }
+
+    /// <summary>
+    /// Whether a payment may be handed out any moment: a purchase under way, or a request for paid goods while this
+    /// season's paid track is owed. The season must not end under it.
+    /// </summary>
+    public bool IsPaymentUnderWay => IsBuying || (_collector.IsCollecting && Client.Ins.OrvPass.IsPaidTrackOwed);
+
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {
         Client.Ins.Native.RegisterEvent(Defines.IAPUpdateEvent, OnPrices);
-        Client.Ins.Native.RegisterEvent(Defines.IAPResultEvent, _ => QueryResults(GrantUnasked));
+        Client.Ins.Native.RegisterEvent(Defines.IAPResultEvent, _ => _collector.Collect());
         cb();
     }
 
@@ -42,9 +68,9 @@ public sealed class IAPModule : BaseModule
         Runtime.Post(() =>
         {
             while (Client.IsInited && Ungranted.TryDequeue(out var goods))
-                GrantUnasked(goods);
+                GrantCollected(goods, isShown: false);
         });
-        QueryResults(GrantUnasked);
+        _collector.Collect();
 
         var native = Client.Ins.Native;
         UpdateProducts(() =>
@@ -64,51 +90,115 @@ public sealed class IAPModule : BaseModule
         [.. GetProductList().Where(product => product.Kind == kind).OrderBy(product => product.Index)];
 
     /// <summary>Builds the product table anew. A list that fails to load leaves the one before, so the store stays open.</summary>
-    public void UpdateProducts(Action? cb) => QuenraPayOrder.GetOrderList(
-        orders =>
-        {
-            if (orders == null)
+    public void UpdateProducts(Action? cb)
+    {
+        IsReadingList = true;
+        QuenraPayOrder.GetOrderList(
+            orders =>
             {
-                Log.Warning("The product list could not be read again; the one read before stays.");
-            }
-            else
-            {
-                _products.Clear();
-                foreach (var order in orders)
-                    _products[order.ID] = new IAPProduct(order);
-            }
+                IsReadingList = false;
+                if (orders == null)
+                {
+                    Log.Warning("The product list could not be read again; the one read before stays.");
+                }
+                else
+                {
+                    _isListRead = true;
+                    _products.Clear();
+                    foreach (var order in orders)
+                        _products[order.ID] = new IAPProduct(order);
+                }
 
-            cb?.Invoke();
-        },
-        Servers.Current.OnlineProducts ? "" : UResources.Load<TextAsset>(OfflineListAsset)?.Text ?? "");
+                cb?.Invoke();
+                EventOnProductsChanged.Trigger();
+            },
+            Servers.Current.OnlineProducts ? "" : UResources.Load<TextAsset>(OfflineListAsset)?.Text ?? "");
+    }
+
+    /// <summary>Reads the product list again when it could not be read before. Every offer asks as it is shown.</summary>
+    public void EnsureProducts()
+    {
+        if (!_isListRead && !IsReadingList)
+            UpdateProducts(null);
+    }
 
     /// <summary>
     /// Buys a product and grants what was paid for, whether or not the screen that asked is still open.
-    /// <paramref name="onDone"/> only shows the outcome: it gets the goods, already granted and saved, or null on failure.
+    /// <paramref name="onDone"/> only shows the outcome: it gets the goods, already granted and saved, or null when nothing
+    /// was paid. When the payment was taken but its goods did not come, <paramref name="onConfirming"/> runs instead and
+    /// the purchase ends; <paramref name="onDone"/> still follows if the goods land in this run.
     /// </summary>
+    /// <param name="offer">Which offer sells the paid track; by default the one of the season's state.</param>
     /// <returns>False when another purchase is under way; nothing happens then.</returns>
-    public bool Buy(IAPProduct product, Action<JArray?>? onDone) =>
-        Begin(onDone, finish => product.Consumable(finish, isOnline: false, onPaid: Grant));
-
-    /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
-    public bool Restore(IAPProduct product, Action<JArray?>? onDone) => Begin(onDone, finish => product.Restore(goods =>
-    {
-        UpdateResults(goods);
-        finish(goods);
-    }));
-
-    /// <summary>Runs an action once nothing is being bought: at once, or when the purchase under way has shown its outcome.</summary>
-    public void AfterPurchase(Action action)
+    public bool Buy(IAPProduct product, Action<JArray?>? onDone, Action? onConfirming = null, PassOffer? offer = null)
     {
         if (IsBuying)
-            _afterPurchase.Add(action);
+            return false;
+
+        var purchase = Start();
+        var pass = Client.Ins.OrvPass;
+        var paidFor = product.Kind == ProductType.OrvPass ? pass.NotePayment(offer ?? OfferOf(pass)) : null;
+        _collector.Expect();
+        product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
+        {
+            if (answer == null)
+            {
+                _collector.Forget();
+                Unpaid(paidFor);
+                Finish(purchase, onDone, null);
+            }
+            else if (product.PayOrder.isOffine)
+            {
+                _collector.Forget();
+                GrantCollected(product.Goods, isShown: true);
+                Finish(purchase, onDone, product.Goods);
+            }
+            else
+            {
+                _collector.Await(
+                    goods =>
+                    {
+                        if (goods == null)
+                        {
+                            Unpaid(paidFor);
+                            Finish(purchase, onDone, null);
+                        }
+                        else
+                        {
+                            UpdateProducts(() => Finish(purchase, onDone, goods));
+                        }
+                    },
+                    () => Finish(purchase, _ => onConfirming?.Invoke(), null));
+            }
+        });
+        return true;
+    }
+
+    /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
+    public bool Restore(IAPProduct product, Action<JArray?>? onDone)
+    {
+        if (IsBuying)
+            return false;
+
+        var purchase = Start();
+        product.Restore(goods =>
+        {
+            UpdateResults(goods);
+            Finish(purchase, onDone, goods);
+        });
+        return true;
+    }
+
+    /// <summary>Runs an action once no payment is under way: at once, or when the one under way has settled.</summary>
+    public void AfterPayments(Action action)
+    {
+        if (IsPaymentUnderWay)
+            _afterPayments.Add(action);
         else
             action();
     }
 
-    public void QueryResults(Action<JArray?> callback) => QuenraPayOrder.GetPayResult(callback);
-
-    /// <summary>Grants goods, saves and starts the cloud upload. Goods from <see cref="Buy"/> have been here already.</summary>
+    /// <summary>Grants goods, saves and starts the cloud upload.</summary>
     public void UpdateResults(JArray? result)
     {
         if (result is not { Count: > 0 })
@@ -118,22 +208,28 @@ public sealed class IAPModule : BaseModule
         Client.Ins.Player.AutoCloudSave();
     }
 
-    private static void Grant(JArray goods)
+    private static PassOffer OfferOf(OrvPassModule pass) =>
+        pass.CurOrvPassState == OrvPassState.End ? PassOffer.AfterSeason : PassOffer.InSeason;
+
+    private static void Unpaid(PassPayment? paidFor)
     {
-        if (Client.IsInited)
-            Client.Ins.IAP.UpdateResults(goods);
-        else
-            Ungranted.Enqueue(goods);
+        if (paidFor != null)
+            Client.Ins.OrvPass.DropPayment(paidFor);
     }
 
-    /// <summary>No screen plays a fly-in for goods that come by themselves, so the counters are told here.</summary>
-    private static void GrantUnasked(JArray? goods)
+    /// <param name="isShown">A purchase shows the goods with its fly-in; for others, the counters are told here.</param>
+    private static void GrantCollected(JArray goods, bool isShown)
     {
-        if (goods is not { Count: > 0 })
+        if (!Client.IsInited)
+        {
+            Ungranted.Enqueue(goods);
             return;
+        }
 
-        Grant(goods);
-        GameModule.EventOnRefreshCoin.Trigger();
+        Client.Ins.IAP.UpdateResults(goods);
+        Log.Info(CreditedLine + goods);
+        if (!isShown)
+            GameModule.EventOnRefreshCoin.Trigger();
     }
 
     private static void OnPrices(JObject? prices)
@@ -146,20 +242,28 @@ public sealed class IAPModule : BaseModule
         config.UpdateNativeConfig(new JObject { [PricesKey] = merged });
     }
 
-    private bool Begin(Action<JArray?>? onDone, Action<Action<JArray?>> purchase)
+    private int Start()
     {
-        if (IsBuying)
-            return false;
-
         IsBuying = true;
-        purchase(goods =>
-        {
+        return ++_purchases;
+    }
+
+    /// <summary>Ends the purchase under way, if it is still this one, and shows this one's outcome.</summary>
+    private void Finish(int purchase, Action<JArray?>? onDone, JArray? goods)
+    {
+        if (purchase == _purchases)
             IsBuying = false;
-            onDone?.Invoke(goods is { Count: > 0 } ? goods : null);
-            List<Action> waiting = [.. _afterPurchase];
-            _afterPurchase.Clear();
-            waiting.ForEach(action => action());
-        });
-        return true;
+        onDone?.Invoke(goods is { Count: > 0 } ? goods : null);
+        RunAfterPayments();
+    }
+
+    private void RunAfterPayments()
+    {
+        if (IsPaymentUnderWay)
+            return;
+
+        List<Action> waiting = [.. _afterPayments];
+        _afterPayments.Clear();
+        waiting.ForEach(action => action());
     }
 }

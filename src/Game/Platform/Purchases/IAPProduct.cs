@@ -51,31 +51,6 @@ public sealed class IAPProduct(QuenraPayOrder payOrder)
         ? FormattableString.Invariant($"￥{yuan:G7}")
         : FormattableString.Invariant($"${dollars:G7}");
 
-    /// <summary>Pays for the product once and grants nothing. The callback gets the goods; null or none means failure.</summary>
-    /// <param name="isOnline">The goods are left with the service, to be collected later.</param>
-    /// <param name="onPaid">Gets the goods as soon as they are known, before the product list has been fetched again.</param>
-    public void Consumable(Action<JArray?>? callback, bool isOnline, Action<JArray>? onPaid = null) =>
-        PayOrder.StartPay(1, OtherInfo, Client.Ins.Native.Order, answer =>
-        {
-            if (answer == null)
-            {
-                callback?.Invoke(null);
-            }
-            else if (PayOrder.isOffine)
-            {
-                onPaid?.Invoke(Goods);
-                callback?.Invoke(Goods);
-            }
-            else if (isOnline)
-            {
-                callback?.Invoke([]);
-            }
-            else
-            {
-                Collect(callback, onPaid);
-            }
-        });
-
     /// <summary>Asks the host whether the product was bought before. The callback gets its goods, or null.</summary>
     public void Restore(Action<JArray?>? callback)
     {
@@ -102,22 +77,6 @@ public sealed class IAPProduct(QuenraPayOrder payOrder)
         {
             IsAvailable = answer?["IsAvailable"].OptBool(false) ?? IsAvailable;
             callback?.Invoke(answer != null);
-        });
-    }
-
-    private static void Collect(Action<JArray?>? callback, Action<JArray>? onPaid)
-    {
-        var store = Client.Ins.IAP;
-        store.QueryResults(goods =>
-        {
-            if (goods == null)
-            {
-                callback?.Invoke(null);
-                return;
-            }
-
-            onPaid?.Invoke(goods);
-            store.UpdateProducts(() => callback?.Invoke(goods));
         });
     }
 }

@@ -56,9 +56,7 @@ public static class PaidGoods
                 OpenLuckyBundle(client.LuckyPrize);
                 break;
             case ItemTypeIAP.OrvPass:
-                client.OrvPass.GrandPassBuyTimes++;
-                client.OrvPass.IsGrandPassUnlocked = true;
-                client.OrvPass.ActiveOnUnlockGrand();
+                client.OrvPass.CreditPayment();
                 break;
             default:
                 Log.Warning($"Paid goods of the unknown kind {kind} can't be granted.");

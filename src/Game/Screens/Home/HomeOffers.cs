@@ -104,10 +104,13 @@ internal static class HomeOffers
             OrvPassStartDialog.Show(done);
     }
 
-    /// <summary>After a season's end: its unclaimed rewards or, when there are none, the next season.</summary>
+    /// <summary>
+    /// After a season's end: its unclaimed rewards or, when there are none, the next season. Not while a payment that
+    /// belongs to the season may land: a later return winds it up.
+    /// </summary>
     private static void WindUpSeason(Action? done)
     {
-        if (Pass.CurOrvPassState != OrvPassState.End)
+        if (Pass.CurOrvPassState != OrvPassState.End || Client.Ins.IAP.IsPaymentUnderWay)
             return;
         if (!Pass.IsAllRewardGet())
         {

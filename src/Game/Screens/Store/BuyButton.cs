@@ -1,17 +1,23 @@
 using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Platform.Analytics;
 using Pelunor.Game.Platform.Purchases;
 
 namespace Pelunor.Game.Screens.Store;
 
-/// <summary>Shows a product's price and buys it. It waits while the purchase is under way, and reports one that fails.</summary>
+/// <summary>
+/// Shows a product's price and buys it. It waits while the purchase is under way or its product is being read, reports
+/// one that fails, and says so when a payment is still being confirmed.
+/// </summary>
 public sealed class BuyButton : Button
 {
     private const float SpinnerShare = 0.7f;
 
     private readonly Action<JArray>? _onBought;
+    private readonly Func<IAPProduct?>? _pick;
     private readonly Spinner _spinner;
+    private bool _isBuying;
 
     /// <param name="onBought">Shows the goods, which are granted and saved already. Skipped once the button is gone.</param>
     public BuyButton(IAPProduct? product, Action<JArray>? onBought)
@@ -21,11 +27,17 @@ public sealed class BuyButton : Button
         _spinner = Add(new Spinner().Hidden());
         Product = product;
         Clicked += Buy;
+        Client.Ins.IAP.EnsureProducts();
+        IAPModule.EventOnProductsChanged.Listen(this, OnProductsChanged);
     }
+
+    /// <summary>Sells the product that <paramref name="pick"/> finds, in the product list as it is now.</summary>
+    public BuyButton(Func<IAPProduct?> pick, Action<JArray>? onBought)
+        : this(pick(), onBought) => _pick = pick;
 
     /// <summary>Sells the first product of a kind.</summary>
     public BuyButton(ProductType kind, Action<JArray>? onBought)
-        : this(Client.Ins.IAP.GetProductList().Find(product => product.Kind == kind), onBought)
+        : this(() => Client.Ins.IAP.GetProductList().Find(product => product.Kind == kind), onBought)
     {
     }
 
@@ -59,6 +71,9 @@ public sealed class BuyButton : Button
     /// <summary>Asks for an earlier purchase back instead of making a new one.</summary>
     public bool Restores { get; init; }
 
+    /// <summary>The offer that sells the paid track, when this is one.</summary>
+    public PassOffer? Offer { get; init; }
+
     /// <summary>What a click does when there is no product.</summary>
     public Action OnMissing { get; init; } = () => CommonTip.Show(T(LString.UI_CONSUME_FAIL));
 
@@ -67,7 +82,7 @@ public sealed class BuyButton : Button
     private void Buy()
     {
         var store = Client.Ins.IAP;
-        if (store.IsBuying)
+        if (store.IsBuying || IsWaiting)
             return;
 
         ClickStat?.Trigger();
@@ -79,19 +94,38 @@ public sealed class BuyButton : Button
 
         // The offer may change while the player pays, as when a sale ends.
         var finishStat = FinishStat;
-        SetWaiting(true);
+        var isConfirming = false;
+        SetBuying(true);
         if (Restores)
-            store.Restore(product, goods => Finish(goods, finishStat));
-        else
-            store.Buy(product, goods => Finish(goods, finishStat));
+        {
+            store.Restore(product, goods => Finish(goods, finishStat, isConfirming));
+            return;
+        }
+
+        store.Buy(
+            product,
+            goods => Finish(goods, finishStat, isConfirming),
+            () =>
+            {
+                isConfirming = true;
+                if (Client.IsInited)
+                    Confirming();
+            },
+            Offer);
     }
 
-    private void Finish(JArray? goods, StatEvent? stat)
+    private void Confirming()
+    {
+        SetBuying(false);
+        PaymentConfirmingDialog.Show();
+    }
+
+    private void Finish(JArray? goods, StatEvent? stat, bool wasConfirming)
     {
         if (!Client.IsInited)
             return;
 
-        SetWaiting(false);
+        SetBuying(false);
         if (goods is null)
         {
             PurchaseFailedDialog.Show();
@@ -99,17 +133,32 @@ public sealed class BuyButton : Button
         }
 
         stat?.Trigger();
+        if (wasConfirming)
+            PaymentConfirmingDialog.Landed();
         if (IsDestroyed)
             GameModule.EventOnRefreshCoin.Trigger();
         else
             _onBought?.Invoke(goods);
     }
 
-    private void SetWaiting(bool waiting)
+    private void OnProductsChanged()
     {
-        _spinner.Sized(Height * SpinnerShare).Active = waiting;
+        if (_pick != null)
+            Product = _pick();
+        else
+            Refresh();
+    }
+
+    private void SetBuying(bool buying)
+    {
+        _isBuying = buying;
         Refresh();
     }
 
-    private void Refresh() => Text = IsWaiting ? "" : Caption ?? Product?.LocalPrice ?? T(StoreTexts.Buy);
+    private void Refresh()
+    {
+        var isWaiting = _isBuying || (Product is null && Client.Ins.IAP.IsReadingList);
+        _spinner.Sized(Height * SpinnerShare).Active = isWaiting;
+        Text = isWaiting ? "" : Caption ?? Product?.LocalPrice ?? T(StoreTexts.Buy);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class RemoveAdsDialog : UIDialog, IShownWith<IAPProduct?>
             (button.Tone, button.Caption) = (Theme.Teal, T(LString.RemoveAdsDialog_panel_BtnRecoverPurchase_txt))),
     };
 
-    private BuyButton NewButton(bool restores) => new(null, _ => CloseNow())
+    private BuyButton NewButton(bool restores) => new((IAPProduct?)null, _ => CloseNow())
     {
         Restores = restores,
         ClickStat = StatEvent.Remove_Ad_Buy_Click,

@@ -103,10 +103,13 @@ public sealed class ShopDialog : TopBarDialog
         }.Set(frame => (frame.AnchorMin, frame.AnchorMax) = (Anchor.Bottom, Anchor.Top)).Sized(_header.Width, -200).At(0, -62);
     }
 
+    /// <summary>Its price follows the product list, which may be read again while the store is open.</summary>
     private static OfferCard RemoveAdsCard()
     {
-        var product = Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.RemoveAds);
-        var button = new Button(Theme.Green, product?.LocalPrice ?? T(StoreTexts.Buy), () => RemoveAdsDialog.Show(product));
+        static IAPProduct? Product() => Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.RemoveAds);
+        static string Price() => Product()?.LocalPrice ?? T(StoreTexts.Buy);
+        var button = new Button(Theme.Green, Price(), () => RemoveAdsDialog.Show(Product()));
+        IAPModule.EventOnProductsChanged.Listen(button, () => button.Text = Price());
         return new OfferCard(
             Theme.Teal,
             StoreArt.QuietTelevision,

@@ -7,8 +7,9 @@ namespace Pelunor.Game.Screens.Store;
 /// <summary>A card of the store. It sells one product normally and another, with more gold, during a sale.</summary>
 internal abstract class ShopGoods : Panel
 {
-    private readonly IAPProduct? _normal;
-    private readonly IAPProduct? _sale;
+    private readonly ProductType _kind;
+    private readonly ProductType _saleKind;
+    private readonly int _index;
     private readonly Label _gold = new("", Theme.Amber.Text(68) with { Outline = Theme.Bark });
     private readonly Label _usualGold = new("", Theme.Strong(38) with { Color = Theme.Wood.Dark });
     private readonly Plaque _saleTag = new(Theme.Coral, "", 170, 68);
@@ -17,9 +18,9 @@ internal abstract class ShopGoods : Panel
     protected ShopGoods(ProductType kind, ProductType saleKind, int index, Action<JArray> onBought)
         : base(ShopDialog.Card)
     {
-        _normal = Client.Ins.IAP.GetProducts(kind).ElementAtOrDefault(index);
-        _sale = Client.Ins.IAP.GetProducts(saleKind).ElementAtOrDefault(index);
-        Buy = new BuyButton(_normal, onBought).Named($"Buy{kind}{index}");
+        (_kind, _saleKind, _index) = (kind, saleKind, index);
+        Buy = new BuyButton(() => Product(IsPromotion ? _saleKind : _kind), onBought).Named($"Buy{kind}{index}");
+        IAPModule.EventOnProductsChanged.Listen(this, () => SetPromotion(IsPromotion));
         _usualGold.Add(new Panel(Theme.Coral.Main) { AnchorMin = Anchor.Left, AnchorMax = Anchor.Right }.Sized(8, 5).Rotated(8));
     }
 
@@ -27,10 +28,14 @@ internal abstract class ShopGoods : Panel
 
     protected Node SaleTag => _saleTag;
 
+    protected bool IsPromotion { get; private set; }
+
+    /// <summary>Shows the products of the list as it is now, at normal or sale terms.</summary>
     public virtual void SetPromotion(bool isPromotion)
     {
-        Buy.Product = isPromotion ? _sale : _normal;
-        var (gold, usual) = (AmountOf(Buy.Product, ItemTypeIAP.Gold), AmountOf(_normal, ItemTypeIAP.Gold));
+        IsPromotion = isPromotion;
+        Buy.Product = Product(isPromotion ? _saleKind : _kind);
+        var (gold, usual) = (AmountOf(Buy.Product, ItemTypeIAP.Gold), AmountOf(Product(_kind), ItemTypeIAP.Gold));
         (Buy.ClickStat, Buy.FinishStat) = Stats(isPromotion, gold);
         (_gold.Text, _usualGold.Text) = (gold > 0 ? $"{gold}" : "", $"{usual}");
         _saleTag.Active = _usualGold.Active = usual > 0 && gold > usual;
@@ -47,6 +52,8 @@ internal abstract class ShopGoods : Panel
 
     /// <summary>The gold on offer and, during a sale, the usual amount struck out.</summary>
     protected Row GoldLine() => new(12) { new Picture(Icons.Gold).Sized(60), _gold, _usualGold };
+
+    private IAPProduct? Product(ProductType kind) => Client.Ins.IAP.GetProducts(kind).ElementAtOrDefault(_index);
 
     protected abstract (StatEvent? Click, StatEvent? Finish) Stats(bool isPromotion, int gold);
 }

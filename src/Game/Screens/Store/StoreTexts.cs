@@ -7,4 +7,7 @@ public static class StoreTexts
     public const string Hours = "UI_STORE_HOURS";
     public const string PassPitch = "UI_STORE_PASS_PITCH";
     public const string NoAdsPitch = "UI_STORE_NO_ADS_PITCH";
+    public const string ConfirmingTitle = "UI_STORE_CONFIRMING_TITLE";
+    public const string ConfirmingText = "UI_STORE_CONFIRMING_TEXT";
+    public const string PaymentLanded = "UI_STORE_PAYMENT_LANDED";
 }

@@ -19,6 +19,7 @@ internal sealed class StoreHandlers(Robot robot)
         screens.On<GoldStoreDialog>(() => BuyOrClose(robot.All<BuyButton>().Any(buy => buy.Enabled) && robot.Splurges(0.2)));
         screens.On<RemoveAdsDialog>(() => BuyOrClose(robot.Game.Level > AdsUntilLevel && robot.Splurges(0.5)));
         screens.On<PurchaseFailedDialog>(() => robot.Click("Ok"));
+        screens.On<PaymentConfirmingDialog>(() => robot.Click("Ok"));
         screens.On<PraiseDialog>(Rate);
     }
 

@@ -48,7 +48,7 @@ internal sealed class PrizeReveal : Node
     private static Node Sale(Action onBought) =>
     [
         new BundleContents().At(0, 100),
-        new BuyButton(Client.Ins.IAP.GetProductList().FindLast(offer => offer.Kind == ProductType.LuckyBundle), _ => onBought())
+        new BuyButton(() => Client.Ins.IAP.GetProductList().FindLast(offer => offer.Kind == ProductType.LuckyBundle), _ => onBought())
         {
             ClickStat = StatEvent.Lucky_Bundle_Buy_Click,
             FinishStat = StatEvent.Lucky_Bundle_Buy_Finish,

@@ -1,4 +1,5 @@
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Platform.Analytics;
 using Pelunor.Game.Platform.Purchases;
 
@@ -23,9 +24,11 @@ public abstract class OrvPassOffer : UIDialog
     /// <summary>The track is open and saved by now; what is left is to leave the offer.</summary>
     protected abstract void OnBought();
 
+    /// <summary>Which offer this is, for the payment to know what it pays for.</summary>
+    protected abstract PassOffer Offer { get; }
+
     protected DialogPanel BuildOffer(string picture, string pitch, List<Reward> rewards, params Node[] perks)
     {
-        var product = Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.OrvPass);
         var sums = new Row().With([.. Summed.Select(item => Sum(item, rewards))]);
         return new DialogPanel(T(LString.UI_ORVPASS_TITLE), OnBack, spacing: 22)
         {
@@ -34,8 +37,9 @@ public abstract class OrvPassOffer : UIDialog
             new Paragraph(pitch, 42),
             new Framed(Theme.Plum.Flat(36), sums),
             new Column(4).With(perks),
-            new BuyButton(product, _ => OnBought())
+            new BuyButton(() => Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.OrvPass), _ => OnBought())
             {
+                Offer = Offer,
                 ClickStat = StatEvent.Orv_Pass_Buy_Click,
                 FinishStat = StatEvent.Orv_Pass_Buy_Finish,
             },

@@ -1,3 +1,4 @@
+using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Player;
 
 namespace Pelunor.Game.Screens.Store.Pass;
@@ -5,6 +6,8 @@ namespace Pelunor.Game.Screens.Store.Pass;
 /// <summary>The offer of the paid track while the season runs.</summary>
 public sealed class OrvPassPurchaseDialog : OrvPassOffer
 {
+    protected override PassOffer Offer => PassOffer.InSeason;
+
     public static void Show() => ModMenu.Ins.OverlayDialog<OrvPassPurchaseDialog>();
 
     protected override Node Build() => BuildOffer(

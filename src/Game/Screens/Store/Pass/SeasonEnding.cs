@@ -40,7 +40,7 @@ internal static class SeasonEnding
 
     private static void StartOver(Action settleRewards)
     {
-        if (Client.Ins.IAP.IsBuying)
+        if (Client.Ins.IAP.IsPaymentUnderWay)
         {
             AwaitPayment();
             return;
@@ -60,14 +60,14 @@ internal static class SeasonEnding
     }
 
     /// <summary>
-    /// A payment for the paid track that is still being collected belongs to this season, so the season can't end under it.
-    /// Once it is settled the player chooses again, knowing what it brought.
+    /// A payment that may land any moment, as one for this season's paid track that is still being collected, belongs to
+    /// this season, so the season can't end under it. Once it is settled the player chooses again, knowing what it brought.
     /// </summary>
     private static void AwaitPayment()
     {
         WaitingDialog.Show(null);
         var overlay = WaitingDialog.Ins;
-        Client.Ins.IAP.AfterPurchase(() =>
+        Client.Ins.IAP.AfterPayments(() =>
         {
             if (WaitingDialog.Ins == overlay)
                 WaitingDialog.Hide();

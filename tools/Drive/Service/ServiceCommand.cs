@@ -1,0 +1,56 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+
+namespace Pelunor.Drive.Service;
+
+/// <summary>Runs the stand-in game service by itself, for a game in a window to buy from.</summary>
+public sealed class ServiceCommand : IDriveCommand
+{
+    public Command Create()
+    {
+        var port = new Option<int>("--port") { Description = "The loopback port to listen on", DefaultValueFactory = _ => 5080 };
+        var holds = new Option<bool>("--hold-after-order")
+        {
+            Description = "Keeps the first request for paid goods after each order waiting until the game gives up on it",
+        };
+        var command = new Command(
+            "service",
+            "Runs a stand-in game service on loopback until stopped. It can't see the purchase sheet, so it takes every "
+            + "order as paid. Point servers.gameService at it, with servers.onlineProducts.")
+        {
+            port,
+            holds,
+        };
+        command.SetAction(result => Run(result.GetValue(port), result.GetValue(holds)));
+        return command;
+    }
+
+    private static int Run(int port, bool holdsAfterOrder)
+    {
+        var isOrdered = false;
+        using var service = new StandInService(port) { PaysOnCreation = true };
+        service.Plan = action =>
+        {
+            var reply = Reply.Answers;
+            if (action == StandInService.CreateOrder)
+                isOrdered = holdsAfterOrder;
+            else if (action == StandInService.PayResult && isOrdered)
+                (reply, isOrdered) = (Reply.Holds, false);
+            Console.WriteLine($"{action}: {reply}");
+            return reply;
+        };
+        Console.WriteLine($"Serving on {service.Url}. Press Ctrl+C to stop.");
+        using var stop = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        stop.Wait();
+        Console.WriteLine($"Handed out: {string.Join(" ", service.HandedOut)}");
+        return 0;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+    }
+}
