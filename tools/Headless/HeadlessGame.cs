@@ -3,6 +3,7 @@ using Pelunor.Engine;
 using Pelunor.Engine.Drawing;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Storage;
 using Pelunor.Engine.Web;
 using SkiaSharp;
 
@@ -49,6 +50,12 @@ public class HeadlessGame : IDisposable
     /// <summary>Whether a frame first lets web requests finish. Switch it off to watch one that hangs.</summary>
     public bool WaitsForWeb { get; set; } = true;
 
+    /// <summary>
+    /// Whether the file worker finishes before a frame and before its end, and reports then: the same in every run, as on
+    /// a fast disk. Switch it off to time frames as the window's are.
+    /// </summary>
+    public bool WaitsForWrites { get; set; } = true;
+
     /// <summary>Every line that was logged.</summary>
     public List<string> Lines { get; } = [];
 
@@ -64,11 +71,19 @@ public class HeadlessGame : IDisposable
         {
             if (WaitsForWeb && WebRequest.InFlight > 0)
                 SpinWait.SpinUntil(static () => WebRequest.InFlight == 0, WebPatience);
+            AwaitWrites();
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Tick(FrameSeconds);
+            AwaitWrites();
             FrameEnded?.Invoke();
             ThrowOnErrors();
         }
+    }
+
+    private void AwaitWrites()
+    {
+        if (WaitsForWrites)
+            FileWorker.Await();
     }
 
     /// <summary>Runs frames until a screen or any other node or component of that kind is switched on.</summary>
