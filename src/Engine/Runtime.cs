@@ -94,7 +94,7 @@ public static class Runtime
 
     public static void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>Ends the run: everything hears of it, and is then destroyed. What it left to write is written first.</summary>
+    /// <summary>Ends the run: everything hears of it and is destroyed, and what it left to write has landed on return.</summary>
     public static void Quit()
     {
         Stage.Broadcast(behaviour => behaviour.Quit());

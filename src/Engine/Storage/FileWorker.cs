@@ -48,6 +48,10 @@ public static class FileWorker
     {
         WaitUntilIdle();
         Reports.Clear();
+
+        // A thread's start waits for the thread: under load, that took milliseconds of the first save's frame.
+        lock (Gate)
+            _thread ??= Start();
     }
 
     private static void WaitUntilIdle()

@@ -56,13 +56,16 @@ public static class CacheFile
 
     public static bool DeleteDir(string dir) => Attempt(dir, path => Directory.Delete(path, recursive: true));
 
-    /// <summary>Empties the data folder, but for what is <see cref="Spared"/>. Nothing that was to be written comes back.</summary>
-    public static void Clear() => Attempt("", root =>
+    /// <summary>Empties the data folder, but for what is <see cref="Spared"/>. What was still to be written does not come back.</summary>
+    public static void Clear()
     {
         FileWorker.Await();
-        foreach (var entry in Directory.CreateDirectory(root).GetFileSystemInfos().Where(entry => !Spared.Contains(entry.Name)))
-            _ = entry is DirectoryInfo ? DeleteDir(entry.Name) : DeleteFile(entry.Name);
-    });
+        Attempt("", root =>
+        {
+            foreach (var entry in Directory.CreateDirectory(root).GetFileSystemInfos().Where(entry => !Spared.Contains(entry.Name)))
+                _ = entry is DirectoryInfo ? DeleteDir(entry.Name) : DeleteFile(entry.Name);
+        });
+    }
 
     private static string? Resolve(string relative) => SafePath.TryCombine(RootDir, relative, out var path) ? path : null;
 
