@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Pelunor.Engine.Animation;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Storage;
 using SkiaSharp;
 
 namespace Pelunor.Engine;
@@ -38,6 +39,8 @@ public static class Runtime
     /// <summary>Begins a run, as a new process would: nothing is left of an earlier one.</summary>
     public static void Start(RuntimeOptions options)
     {
+        FileWorker.Reset();
+
         // Until it is told to look, Skia uses none of the processor's wider instructions, and takes half as long again to paint.
         SKGraphics.Init();
         SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
@@ -91,11 +94,12 @@ public static class Runtime
 
     public static void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>Ends the run: everything hears of it, and is then destroyed.</summary>
+    /// <summary>Ends the run: everything hears of it and is destroyed, and what it left to write has landed on return.</summary>
     public static void Quit()
     {
         Stage.Broadcast(behaviour => behaviour.Quit());
         Stage.Clear();
+        FileWorker.Await();
     }
 
     private static string FindAssetFolder()

@@ -1,3 +1,4 @@
+using System.Text;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules;
@@ -98,15 +99,15 @@ public sealed partial class Client : Component
         Save();
     }
 
-    /// <summary>Writes the save now. The player hears of a failure once, and the next save tries again.</summary>
+    /// <summary>
+    /// Takes the save now, and writes it off the frame: a later save that is taken before this one is written replaces it.
+    /// The player hears of a failure once, and the next save tries again.
+    /// </summary>
     public void SaveData()
     {
-        var saved = CacheFile.Save(SaveFile.Name, ToJson().ToString());
-        if (saved)
-            Log.Info("[Save Data]");
-        else if (!_isSaveFailing)
-            CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed));
-        _isSaveFailing = !saved;
+        // A tree of its own, which nothing changes any more: the worker may turn it into text.
+        var snapshot = ToJson();
+        CacheFile.SaveBehind(SaveFile.Name, () => Encoding.UTF8.GetBytes(snapshot.ToString()), OnWritten);
     }
 
     /// <summary>What the save holds: one member for each module that is saved.</summary>
@@ -126,7 +127,7 @@ public sealed partial class Client : Component
     public void ClearData()
     {
         Inited = false;
-        CacheFile.Save(SaveFile.Name, "{}");
+        CacheFile.SaveBehind(SaveFile.Name, () => "{}"u8.ToArray());
     }
 
     /// <summary>Starts again from the save on disk, which nothing writes over meanwhile.</summary>
@@ -160,6 +161,15 @@ public sealed partial class Client : Component
         Config.Detach();
         if (Current == this)
             Current = null;
+    }
+
+    private void OnWritten(bool saved)
+    {
+        if (saved)
+            Log.Info("[Save Data]");
+        else if (!_isSaveFailing && !IsDestroyed)
+            CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed));
+        _isSaveFailing = !saved;
     }
 
     private void RegisterModules()

@@ -3,6 +3,7 @@ using Pelunor.Engine;
 using Pelunor.Engine.Drawing;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Storage;
 using Pelunor.Engine.Web;
 using SkiaSharp;
 
@@ -52,6 +53,12 @@ public class HeadlessGame : IDisposable
     /// <summary>How many requests a server keeps waiting on purpose. A frame lets every other request finish first.</summary>
     public Func<int> HeldRequests { get; set; } = static () => 0;
 
+    /// <summary>
+    /// Whether the file worker finishes before a frame and before its end, and reports then: the same in every run, as on
+    /// a fast disk. Switch it off to time frames as the window's are.
+    /// </summary>
+    public bool WaitsForWrites { get; set; } = true;
+
     /// <summary>Every line that was logged.</summary>
     public List<string> Lines { get; } = [];
 
@@ -67,11 +74,19 @@ public class HeadlessGame : IDisposable
         {
             if (WaitsForWeb && WebRequest.InFlight > 0)
                 SpinWait.SpinUntil(() => WebRequest.InFlight is var busy && (busy == 0 || busy == HeldRequests()), WebPatience);
+            AwaitWrites();
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Tick(FrameSeconds);
+            AwaitWrites();
             FrameEnded?.Invoke();
             ThrowOnErrors();
         }
+    }
+
+    private void AwaitWrites()
+    {
+        if (WaitsForWrites)
+            FileWorker.Await();
     }
 
     /// <summary>Runs frames until a screen or any other node or component of that kind is switched on.</summary>

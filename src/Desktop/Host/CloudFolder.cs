@@ -4,24 +4,32 @@ using Pelunor.Framework.Json;
 
 namespace Pelunor.Desktop.Host;
 
-/// <summary>The cloud archive of the desktop: a folder, which may be shared or synchronised. Null answers mean failure.</summary>
+/// <summary>
+/// The cloud archive of the desktop: a folder, which may be shared or synchronised. Null answers mean failure. The files are
+/// used on the file worker, so that no frame waits for them and each operation finds the saves asked for before it written.
+/// </summary>
 internal sealed class CloudFolder(string folder)
 {
     private const string BackupSuffix = ".previous";
 
-    public JObject? Check(string file) => Try(() => TimeOf(CopyOf(file)) is { } time ? Answer("UpdatedTime", time) : null);
+    public void Check(string file, Action<JObject?> answer) =>
+        Run(() => TimeOf(CopyOf(file)) is { } time ? Answer("UpdatedTime", time) : null, answer);
 
-    public JObject? Upload(string file) => Try(() =>
+    public void Upload(string file, Action<JObject?> answer)
     {
-        // Other devices tell that the copy changed by its time alone, so that must grow even when their clocks disagree.
-        var copy = CopyOf(file);
-        var time = Math.Max(Clock.UtcNow.ToUnixTimeSeconds(), TimeOf(copy) + 1 ?? 0);
-        Replace(copy, ReadSave(file));
-        File.SetLastWriteTimeUtc(copy, DateTimeOffset.FromUnixTimeSeconds(time).UtcDateTime);
-        return Answer("UpdatedTime", TimeOf(copy));
-    });
+        var now = Clock.UtcNow.ToUnixTimeSeconds();
+        Run(() =>
+        {
+            // Other devices tell that the copy changed by its time alone, so that must grow even when their clocks disagree.
+            var copy = CopyOf(file);
+            var time = Math.Max(now, TimeOf(copy) + 1 ?? 0);
+            Replace(copy, ReadSave(file));
+            File.SetLastWriteTimeUtc(copy, DateTimeOffset.FromUnixTimeSeconds(time).UtcDateTime);
+            return Answer("UpdatedTime", TimeOf(copy));
+        }, answer);
+    }
 
-    public JObject? Download(string file) => Try(() =>
+    public void Download(string file, Action<JObject?> answer) => Run(() =>
     {
         var copy = CopyOf(file);
         if (TimeOf(copy) is not { } time)
@@ -32,13 +40,13 @@ internal sealed class CloudFolder(string folder)
 
         Replace(file, ReadSave(copy));
         return Answer("DownloadTime", time);
-    });
+    }, answer);
 
-    public JObject? Remove(string file) => Try(() =>
+    public void Remove(string file, Action<JObject?> answer) => Run(() =>
     {
         File.Move(CopyOf(file), CopyOf(file) + BackupSuffix, overwrite: true);
         return new JObject { ["Status"] = true };
-    });
+    }, answer);
 
     private static JObject Answer(string name, long? time) => new() { [name] = time };
 
@@ -57,16 +65,22 @@ internal sealed class CloudFolder(string folder)
         AtomicFile.Write(path, text);
     }
 
-    private static JObject? Try(Func<JObject?> operation)
+    private static void Run(Func<JObject?> operation, Action<JObject?> answer) => FileWorker.Run(() => Try(operation), outcome =>
+    {
+        if (outcome.Failure is { } failure)
+            Log.Warning($"The cloud folder can't be used: {failure.Message}");
+        answer(outcome.Answer);
+    });
+
+    private static (JObject? Answer, Exception? Failure) Try(Func<JObject?> operation)
     {
         try
         {
-            return operation();
+            return (operation(), null);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The cloud folder can't be used: {exception.Message}");
-            return null;
+            return (null, exception);
         }
     }
 

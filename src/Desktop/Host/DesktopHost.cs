@@ -102,16 +102,16 @@ public sealed class DesktopHost : IHost, IDisposable
                 Answer(id, new JObject { ["UID"] = LocalProfile, ["Status"] = true });
                 break;
             case (HostOperation.CheckCloudArchive, [string file, int id]):
-                Answer(id, _cloud.Check(file));
+                _cloud.Check(file, answer => Answer(id, answer));
                 break;
             case (HostOperation.UploadCloudArchive, [string file, int id]):
-                Answer(id, _cloud.Upload(file));
+                _cloud.Upload(file, answer => Answer(id, answer));
                 break;
             case (HostOperation.DownloadCloudArchive, [string file, int id]):
-                Answer(id, _cloud.Download(file));
+                _cloud.Download(file, answer => Answer(id, answer));
                 break;
             case (HostOperation.RemoveCloudArchive, [string file, int id]):
-                Answer(id, _cloud.Remove(file));
+                _cloud.Remove(file, answer => Answer(id, answer));
                 break;
             case (HostOperation.LocalNotification, [string title, string message, long time, bool repeatsDaily]):
                 Reminders.Schedule(title, message, time, repeatsDaily);

@@ -29,6 +29,22 @@ public static class CacheFile
     /// <summary>Creates or replaces a file. A failure is logged and leaves the old file whole.</summary>
     public static bool Save(string file, byte[] data) => Attempt(file, path => AtomicFile.Write(path, data), Log.Exception);
 
+    /// <summary>
+    /// The same on the file worker, so that no frame waits for the disk; <paramref name="written"/> hears in a frame whether
+    /// it worked. Content that still waits for the worker is replaced by newer content, and reports nothing.
+    /// </summary>
+    /// <param name="content">Called on the worker, so it must read nothing that the main thread changes.</param>
+    public static void SaveBehind(string file, Func<byte[]> content, Action<bool>? written = null)
+    {
+        var root = RootDir;
+        FileWorker.Run(() => Failure(root, file, path => AtomicFile.Write(path, content())), failure =>
+        {
+            if (failure != null)
+                Log.Exception(failure);
+            written?.Invoke(failure == null);
+        }, key: root + file);
+    }
+
     public static bool IsFileExist(string file) => File.Exists(Resolve(file));
 
     public static bool IsDirExist(string dir) => Directory.Exists(Resolve(dir));
@@ -40,26 +56,38 @@ public static class CacheFile
 
     public static bool DeleteDir(string dir) => Attempt(dir, path => Directory.Delete(path, recursive: true));
 
-    /// <summary>Empties the data folder, but for what is <see cref="Spared"/>.</summary>
-    public static void Clear() => Attempt("", root =>
+    /// <summary>Empties the data folder, but for what is <see cref="Spared"/>. What was still to be written does not come back.</summary>
+    public static void Clear()
     {
-        foreach (var entry in Directory.CreateDirectory(root).GetFileSystemInfos().Where(entry => !Spared.Contains(entry.Name)))
-            _ = entry is DirectoryInfo ? DeleteDir(entry.Name) : DeleteFile(entry.Name);
-    });
+        FileWorker.Await();
+        Attempt("", root =>
+        {
+            foreach (var entry in Directory.CreateDirectory(root).GetFileSystemInfos().Where(entry => !Spared.Contains(entry.Name)))
+                _ = entry is DirectoryInfo ? DeleteDir(entry.Name) : DeleteFile(entry.Name);
+        });
+    }
 
     private static string? Resolve(string relative) => SafePath.TryCombine(RootDir, relative, out var path) ? path : null;
 
     private static bool Attempt(string relative, Action<string> operation, Action<Exception>? onFailure = null)
     {
+        if (Failure(RootDir, relative, operation) is not { } failure)
+            return true;
+        onFailure?.Invoke(failure);
+        return false;
+    }
+
+    /// <summary>What the operation on the file failed with; none when it worked.</summary>
+    private static Exception? Failure(string root, string relative, Action<string> operation)
+    {
         try
         {
-            operation(SafePath.Combine(RootDir, relative));
-            return true;
+            operation(SafePath.Combine(root, relative));
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            onFailure?.Invoke(exception);
-            return false;
+            return exception;
         }
     }
 }

@@ -1,10 +1,14 @@
 using Pelunor.Desktop.Host;
 using Pelunor.Drive;
 using Pelunor.Engine;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Game;
+using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Analytics;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Headless;
 
 namespace Pelunor.Desktop.Tests.Host;
 
@@ -134,6 +138,22 @@ public sealed class DesktopHostTests
         File.WriteAllText(copy, """{"v":""");
         Assert.Null(Ask(game, Native.DownloadCloudArchive, save));
         Assert.Equal("{}", File.ReadAllText(save));
+    }
+
+    [Fact]
+    public void The_cloud_folder_is_used_after_the_saves_asked_for_before_and_off_the_frame()
+    {
+        using var game = PlatformRig.Start();
+        var copy = Path.Combine(game.DataFolder + "-cloud", SaveFile.Name);
+        using (var held = new HeldWrite(WriteStep.Rename, SaveFile.Name))
+        {
+            Client.Ins.Bag.AcquireItemInfo(ItemType.Gold)!.ChangeAmount(777, isAnim: false);
+            held.WaitUntilHeld();
+            Native.UploadCloudArchive(SaveFile.FullPath, null);
+            Assert.False(File.Exists(copy));
+        }
+
+        Assert.Equal(Client.Ins.ToJson().ToString(), File.ReadAllText(copy));
     }
 
     private static JObject? Ask(PlatformRig game, Action<string, Action<JObject?>> operation, string file)

@@ -1,5 +1,6 @@
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
+using Pelunor.Headless;
 
 namespace Pelunor.Framework.Tests.Storage;
 
@@ -30,6 +31,18 @@ public sealed class CacheFileTests : RunTest
         Assert.False(CacheFile.Save("SaveData", "new"));
         Assert.Contains("disk full", TakeError());
         Assert.Equal("old", File.ReadAllText(DataFolder + "/SaveData"));
+    }
+
+    [Fact]
+    public void Emptying_the_folder_lets_a_write_under_way_land_first_so_that_it_does_not_come_back()
+    {
+        using (new HeldWrite(WriteStep.Create) { Holds = TimeSpan.FromMilliseconds(200) })
+        {
+            CacheFile.SaveBehind("SaveData", () => "new"u8.ToArray());
+            CacheFile.Clear();
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(DataFolder));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
 
@@ -21,6 +22,7 @@ public sealed class BagTests : ModuleTest
         Run.Lines.Clear();
 
         Assert.Equal(accepted, Bag[ItemType.Revoke].ChangeAmount(delta, isAnim));
+        FileWorker.Await();
 
         Assert.Equal((events, saves), (heard.Count, Run.Lines.Count(line => line == "[Save Data]")));
         Restart();

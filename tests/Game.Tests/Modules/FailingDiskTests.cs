@@ -39,6 +39,7 @@ public sealed class FailingDiskTests
 
         AtomicFile.BeforeStep = null;
         Client.Ins.Save();
+        game.Frames();
         Assert.Contains(SavedLine, game.Lines);
         Assert.Equal(3, game.Crash().Gold);
     }

@@ -1,4 +1,5 @@
 using Pelunor.Drive;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Events;
 using Pelunor.Game.Modules.Items;
@@ -28,7 +29,17 @@ public abstract class ModuleTest : IDisposable
 
     protected string SavePath => Path.Combine(Run.DataFolder, SaveFile.Name);
 
-    protected JObject Saved => JObject.Parse(File.ReadAllText(SavePath))!;
+    /// <summary>The save on disk, once what was asked of the file worker has landed and been reported.</summary>
+    protected string SavedText
+    {
+        get
+        {
+            FileWorker.Await();
+            return File.ReadAllText(SavePath);
+        }
+    }
+
+    protected JObject Saved => JObject.Parse(SavedText)!;
 
     public void Dispose()
     {

@@ -23,7 +23,7 @@ public sealed class SaveTests : ModuleTest
         Start();
         LateGamePlayer.Become();
         Client.Ins.Save();
-        var written = File.ReadAllText(SavePath);
+        var written = SavedText;
 
         Restart();
 
@@ -155,7 +155,7 @@ public sealed class SaveTests : ModuleTest
 
         old.ClearData();
         Gold.ChangeAmount(5);
-        Assert.Equal("{}", File.ReadAllText(SavePath));
+        Assert.Equal("{}", SavedText);
         old.RestartGame();
         Wait(2);
         GameModule.EventRefreshTopPanel.Trigger();

@@ -1,23 +1,33 @@
 using System.Text;
 using Pelunor.Drive.Scenarios;
+using Pelunor.Engine.Storage;
 using Pelunor.Game;
 
 namespace Pelunor.Drive.Bench;
 
-/// <summary>Start-up and one full save, for a player with a year of progress.</summary>
+/// <summary>
+/// Start-up and one full save, for a player with a year of progress. The frame pays only for the save's snapshot; the
+/// file worker turns it into text and writes it.
+/// </summary>
 public sealed class ClientBenchmark : IBenchmark
 {
     public void Run(Figures figures)
     {
         using var game = new BareClient();
         game.Start();
+
+        // The first save of a process also compiles what it runs, on the way.
+        var firstFrame = Timing.Once(Client.Ins.Save);
+        figures.Add("first_save_frame_ms", firstFrame);
+        figures.Add("first_save_landed_ms", firstFrame + Timing.Once(FileWorker.Await));
         LateGamePlayer.Become();
         Client.Ins.Save();
 
         var bytes = Encoding.UTF8.GetBytes(Client.Ins.ToJson().ToString());
         var bareFile = Path.Combine(game.DataFolder, "Bare");
-        var (save, bare) = Timing.Compare(Client.Ins.Save, () => WriteBare(bareFile, bytes), runs: 101);
+        var (save, bare) = Timing.Compare(SaveAndLand, () => WriteBare(bareFile, bytes), runs: 101);
         figures.Add("save_bytes", bytes.Length);
+        figures.Add("save_frame_ms", FrameCost(runs: 101));
         figures.Add("save_ms", save);
         figures.Add("save_beyond_bare_write_ms", save - bare, atMost: 1);
 
@@ -27,6 +37,24 @@ public sealed class ClientBenchmark : IBenchmark
             return Timing.Once(() => game.Start());
         });
         figures.Add("client_start_ms", starts.Order().ElementAt(5));
+    }
+
+    /// <summary>The median milliseconds that a save keeps the frame, each landing before the next, untimed.</summary>
+    private static double FrameCost(int runs)
+    {
+        var samples = Enumerable.Range(0, runs).Select(_ =>
+        {
+            var milliseconds = Timing.Once(Client.Ins.Save);
+            FileWorker.Await();
+            return milliseconds;
+        });
+        return samples.Order().ElementAt(runs / 2);
+    }
+
+    private static void SaveAndLand()
+    {
+        Client.Ins.Save();
+        FileWorker.Await();
     }
 
     private static void WriteBare(string file, byte[] bytes)

@@ -42,7 +42,7 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
         var isFirstStart = !File.Exists(Path.Combine(notes, JitProfile.FileName));
         JitProfile.Start(notes);
         Precompiler.Start();
-        using var game = new TestGame().Launch();
+        using var game = new TestGame { WaitsForWrites = false }.Launch();
         RunUntil(game, () => Client.IsInited);
         Prepare(Client.Ins);
         RunUntil(game, () => MainBoard.IsIdle, ClickOn);

@@ -35,6 +35,8 @@ public sealed class SaveFile
     /// <exception cref="SaveAccessException">It is there but can't be opened.</exception>
     public JObject Read()
     {
+        // A restart within the run reads what its last save wrote.
+        FileWorker.Await();
         _content = _source == null ? null : ReadBytes(CacheFile.RootDir + _source);
         if (_content == null)
             return new JObject();

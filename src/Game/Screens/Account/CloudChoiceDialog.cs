@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules.Saving;
 
@@ -13,8 +14,13 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
     public override void OnUIShow(object?[] args)
     {
         base.OnUIShow(args);
-        if (CacheFile.GetFileInfo(SaveFile.Name) is { Exists: true } save)
-            _localTime.Text = Describe(save.LastWriteTimeUtc);
+        // Read after the saves that are still to be written, which would change it.
+        var save = CacheFile.GetFileInfo(SaveFile.Name);
+        FileWorker.Run(() => save is { Exists: true } ? save.LastWriteTimeUtc : (DateTime?)null, written =>
+        {
+            if (written is { } time && !IsDestroyed)
+                _localTime.Text = Describe(time);
+        });
         ShowCloudCopy();
     }
 

@@ -141,6 +141,7 @@ public sealed class CloudSaveTests : IDisposable
 
         game.Click("Download").Run(11).Press(Key.Escape).WaitWhile<WaitingDialog>();
         game.Gold = 555;
+        FileWorker.Await();
         Assert.Contains("\"Amount\":555", File.ReadAllText(SaveFile.FullPath));
         host.Call(HostOperation.DownloadCloudArchive, slow.Download);
 
