@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules.Config;
 using Pelunor.Game.Platform;
 
 namespace Pelunor.Desktop.Host;
@@ -65,13 +66,17 @@ public sealed record Settings
         return settings;
     }
 
-    /// <summary>Any other key would stop the game on its loading screen, with a message about padding.</summary>
+    /// <summary>
+    /// Any other key would stop the game on its loading screen, with a message about padding; or, when it is near the
+    /// right one, give the game a build's identity with its names garbled.
+    /// </summary>
     private static bool Deciphers((string Key, string IV) key)
     {
         var asset = Path.Combine(Runtime.AssetFolder, ConfigurationAsset);
         try
         {
-            return !File.Exists(asset) || JObject.OptParse(DESUtil.Decrypt(File.ReadAllText(asset), key.Key, key.IV), null) != null;
+            return !File.Exists(asset)
+                || ClientConfig.IsIdentity(JObject.OptParse(DESUtil.Decrypt(File.ReadAllText(asset), key.Key, key.IV), null));
         }
         catch (Exception exception) when (exception is CryptographicException or FormatException)
         {

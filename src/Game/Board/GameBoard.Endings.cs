@@ -5,7 +5,8 @@ using Pelunor.Game.Screens.Level;
 
 namespace Pelunor.Game.Board;
 
-// An attempt ends once: whichever of the win, the full collection area and the countdown comes first decides it.
+// An attempt ends once: whichever of the win, the full collection area, the countdown and a way out comes first decides
+// it, in the level's session.
 public sealed partial class GameBoard
 {
     private const float WinWaitSeconds = 0.4f;
@@ -20,7 +21,7 @@ public sealed partial class GameBoard
     /// <summary>Takes a lost attempt up again, once the player has paid for that.</summary>
     public void OnContinueGame(bool isNoneSpaceLeft)
     {
-        if (Table is null || !IsOver || Game.CurGameState != GameState.Playing)
+        if (Table is null || !_session.TryGoOn())
             return;
 
         IsOver = false;
@@ -55,9 +56,9 @@ public sealed partial class GameBoard
             OnGameWin();
     }
 
-    private bool TryEnd()
+    private bool TryEnd(bool isDecided)
     {
-        if (IsOver)
+        if (!isDecided)
             return false;
         IsOver = true;
         _countdown.Stop();
@@ -66,15 +67,17 @@ public sealed partial class GameBoard
 
     private void OnGameWin()
     {
-        if (!TryEnd())
+        if (!TryEnd(_session.TryWin(isLastPart: GameType == GameType.Daily || !HasNextPart, PayWin)))
             return;
         Game.CurGameState = GameState.Win;
-        Table!.Delay(WinWaitSeconds, () =>
-        {
-            // One save holds the win and all that it earns, so a crash can neither pay it twice nor leave it unpaid.
-            Client.Ins.SaveTogether(GameType == GameType.Daily ? WinDaily : WinPart);
-            Client.Ins.Player.AutoCloudSave();
-        });
+        Table!.Delay(WinWaitSeconds, _session.Pay);
+    }
+
+    // One save holds the win and all that it earns, so a crash can neither pay it twice nor leave it unpaid.
+    private void PayWin()
+    {
+        Client.Ins.SaveTogether(GameType == GameType.Daily ? WinDaily : WinPart);
+        Client.Ins.Player.AutoCloudSave();
     }
 
     private void WinDaily()
@@ -88,8 +91,9 @@ public sealed partial class GameBoard
     private void WinPart()
     {
         LevelResults.WinPart(GetGoldBlockNum());
-        if (IsNextChapter())
+        if (HasNextPart)
         {
+            _session.BeginNextPart();
             InitLevel(ChapterType.Part2);
             return;
         }
@@ -114,11 +118,11 @@ public sealed partial class GameBoard
             ModMenu.Ins.BackTo(OwnGroup, true);
     }
 
-    private bool IsNextChapter() => _curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2);
+    private bool HasNextPart => _curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2);
 
     private void OnGameLose(bool isNonSpaceLeft)
     {
-        if (!TryEnd() || IsLeaving)
+        if (IsLeaving || !TryEnd(_session.TryLose()))
             return;
 
         LevelResults.Lose(GameType);

@@ -23,6 +23,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     private TopBar _topBar = null!;
     private Node _mask = null!;
     private ChapterType _curChapter;
+    private LevelSession _session = new();
 
     /// <summary>The open board's group; null when no level is running.</summary>
     public static UIGroup? Group => Ins?.OwnGroup;
@@ -71,6 +72,8 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
         base.OnUIClose();
         ResetLevel();
         Game.CurGameState = GameState.NotPlay;
+        if (Game.Level == _session)
+            Game.Level = null;
     }
 
     /// <summary>The back key never leaves a level by itself: the settings hold the ways out, with their costs.</summary>
@@ -96,6 +99,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
 
     private void OnNewGame()
     {
+        Game.Level = _session = new LevelSession();
         _totalFailTimes = 0;
         InitLevel(ChapterType.Part1);
         RefreshUI();
@@ -173,7 +177,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     private void Refuse(string error)
     {
         Log.Error(error);
-        (Game.CurGameState, IsOver) = (GameState.NotPlay, true);
+        (Game.CurGameState, IsOver, Game.Level) = (GameState.NotPlay, true, null);
         BrokenLevelDialog.Show(_topBar.Title);
     }
 

@@ -52,6 +52,7 @@ public sealed class SettingsTests
     [InlineData("""{"cloudFolder":3}""", "\"cloudFolder\" must be a text")]
     [InlineData("""{"keys":{"configuration":{"key":"secret","iv":"12345678"}}}""", "\"keys.configuration.key\" must be 8 ASCII")]
     [InlineData("""{"keys":{"configuration":{"key":"secret78","iv":"12345678"}}}""", "\"keys.configuration\" does not decipher")]
+    [InlineData("""{"keys":{"configuration":{"key":"p5Lu9nR2","iv":"h8Yd3Kd7"}}}""", "\"keys.configuration\" does not decipher")]
     [InlineData("""{"config":{"Life_max":-5}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
     [InlineData("""{"config":{"Life_max":99999999999}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]
     [InlineData("""{"config":{"Life_max":"5"}}""", "\"config.Life_max\" must be a whole number from 1 to 99.")]

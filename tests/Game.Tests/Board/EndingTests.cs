@@ -179,7 +179,7 @@ public sealed class EndingTests
         GameBoard.Ins!.Table!.Puzzle.Collection.Blocks.All(held => held.IconID != block.IconID);
 
     /// <summary>Runs the wall clock on for ten minutes while the animations all but stand still.</summary>
-    private static void RunOutOfTime(TestGame game)
+    internal static void RunOutOfTime(TestGame game)
     {
         (var usual, game.FrameSeconds) = (game.FrameSeconds, 0.0001f);
         for (var i = 0; i < 600; i++)

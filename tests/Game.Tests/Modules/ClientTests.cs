@@ -64,6 +64,27 @@ public sealed class ClientTests : ModuleTest
     }
 
     [Theory]
+    [InlineData("host [[1,5],[9,17]]", "service [[1,5]]", "[[1,5],[9,17]]")]
+    [InlineData("service [[1,5]]", "host [[1,5],[9,17]]", "[[1,5],[9,17]]")]
+    [InlineData("service [[0,6],[0,24]]", "service [[1,7],[9,17]]", "[[0,6],[0,24]]")]
+    [InlineData("host [[0,6],[0,24]]", "service [[1,5],[9,17]]", "[[1,5],[9,17]]")]
+    [InlineData("service [[0,6],[0,24]]", "service [[1,5]]", "[[0,6],[0,24]]")]
+    public void A_hide_window_that_does_not_fit_leaves_the_last_one_that_did(string first, string then, string expected)
+    {
+        var config = Client.Ins.Config;
+        foreach (var layer in (string[])[first, then])
+        {
+            var (source, window) = (layer.Split(' ')[0], JObject.Parse($$"""{"AdHideTime":{{layer.Split(' ')[1]}}}"""));
+            if (source == "host")
+                config.UpdateNativeConfig(window);
+            else
+                config.UpdateServerConfig(window);
+        }
+
+        Assert.Equal(expected, config.AdHideTime?.ToString());
+    }
+
+    [Theory]
     [InlineData("Oh SHIT!", 0, "Oh ****!")]
     [InlineData("s.h.i.t shit", 1, "******* ****")]
     [InlineData("s..hit", 1, "s..hit")]

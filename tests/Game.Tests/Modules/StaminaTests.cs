@@ -79,7 +79,7 @@ public sealed class StaminaTests : ModuleTest
     [Fact]
     public void Quitting_during_a_level_costs_a_life_and_pausing_does_not()
     {
-        Progress.CurGameState = GameState.Playing;
+        Progress.Level = new LevelSession();
 
         Runtime.Pause(true);
         Runtime.Pause(false);

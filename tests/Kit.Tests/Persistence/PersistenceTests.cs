@@ -50,6 +50,27 @@ public sealed class PersistenceTests : KitTest
     }
 
     [Fact]
+    public void Fractions_read_back_as_any_language_wrote_them_before()
+    {
+        double[] numbers = [-1.5, -2.5e-20, double.NaN, double.NegativeInfinity];
+        var misread = new List<string>();
+        foreach (var culture in CultureInfo.GetCultures(CultureTypes.AllCultures)
+            .DistinctBy(culture => string.Join(' ', numbers.Select(number => number.ToString(culture)))))
+        {
+            foreach (var number in numbers)
+            {
+                PlayerPrefsAES.SetString("old", number.ToString(culture));
+                PlayerPrefsAES.SetString("oldFloat", ((float)number).ToString(culture));
+                var (read, readFloat) = (new ESDouble("old", 0, autoSave: false).Value, new ESFloat("oldFloat", 0, autoSave: false).Value);
+                if (!read.Equals(number) || !readFloat.Equals((float)number))
+                    misread.Add($"{culture.Name}: \"{number.ToString(culture)}\" read as {read}, {readFloat}");
+            }
+        }
+
+        Assert.True(misread.Count == 0, string.Join("; ", misread.Take(20)));
+    }
+
+    [Fact]
     public void Modules_are_saved_only_after_they_have_loaded()
     {
         var host = Stage.Add(new Node().With(new ModController()).With(new ModSign()).With(new Node().With(new Mod(Heard))));

@@ -100,6 +100,12 @@ public sealed class ClientConfig
         return config;
     }
 
+    /// <summary>Whether a deciphered configuration asset holds every member of the build's identity that is read here.</summary>
+    public static bool IsIdentity(JObject? data) =>
+        data is not null
+        && data["Version"].IsString && data["QuenraAppID"].IsString && data["VersionCode"].IsNumber
+        && data["TVMode"].IsBool && data["Log"].IsBool && data["ShowFPS"].IsBool;
+
     /// <summary>Takes the build's identity and starts to follow the game service.</summary>
     public void Set(JObject data)
     {
@@ -187,14 +193,8 @@ public sealed class ClientConfig
         return null;
     }
 
-    private JArray? HideWindow()
-    {
-        var value = this["AdHideTime"];
-        if (!value.IsValid || ConfigMembers.Of("AdHideTime").Fits(value))
-            return value.GetArray();
-        PassOver("AdHideTime", value);
-        return null;
-    }
+    /// <summary>A copy: the layer's own array changes in place when the layer is next merged.</summary>
+    private JArray? HideWindow() => this["AdHideTime"].GetArray()?.Copy();
 
     /// <summary>Every layer update reads each key again, so a value is told of only the first time.</summary>
     private void PassOver(string key, JToken value)
@@ -203,11 +203,27 @@ public sealed class ClientConfig
             Engine.Log.Warning($"The configuration's {key} of {value} is passed over: it must be {ConfigMembers.Of(key).Expected}.");
     }
 
+    /// <summary>
+    /// A hide window that does not fit is told and kept out of its layer, which keeps the window it had, or none. Merged
+    /// in, it would hide the window of a layer below, or mix place by place with its layer's last one.
+    /// </summary>
+    private JObject WithoutUnfitWindow(JObject config)
+    {
+        var window = config["AdHideTime"];
+        if (!window.IsValid || ConfigMembers.Of("AdHideTime").Fits(window))
+            return config;
+
+        PassOver("AdHideTime", window);
+        var fitting = config.Copy();
+        fitting.Remove("AdHideTime");
+        return fitting;
+    }
+
     private void UpdateLayer(JObject layer, JObject? config, StatEvent? report = null)
     {
         if (config != null)
         {
-            layer.Merge(config);
+            layer.Merge(WithoutUnfitWindow(config));
             Update();
         }
 

@@ -46,6 +46,9 @@ public sealed partial class GameModule : Component, BaseModule
 
     public GameState CurGameState { get; set; }
 
+    /// <summary>The level on the board, which decides how it ends; null when none is being played.</summary>
+    public LevelSession? Level { get; set; }
+
     /// <summary>Normal levels won in this run.</summary>
     public int PlayNum { get; private set; }
 
@@ -217,7 +220,7 @@ public sealed partial class GameModule : Component, BaseModule
             return;
 
         CheckTomorrow();
-        if (CurGameState == GameState.Playing)
+        if (Level?.Quit() == true)
             Client.Ins.Player.ChangeStamina(-1);
         Client.Ins.Save();
     }

@@ -23,7 +23,7 @@ public sealed class GameOptionDialog : UIDialog, IShownWith<bool>
     {
         if (Stakes.LeavingCosts)
             GameOptionGiveUpDialog.Show(Stakes.HasGoldBlocks);
-        else
+        else if (Stakes.TryLeave())
             base.BackToHome();
     }
 

@@ -28,6 +28,8 @@ public abstract class GiveUpConfirmation : UIDialog
         if (TakesLife && !StaminaShopDialog.RequireLife())
             return;
         Node.Interactable = false;
+        if (!Stakes.TryLeave())
+            return;
         ModMenu.Ins.BackTo(GameBoard.Group, destroy: true);
         StatEvent.Ad_Is_Play.Trigger("scenes", "Restar");
         StatEvent.Ad_Is_Restar_Play.Trigger();
@@ -39,8 +41,8 @@ public abstract class GiveUpConfirmation : UIDialog
 
     public override void BackToHome()
     {
-        // The level is over from here on: quitting while the doors close must not take a second life.
-        Client.Ins.Game.CurGameState = GameState.NotPlay;
+        if (!Stakes.TryLeave())
+            return;
         TakeLife();
         base.BackToHome();
         OnGivenUp();

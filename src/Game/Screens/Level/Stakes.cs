@@ -1,4 +1,5 @@
 using Pelunor.Game.Board;
+using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Streak;
 using Pelunor.Game.Platform.Analytics;
 
@@ -19,6 +20,20 @@ internal static class Stakes
     public static bool IsStreakUnlocked => Client.Ins.Game.CurrentLevel >= RoadRichesModule.UNLOCKLEVEL;
 
     public static bool HasStreak => IsStreakUnlocked && Client.Ins.RoadRiches.Progress > 0;
+
+    /// <summary>
+    /// Decides that the player leaves the level on the board. False when its end was decided first: a win that landed while
+    /// the player confirmed is shown on the board, with what stood above it closed.
+    /// </summary>
+    public static bool TryLeave()
+    {
+        var level = Client.Ins.Game.Level;
+        if (level is null || level.TryLeave())
+            return true;
+        if (level.Outcome == LevelOutcome.Won)
+            ModMenu.Ins.BackTo(GameBoard.Group, destroy: true);
+        return false;
+    }
 
     public static void BreakStreak()
     {

@@ -1,4 +1,5 @@
 using Pelunor.Drive;
+using Pelunor.Drive.Play;
 using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Web;
@@ -57,6 +58,18 @@ public sealed class StartAndSettingsTests
 
         Assert.Null(GameBoard.Ins);
         Assert.Equal((lives, 2), (game.Lives, Client.Ins.RoadRiches.Progress));
+    }
+
+    [Fact]
+    public void Leaving_confirmed_after_the_last_block_landed_shows_the_win_and_takes_no_life()
+    {
+        using var game = TestGame.Start().StartLevel().ClearBlocks(leave: 1);
+
+        game.Click(BoardPlayer.Choose(game.Table)!).Click("Settings").Click("Home").WaitFor<GameOptionGiveUpDialog>();
+        game.Click("Home").Run(3);
+
+        Assert.Equal((5, 2), (game.Lives, game.Level));
+        Assert.Equal(["UI/GameWinBoard"], ModMenu.Ins.Groups.Skip(2).Select(group => group[^1].Prefab.Path));
     }
 
     [Fact]

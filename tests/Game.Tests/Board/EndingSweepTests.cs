@@ -1,0 +1,183 @@
+using Pelunor.Drive;
+using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
+using Pelunor.Game.Board;
+using Pelunor.Game.Board.Blocks;
+using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Screens.Boot;
+using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Level;
+using Pelunor.Game.Tests.Screens.Level;
+using Pelunor.Headless;
+
+namespace Pelunor.Game.Tests.Board;
+
+/// <summary>
+/// Every way out of a level, taken at every frame from the last tap until the board shows how the level ended. Whatever
+/// the frame, the level is either left, and paid for, or won. Each of those changes is saved as it is made.
+/// </summary>
+public sealed class EndingSweepTests
+{
+    private const int DailyLevel = 30;
+    private const int TwoPartLevel = 6;
+    private const int LosingLevel = 7;
+
+    public enum Kind
+    {
+        /// <summary>Level 1, whose last block is flying.</summary>
+        Level,
+
+        /// <summary>The last block of a first part, while the second part is built.</summary>
+        FirstPart,
+
+        Daily,
+
+        /// <summary>The block that fills the collection area.</summary>
+        LastSlot,
+    }
+
+    public enum Road
+    {
+        /// <summary>The settings' Home, confirmed.</summary>
+        Leave,
+
+        /// <summary>The settings' Home when leaving costs nothing, so that nothing asks.</summary>
+        FreeLeave,
+
+        /// <summary>Closing the window.</summary>
+        Quit,
+
+        /// <summary>The daily countdown running out.</summary>
+        TimeOut,
+
+        /// <summary>The time runs out as the last block is tapped, and the lose view's give-up goes home.</summary>
+        GiveUpHome,
+
+        /// <summary>The same, starting the puzzle again.</summary>
+        GiveUpRestart,
+    }
+
+    [Theory]
+    [InlineData(Road.Leave, Kind.Level)]
+    [InlineData(Road.Leave, Kind.FirstPart)]
+    [InlineData(Road.Leave, Kind.Daily)]
+    [InlineData(Road.FreeLeave, Kind.Level)]
+    [InlineData(Road.Quit, Kind.Level)]
+    [InlineData(Road.Quit, Kind.FirstPart)]
+    [InlineData(Road.Quit, Kind.Daily)]
+    [InlineData(Road.Quit, Kind.LastSlot)]
+    [InlineData(Road.TimeOut, Kind.Daily)]
+    [InlineData(Road.GiveUpHome, Kind.Daily)]
+    [InlineData(Road.GiveUpRestart, Kind.Daily)]
+    public void A_way_out_during_the_last_landing_either_leaves_or_wins(Road road, Kind kind)
+    {
+        var faults = new List<string>();
+        for (var frame = 0; frame <= FramesToTheOutcome(kind); frame++)
+        {
+            using var game = AtTheLastBlock(kind, unlimitedLives: road == Road.FreeLeave);
+            var (lives, level) = (game.Lives, game.Level);
+            game.Click(LastBlock(game, kind));
+            var wayOut = OpenTheWayOut(game, road);
+
+            game.Frames(frame);
+            var isWon = kind is Kind.Level or Kind.Daily && road is not (Road.GiveUpHome or Road.GiveUpRestart)
+                && GameBoard.Ins?.Table?.Puzzle.IsWon == true;
+            TakeTheWayOut(game, road, wayOut);
+
+            var cost = road is Road.FreeLeave or Road.TimeOut ? 0 : 1;
+            var expected = isWon ? (lives, level + 1) : (lives - cost, level);
+            var saved = (game.Lives, kind == Kind.Daily ? (IsTodayWon ? level + 1 : level) : game.Level);
+            if (saved != expected)
+                faults.Add($"frame {frame}: lives and level {saved}, not {expected}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    private static bool IsTodayWon => Client.Ins.Game.Daily.DailyInfos.Any(info => info.IsCompleted);
+
+    /// <summary>Counts the frames from the last tap until the level's end is shown, or its second part can be played.</summary>
+    private static int FramesToTheOutcome(Kind kind)
+    {
+        using var game = AtTheLastBlock(kind, unlimitedLives: false);
+        var lastPart = game.Table;
+        game.Click(LastBlock(game, kind));
+        var frames = 0;
+        for (; !IsShown(kind, lastPart); frames++)
+            game.Frames();
+        return frames;
+    }
+
+    private static bool IsShown(Kind kind, BlockTable lastPart) => kind switch
+    {
+        Kind.FirstPart => GameBoard.Ins is { IsReady: true } board && board.Table != lastPart,
+        Kind.LastSlot => Sight.Find<GameLoseView>() != null,
+        _ => Sight.Find<WinScreen>() != null,
+    };
+
+    private static TestGame AtTheLastBlock(Kind kind, bool unlimitedLives)
+    {
+        var game = TestGame.Start(level: kind switch
+        {
+            Kind.Level => 1,
+            Kind.FirstPart => TwoPartLevel,
+            Kind.Daily => DailyLevel,
+            _ => LosingLevel,
+        });
+        _ = kind == Kind.Daily ? game.StartDaily() : game.StartLevel();
+        Client.Ins.Player.AddUnlimitStaminaTime(unlimitedLives ? 1 : 0);
+        return kind == Kind.LastSlot ? game.FillCollectionArea(GameModule.MaxCollectionAreaBlockNum - 1) : game.ClearBlocks(leave: 1);
+    }
+
+    private static BlockItem LastBlock(TestGame game, Kind kind)
+    {
+        if (kind != Kind.LastSlot)
+            return BoardPlayer.Choose(game.Table)!;
+        var held = game.Puzzle.Collection.Blocks.Select(block => block.IconID).ToList();
+        return game.Uncover(game.Puzzle.Standing.First(block => !held.Contains(block.IconID)).IconID);
+    }
+
+    /// <summary>Opens, while the last block flies, what the road is taken from, as a quick player can.</summary>
+    private static UIDialog? OpenTheWayOut(TestGame game, Road road)
+    {
+        switch (road)
+        {
+            case Road.Leave or Road.FreeLeave:
+                GameOptionDialog.Show(true);
+                if (road == Road.Leave)
+                    GameOptionGiveUpDialog.Show(false);
+                break;
+            case Road.GiveUpHome or Road.GiveUpRestart:
+                EndingTests.RunOutOfTime(game);
+                game.WaitFor<GameLoseView>();
+                GameGiveUpConfirmGoldBlockAndLifeDialog.Show(null);
+                break;
+            default:
+                return null;
+        }
+
+        return ModMenu.Ins.Top!.Get<UIDialog>();
+    }
+
+    /// <summary>Takes the road now and lets whatever follows play out. A quit is read back from the save.</summary>
+    private static void TakeTheWayOut(TestGame game, Road road, UIDialog? wayOut)
+    {
+        switch (road)
+        {
+            case Road.Quit:
+                game.Restart();
+                return;
+            case Road.TimeOut:
+                EndingTests.RunOutOfTime(game);
+                break;
+            case Road.GiveUpRestart:
+                ((GiveUpConfirmation)wayOut!).OnClickRestart();
+                break;
+            default:
+                wayOut!.BackToHome();
+                break;
+        }
+
+        game.Run(3);
+    }
+}
