@@ -1,4 +1,5 @@
 using System.Text;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules;
@@ -109,6 +110,9 @@ public sealed partial class Client : Component
         var snapshot = ToJson();
         CacheFile.SaveBehind(SaveFile.Name, () => Encoding.UTF8.GetBytes(snapshot.ToString()), OnWritten);
     }
+
+    /// <summary>Runs an action in a frame once every save taken so far is on the disk, or has failed to get there.</summary>
+    public static void AfterSaved(Action action) => FileWorker.Run(static () => true, _ => action());
 
     /// <summary>What the save holds: one member for each module that is saved.</summary>
     public JObject ToJson()

@@ -1,6 +1,10 @@
 using Pelunor.Drive;
 using Pelunor.Drive.Service;
+using Pelunor.Engine.Storage;
+using Pelunor.Game.Modules.Pass;
+using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Store;
 using Pelunor.Game.Screens.Store.Pass;
@@ -95,6 +99,33 @@ public sealed class PaymentSweepTests
             sweep.Landed();
         },
     };
+
+    [Fact]
+    public void A_pass_is_ordered_only_once_the_save_on_the_disk_says_what_it_is_for()
+    {
+        var orders = 0;
+        using var sweep = new PaymentSweep(Sold.All.Single(sold => sold.Offer == PassOffer.InSeason));
+        var plan = sweep.Service.Plan;
+        sweep.Service.Plan = action =>
+        {
+            if (action == StandInService.CreateOrder)
+                Interlocked.Increment(ref orders);
+            return plan(action);
+        };
+
+        sweep.Game.WaitsForWrites = false;
+        using (var held = new HeldWrite(WriteStep.Rename, SaveFile.Name))
+        {
+            var store = Client.Ins.IAP;
+            Assert.True(store.Buy(store.GetProducts(ProductType.OrvPass)[0], null, offer: PassOffer.InSeason));
+            held.WaitUntilHeld();
+            sweep.Game.Frames(10);
+            Assert.Equal(0, Volatile.Read(ref orders));
+        }
+
+        sweep.Game.WaitsForWrites = true;
+        sweep.Game.WaitUntil(() => Volatile.Read(ref orders) == 1, "the order");
+    }
 
     [Fact]
     public void A_product_list_that_could_not_be_read_is_read_again_when_an_offer_is_shown()

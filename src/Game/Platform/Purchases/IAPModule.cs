@@ -139,7 +139,15 @@ public sealed class IAPModule : BaseModule
         var pass = Client.Ins.OrvPass;
         var paidFor = product.Kind == ProductType.OrvPass ? pass.NotePayment(offer ?? OfferOf(pass)) : null;
         _collector.Expect();
-        product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
+
+        // The order is made only once the save on the disk says what it pays for, so that no kill can part the two.
+        if (paidFor == null)
+            Pay();
+        else
+            Client.AfterSaved(Pay);
+        return true;
+
+        void Pay() => product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
         {
             if (answer == null)
             {
@@ -171,7 +179,6 @@ public sealed class IAPModule : BaseModule
                     () => Finish(purchase, _ => onConfirming?.Invoke(), null));
             }
         });
-        return true;
     }
 
     /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
