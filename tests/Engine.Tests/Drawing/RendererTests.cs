@@ -133,6 +133,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_destroyed_for_good_takes_its_pixels_along_but_leaves_those_that_still_show()
+    {
+        var (gone, shared) = (Svg(Open + """<rect width="90" height="90" fill="red"/></svg>"""), Picture.Load("Art/Icons/Gold"));
+        var screen = Stage.Add(new Node().Stretched().With(new Picture(gone).Sized(300), new Picture(shared).At(0, 200)));
+        Stage.Add(new Picture(shared).At(0, -200));
+        _game.Screenshot().Dispose();
+
+        screen.DestroyForGood();
+        _game.Frames();
+        _game.Screenshot().Dispose();
+
+        Assert.False(_game.Renderer.Cache.Holds(gone));
+        Assert.True(_game.Renderer.Cache.Holds(shared));
+    }
+
+    [Fact]
     public void A_large_picture_has_no_seams()
     {
         var sprite = new Sprite(
