@@ -45,7 +45,7 @@ internal static class Program
         using var window = new GameWindow();
         Precompiler.Start();
         using var log = new LogFile(data.FullPath);
-        Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current });
+        Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current, Collect = CollectAll });
         CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name, JitProfile.FileName]);
         window.LoadIcon();
         using var host = new DesktopHost(data.FullPath, settings) { Shell = new SystemShell() }.Install();
@@ -90,6 +90,10 @@ internal static class Program
             throw new StartupException(missing.Message);
         }
     }
+
+    /// <summary>Gives back to the system what a collection frees, which an ordinary one keeps for what comes next.</summary>
+    private static void CollectAll() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Builds the first scene.</summary>
     private static void StartGame(Launch launch)

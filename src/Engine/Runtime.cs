@@ -16,6 +16,7 @@ public static class Runtime
     private static readonly List<Action> Resets = [];
     private static RuntimeOptions? _options;
     private static ConcurrentQueue<Action> _posted = new();
+    private static bool _isCollectionDue;
 
     /// <summary>The folder of the built-in assets: beside the program when published, else in the source tree.</summary>
     public static string AssetFolder => field ??= FindAssetFolder();
@@ -48,7 +49,7 @@ public static class Runtime
         _posted = new ConcurrentQueue<Action>();
         Clock.Reset(options.Time);
         Rng.Seed(options.Seed);
-        (IsPaused, IsQuitRequested) = (false, false);
+        (IsPaused, IsQuitRequested, _isCollectionDue) = (false, false, false);
         Keyboard.Reset();
         Pointer.Reset();
         Routine.Reset();
@@ -67,9 +68,21 @@ public static class Runtime
     /// <summary>Keeps a still screen from sleeping before its next frame.</summary>
     public static void RequestFrame() => Post(static () => { });
 
+    /// <summary>
+    /// Has what a stretch of play left behind collected and given back, in the first frame in which nothing moves, where
+    /// the pause can't show.
+    /// </summary>
+    public static void CollectWhenStill() => _isCollectionDue = true;
+
     /// <summary>Runs one frame that covers the given real time.</summary>
     public static void Tick(float seconds)
     {
+        if (_isCollectionDue && IdleSeconds > 0)
+        {
+            _isCollectionDue = false;
+            Options.Collect?.Invoke();
+        }
+
         Clock.Advance(seconds);
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
             Log.Guard(action);

@@ -9,4 +9,10 @@ public sealed record RuntimeOptions(string DataFolder)
 
     /// <summary>The user's locale, such as "ja_JP.UTF-8" or "pt-BR".</summary>
     public string Locale { get; init; } = "en_US";
+
+    /// <summary>
+    /// How <see cref="Runtime.CollectWhenStill"/> collects; by default it does nothing. A full collection stops every thread,
+    /// which a process that runs many games at once can't afford.
+    /// </summary>
+    public Action? Collect { get; init; }
 }

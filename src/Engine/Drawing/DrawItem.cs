@@ -31,6 +31,8 @@ internal sealed class DrawItem
 
     public bool IsUnsettled { get; private set; }
 
+    public IDrawing Drawing => _pose.Drawing;
+
     /// <summary>The colour of a plain upright rectangle, which needs no raster.</summary>
     private SKColor? FlatColor =>
         _pose.Drawing is Plate { Radius: 0, LineWidth: 0, Lip: 0, Shadow: 0, Gloss: 0 } flat && flat.Top == flat.Bottom

@@ -77,6 +77,21 @@ public sealed class RasterCache : IDisposable
         NativeHeap.Trim();
     }
 
+    /// <summary>Whether the pixels of a drawing are kept, at any size.</summary>
+    public bool Holds(IDrawing drawing) => _rasters.Keys.Any(key => key.Drawing.Equals(drawing));
+
+    /// <summary>Lets go of the pixels of drawings that are no longer wanted, those that workers are painting too.</summary>
+    internal void Forget(IReadOnlySet<IDrawing> drawings)
+    {
+        foreach (var (key, task) in _pending.Where(pending => drawings.Contains(pending.Key.Drawing)).ToList())
+        {
+            _pending.Remove(key);
+            task.ContinueWith(static painted => painted.Result?.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        Evict(_rasters.Values.Where(raster => drawings.Contains(raster.Key.Drawing)), downTo: 0);
+    }
+
     /// <summary>Null when the drawing is empty or too large to keep. What a worker is painting is waited for.</summary>
     internal Raster? Get(in RasterKey key)
     {

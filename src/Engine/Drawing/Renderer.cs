@@ -77,6 +77,7 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
         }
 
+        LetGoOfForgotten();
         Cache.EndFrame();
         return _damage.Areas;
     }
@@ -88,6 +89,17 @@ public sealed class Renderer : IDisposable
     }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    /// <summary>Once the frame after a screen went is drawn, what only that screen showed leaves the cache.</summary>
+    private void LetGoOfForgotten()
+    {
+        if (Stage.Forgotten.Count == 0)
+            return;
+        foreach (var item in _items)
+            Stage.Forgotten.Remove(item.Drawing);
+        Cache.Forget(Stage.Forgotten);
+        Stage.Forgotten.Clear();
+    }
 
     /// <summary>
     /// Whether this frame behind a held picture is one that leaves the new scene alone. The frame that built it has had

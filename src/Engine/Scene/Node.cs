@@ -1,5 +1,6 @@
 using System.Collections;
 using Pelunor.Engine.Animation;
+using Pelunor.Engine.Drawing;
 
 namespace Pelunor.Engine.Scene;
 
@@ -159,6 +160,13 @@ public partial class Node : Behaviour, IEnumerable<Node>, ITweenTarget
         IsDoomed = true;
         Parent?.OnChildrenChanged();
         Stage.Doom(this);
+    }
+
+    /// <summary>Destroys a screen that does not come back, and has its pictures' pixels let go of once it is gone.</summary>
+    public void DestroyForGood()
+    {
+        Stage.Forget(Tree().OfType<Visual>().Select(visual => visual.Drawing).OfType<IDrawing>());
+        Destroy();
     }
 
     public void DestroyChildren()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelunor.Engine.Drawing;
 
 namespace Pelunor.Engine.Scene;
 
@@ -30,6 +31,9 @@ public static class Stage
     internal static long Revision { get; private set; }
 
     internal static bool IsPictureHeld { get; set; }
+
+    /// <summary>Drawings whose pixels are no longer wanted, unless something that still shows draws them too.</summary>
+    internal static HashSet<IDrawing> Forgotten { get; } = [];
 
     internal static bool HasPendingWork => Doomed.Count > 0 || _nextScene != null;
 
@@ -72,6 +76,8 @@ public static class Stage
     }
 
     internal static void Doom(Node node) => Doomed.Add(node);
+
+    internal static void Forget(IEnumerable<IDrawing> drawings) => Forgotten.UnionWith(drawings);
 
     internal static void Update()
     {
@@ -130,6 +136,7 @@ public static class Stage
     {
         Scheduled.Clear();
         Doomed.Clear();
+        Forgotten.Clear();
         LayoutQueue.Reset();
         _nextScene = _scene = null;
         IsPictureHeld = false;

@@ -132,6 +132,27 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, _game.Renderer.Cache.Painting);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_destroyed_for_good_takes_its_pixels_along_but_leaves_those_that_still_show(bool isPainted)
+    {
+        var (gone, shared) = (Svg(Open + """<rect width="90" height="90" fill="red"/></svg>"""), Picture.Load("Art/Icons/Gold"));
+        var screen = Stage.Add(new Node().Stretched().With(new Picture(gone).Sized(300), new Picture(shared).At(0, 200)));
+        Stage.Add(new Picture(shared).At(0, -200));
+        if (isPainted)
+            _game.Screenshot().Dispose();
+        else
+            _game.Draw();
+
+        screen.DestroyForGood();
+        _game.Frames();
+        _game.Screenshot().Dispose();
+
+        Assert.False(_game.Renderer.Cache.Holds(gone));
+        Assert.True(_game.Renderer.Cache.Holds(shared));
+    }
+
     [Fact]
     public void A_large_picture_has_no_seams()
     {

@@ -73,7 +73,9 @@ public sealed class LoadingDialog : Component
     private void LoadCompile(Client client)
     {
         Node.Active = false;
-        Node.Destroy();
+
+        // The start-up screen shows once, and its art is as large as the window.
+        Node.DestroyForGood();
         MainBoard.Show();
 
         // Opens the blocks' atlas now, since the frame that builds the first level has much else to do.

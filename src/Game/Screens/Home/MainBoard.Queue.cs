@@ -74,6 +74,9 @@ public sealed partial class MainBoard
         IsInputBlocked = false;
         Log.Info("The main screen takes input.");
 
+        // Start-up, a level or a room leaves much behind, and the main screen is where the game waits longest.
+        Runtime.CollectWhenStill();
+
         // Fly-ins only count up from what was shown. Whatever they missed is put right here.
         if (!IsActiveInScene)
             return;

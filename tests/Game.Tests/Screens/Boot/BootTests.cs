@@ -1,5 +1,6 @@
 using Pelunor.Drive;
 using Pelunor.Engine;
+using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Bridge;
@@ -68,6 +69,21 @@ public sealed class BootTests
         Assert.True(Runtime.IsQuitRequested);
         Assert.Null(Sight.Find<MainBoard>());
     }
+
+    [Fact]
+    public void The_start_up_screen_takes_its_art_along_when_the_main_screen_shows()
+    {
+        using var game = new TestGame();
+        game.Launch().WaitFor<LoadingDialog>();
+        game.Screenshot().Dispose();
+        game.WaitFor<MainBoard>().Screenshot().Dispose();
+
+        // What the cache still holds keeps its picture alive, so the store hands back the same one.
+        Assert.DoesNotContain(
+            BootArt.Select(Picture.Load), game.Renderer.Cache.Holds);
+    }
+
+    private static string[] BootArt => ["Art/Boot/Garden", "Art/Boot/Title"];
 
     private static string[] Hints => [.. Enumerable.Range(1, 4).Select(number => LocalizedUtil.T($"UI_LOADING_TEXT_{number}"))];
 }
