@@ -85,6 +85,27 @@ public sealed class ClientTests : ModuleTest
     }
 
     [Theory]
+    [InlineData("service 0", "host 7", 7)]
+    [InlineData("service 2.5", "host 7", 7)]
+    [InlineData("service \"many\"", "host 7", 7)]
+    [InlineData("host 7", "service 100", 7)]
+    [InlineData("service 6", "service 0", 6)]
+    public void A_number_that_does_not_fit_leaves_the_last_one_that_did(string first, string then, int expected)
+    {
+        var config = Client.Ins.Config;
+        foreach (var layer in (string[])[first, then])
+        {
+            var (source, lives) = (layer.Split(' ')[0], JObject.Parse($$"""{"Life_max":{{layer.Split(' ')[1]}}}"""));
+            if (source == "host")
+                config.UpdateNativeConfig(lives);
+            else
+                config.UpdateServerConfig(lives);
+        }
+
+        Assert.Equal(expected, config.life_recover_limit);
+    }
+
+    [Theory]
     [InlineData("Oh SHIT!", 0, "Oh ****!")]
     [InlineData("s.h.i.t shit", 1, "******* ****")]
     [InlineData("s..hit", 1, "s..hit")]

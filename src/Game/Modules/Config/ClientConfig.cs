@@ -204,26 +204,40 @@ public sealed class ClientConfig
     }
 
     /// <summary>
-    /// A hide window that does not fit is told and kept out of its layer, which keeps the window it had, or none. Merged
-    /// in, it would hide the window of a layer below, or mix place by place with its layer's last one.
+    /// A number or a hide window that does not fit is told and kept out of its layer, which keeps the value it had, or none.
+    /// Merged in, it would hide the value of a layer below, or a window would mix place by place with its layer's last one.
     /// </summary>
-    private JObject WithoutUnfitWindow(JObject config)
+    private JObject WithoutUnfit(JObject config)
     {
-        var window = config["AdHideTime"];
-        if (!window.IsValid || ConfigMembers.Of("AdHideTime").Fits(window))
+        var unfit = config.Members.Where(member => ConfigMembers.Find(member.Key) is { } known && !Fits(known, member.Value))
+            .Select(member => member.Key)
+            .ToList();
+        if (unfit.Count == 0)
             return config;
 
-        PassOver("AdHideTime", window);
         var fitting = config.Copy();
-        fitting.Remove("AdHideTime");
+        foreach (var key in unfit)
+        {
+            PassOver(key, config[key]);
+            fitting.Remove(key);
+        }
+
         return fitting;
     }
+
+    /// <summary>Flags and texts are read leniently, numbers however they were written, as <see cref="InRange"/> does.</summary>
+    private static bool Fits(ConfigMember member, JToken value) => !value.IsValid || member.Kind switch
+    {
+        ConfigKind.HideWindow => member.Fits(value),
+        ConfigKind.Whole or ConfigKind.Number => member.Allows(value.OptDouble(double.NaN)),
+        _ => true,
+    };
 
     private void UpdateLayer(JObject layer, JObject? config, StatEvent? report = null)
     {
         if (config != null)
         {
-            layer.Merge(WithoutUnfitWindow(config));
+            layer.Merge(WithoutUnfit(config));
             Update();
         }
 
