@@ -77,7 +77,9 @@ public sealed class ClientGUITests : IDisposable
 
         Assert.Equal(0, Vector2.Distance(start.Center + way, Frame("A").WorldRect.Center), 0.1);
         Assert.Equal(0, clicks);
-        _game.Draw();
+
+        // Drawn whole first, with the pictures that workers paint for it, however long they take.
+        _game.Screenshot().Dispose();
         _game.Frames();
         Assert.Empty(_game.Draw());
     }
