@@ -20,6 +20,8 @@ internal sealed class PaymentSweep : IDisposable
 
     private const float Generous = 90;
 
+    private static readonly TimeSpan GiveUpPatience = TimeSpan.FromSeconds(10);
+
     private readonly Queue<Reply> _payResults = [];
     private readonly int _gold;
     private readonly int _extra;
@@ -90,7 +92,12 @@ internal sealed class PaymentSweep : IDisposable
     public PaymentSweep OutlastTimeOut()
     {
         Game.Run(HttpManager.DEFAUT_TIMEOUT);
-        return Until(() => Told.Count > 0, "the purchase's outcome");
+        Until(() => Told.Count > 0, "the purchase's outcome");
+
+        // Until the service hears that the request was given up, a frame takes the next request for the held one and does
+        // not wait for it; the clock would then run that one into its own time-out while its answer is on the way.
+        Assert.True(SpinWait.SpinUntil(() => Service.Held == 0, GiveUpPatience), "The service never heard that the request was given up.");
+        return this;
     }
 
     public PaymentSweep Until(Func<bool> condition, string what) =>
