@@ -16,6 +16,12 @@ public sealed partial class Client
     /// <summary>Longer than any module waits for a server.</summary>
     private const float StartTimeoutSeconds = 45;
 
+    /// <summary>
+    /// Once start-up has had this much of a frame, the next module starts in the next frame. The rest is left for drawing:
+    /// the boot screen's first whole picture can take most of a frame by itself.
+    /// </summary>
+    private const double StartUpFrameSeconds = 0.001;
+
     private readonly SaveFile _saveFile = new();
     private int _loadedModuleNum;
     private bool _hasStarted;
@@ -95,10 +101,20 @@ public sealed partial class Client
         CheckMember(module, save);
         module.Init(db, save, () => Attempt(() =>
         {
-            // The next module starts inside this call, so the count is full only after the client is ready.
-            next();
+            if (module != _modList[^1] && Clock.FrameWorkSeconds > StartUpFrameSeconds)
+                StartRoutine(NextFrame(next));
+            else
+                next();
+
+            // The last module finishes the start inside this call, so the count is full only after the client is ready.
             _loadedModuleNum++;
         }));
+    }
+
+    private IEnumerator NextFrame(Action step)
+    {
+        yield return null;
+        Attempt(step);
     }
 
     private void Finish()
