@@ -5,6 +5,7 @@ using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Levels;
 using Pelunor.Game.Modules.Saving;
 
 namespace Pelunor.Game;
@@ -79,6 +80,7 @@ public sealed partial class Client
     private void InitModules()
     {
         var db = LoadTables();
+        LevelCatalogue.Prepare(db);
         var save = _saveFile.Read();
         _modList.ToArray().ForEachAsync((module, next) => Attempt(() => InitModule(module, db, save, next)), Finish);
     }
