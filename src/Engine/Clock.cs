@@ -10,6 +10,7 @@ public static class Clock
     private const float MaxDelta = 1f / 3;
 
     private static TimeProvider _provider = TimeProvider.System;
+    private static long _frameBegan;
 
     /// <summary>How fast game time runs against real time.</summary>
     public static float Scale { get; set; } = 1;
@@ -26,6 +27,9 @@ public static class Clock
 
     public static long Frame { get; private set; }
 
+    /// <summary>Real seconds since this frame began, for work that spreads itself over frames.</summary>
+    public static double FrameWorkSeconds => _provider.GetElapsedTime(_frameBegan).TotalSeconds;
+
     /// <summary>The device's wall clock, in its own zone.</summary>
     public static DateTime Now => _provider.GetLocalNow().DateTime;
 
@@ -40,11 +44,13 @@ public static class Clock
         Delta = UnscaledDelta = 0;
         Time = UnscaledTime = 0;
         Frame = 0;
+        _frameBegan = provider.GetTimestamp();
     }
 
     internal static void Advance(float seconds)
     {
         Frame++;
+        _frameBegan = _provider.GetTimestamp();
         UnscaledDelta = seconds;
         UnscaledTime += seconds;
         Delta = Math.Min(seconds, MaxDelta) * Scale;

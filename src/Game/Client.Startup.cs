@@ -5,6 +5,7 @@ using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Levels;
 using Pelunor.Game.Modules.Saving;
 
 namespace Pelunor.Game;
@@ -15,6 +16,12 @@ public sealed partial class Client
 
     /// <summary>Longer than any module waits for a server.</summary>
     private const float StartTimeoutSeconds = 45;
+
+    /// <summary>
+    /// Once start-up has had this much of a frame, the next module starts in the next frame. The rest is left for drawing:
+    /// the boot screen's first whole picture can take most of a frame by itself.
+    /// </summary>
+    private const double StartUpFrameSeconds = 0.001;
 
     private readonly SaveFile _saveFile = new();
     private int _loadedModuleNum;
@@ -73,6 +80,7 @@ public sealed partial class Client
     private void InitModules()
     {
         var db = LoadTables();
+        LevelCatalogue.Prepare(db);
         var save = _saveFile.Read();
         _modList.ToArray().ForEachAsync((module, next) => Attempt(() => InitModule(module, db, save, next)), Finish);
     }
@@ -95,10 +103,20 @@ public sealed partial class Client
         CheckMember(module, save);
         module.Init(db, save, () => Attempt(() =>
         {
-            // The next module starts inside this call, so the count is full only after the client is ready.
-            next();
+            if (module != _modList[^1] && Clock.FrameWorkSeconds > StartUpFrameSeconds)
+                StartRoutine(NextFrame(next));
+            else
+                next();
+
+            // The last module finishes the start inside this call, so the count is full only after the client is ready.
             _loadedModuleNum++;
         }));
+    }
+
+    private IEnumerator NextFrame(Action step)
+    {
+        yield return null;
+        Attempt(step);
     }
 
     private void Finish()

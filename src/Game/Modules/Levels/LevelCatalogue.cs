@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pelunor.Framework.Tables;
 
 namespace Pelunor.Game.Modules.Levels;
@@ -7,6 +8,8 @@ public sealed class LevelCatalogue
 {
     /// <summary>Past the last level, play goes on with levels drawn from this far back.</summary>
     private const int ReplayedLevels = 100;
+
+    private static readonly ConditionalWeakTable<JsonLiteDB, Task<LevelCatalogue>> Prepared = new();
 
     private readonly Dictionary<int, int> _randomLevelToCurrentLevel = [];
 
@@ -28,6 +31,22 @@ public sealed class LevelCatalogue
     public IReadOnlyDictionary<int, LevelData> LevelDailyDatas { get; }
 
     public int TotalLevelNum { get; }
+
+    /// <summary>
+    /// Begins reading the catalogue of these tables on a worker. It is pure data and takes most of a frame, which start-up
+    /// needs for the boot screen; nothing changes the tables meanwhile.
+    /// </summary>
+    public static void Prepare(JsonLiteDB db) => Prepared.TryAdd(db, Task.Run(() => new LevelCatalogue(db)));
+
+    /// <summary>The catalogue of these tables: the prepared one, once its worker is done, or one read now.</summary>
+    /// <exception cref="InvalidDataException">A row can't be read.</exception>
+    public static LevelCatalogue Of(JsonLiteDB db)
+    {
+        if (!Prepared.TryGetValue(db, out var pending))
+            return new LevelCatalogue(db);
+        Prepared.Remove(db);
+        return pending.GetAwaiter().GetResult();
+    }
 
     public FloorData? GetFloorData(int floorID) => FloorDatas.GetValueOrDefault(floorID);
 

@@ -110,7 +110,7 @@ public sealed partial class GameModule : Component, BaseModule
         CurrentLevel = saved.Int("CurrentLevel", 1, min: 1);
         CurLevelFailTimes = saved.Int("CurLevelFailTimes", 0);
 
-        Levels = new LevelCatalogue(db);
+        Levels = LevelCatalogue.Of(db);
         Journeys = new JourneyProgress(db, saved);
         Plants = new MonthlyPlants(db, saved);
         Settings = new GameSettings(saved);
