@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Pelunor.Engine.Animation;
+using Pelunor.Engine.Assets;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Storage;
@@ -41,6 +42,7 @@ public static class Runtime
     public static void Start(RuntimeOptions options)
     {
         FileWorker.Reset();
+        AssetReadAhead.Begin();
 
         // Until it is told to look, Skia uses none of the processor's wider instructions, and takes half as long again to paint.
         SKGraphics.Init();

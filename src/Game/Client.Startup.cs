@@ -49,8 +49,15 @@ public sealed partial class Client
         StartRoutine(StartUp());
     }
 
-    /// <summary>From 0.3 to 1, which it reaches only when the client is ready.</summary>
-    public float GetLoadProgress() => Math.Clamp((float)_loadedModuleNum / Math.Max(1, _modList.Count), MinLoadProgress, 1);
+    /// <summary>
+    /// From 0.3 to 1, which it reaches only when the client is ready and the groundwork is done, so that the boot's
+    /// hand-over is the one place where play waits for the disk and the compiler.
+    /// </summary>
+    public float GetLoadProgress()
+    {
+        var done = _loadedModuleNum + (Groundwork.IsDone ? 1 : 0);
+        return Math.Clamp((float)done / (_modList.Count + 1), MinLoadProgress, 1);
+    }
 
     private IEnumerator StartUp()
     {

@@ -167,6 +167,9 @@ public class HeadlessGame : IDisposable
     {
         // Each start has a seed of its own, so that a restart does not deal the same blocks again.
         Runtime.Start(new RuntimeOptions(DataFolder) { Time = Time, Seed = Options.Seed + _starts++, Locale = Options.Locale });
+
+        // As on a fast disk: the boot hands over in the same frame in every run.
+        Groundwork.Await();
         Keyboard.Clipboard = new Clipboard();
         Resize(Options.Width, Options.Height);
     }

@@ -8,7 +8,7 @@ using Pelunor.Game;
 namespace Pelunor.Desktop.Startup;
 
 /// <summary>
-/// Compiles the game's code on a worker, where it runs on the JIT. Left to its first call, it would stall the frame that
+/// Compiles the game's code as groundwork, where it runs on the JIT. Left to its first call, it would stall the frame that
 /// opens a screen. The published program is compiled ahead of time, so there it does nothing.
 /// </summary>
 public static class Precompiler
@@ -22,7 +22,7 @@ public static class Precompiler
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled)
             return;
-        Task.Run(() => Log.Guard(() =>
+        Groundwork.Begin(nameof(Precompiler), () =>
         {
             var methods = new[] { typeof(Runtime), typeof(Template), typeof(Client), typeof(Precompiler) }
                 .SelectMany(layer => layer.Assembly.GetTypes())
@@ -31,6 +31,6 @@ public static class Precompiler
                 .Where(method => method.MethodImplementationFlags != MethodImplAttributes.Runtime);
             foreach (var method in methods)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }));
+        });
     }
 }
