@@ -11,6 +11,10 @@ public class UIMod : UIStack
     /// <summary>An instance that lives on the stack's node without being one of its screens.</summary>
     public Node Spawn(string name) => Spawn(Require(name));
 
+    /// <summary>Builds a screen switched off, for the next time that it opens.</summary>
+    public Node Prepare<TScreen>()
+        where TScreen : UIBehaviour, new() => Prepare(Require(Template.PathOf<TScreen>()));
+
     public UIGroup Cover(IEnumerable<string> names, params object?[] args) => Cover(names.Select(Require).ToList(), args);
 
     public UIGroup Overlay(IEnumerable<string> names, params object?[] args) => Overlay(names.Select(Require).ToList(), args);

@@ -11,8 +11,7 @@ public class UIPool : Component
 
     public Node Spawn(Template template)
     {
-        if (!_prefabToList.TryGetValue(template, out var list))
-            _prefabToList[template] = list = new UIPoolObjList();
+        var list = ListOf(template);
         var instance = list.Spawn(template, Node);
         _insToList[instance] = list;
         instance.Active = true;
@@ -20,6 +19,12 @@ public class UIPool : Component
             Log.Guard(behaviour.OnUISpawned);
         return instance;
     }
+
+    /// <summary>
+    /// Builds an instance ahead of time, switched off, for the next spawn to hand out. Building a large screen is then not
+    /// in the frame that first shows it.
+    /// </summary>
+    public Node Prepare(Template template) => ListOf(template).Park(template, Node);
 
     /// <summary>Takes an instance back. One that this pool did not hand out is ignored.</summary>
     public void Despawn(Node? instance, bool destroy)
@@ -48,5 +53,12 @@ public class UIPool : Component
             list.Clean(destroy);
         _prefabToList.Clear();
         _insToList.Clear();
+    }
+
+    private UIPoolObjList ListOf(Template template)
+    {
+        if (!_prefabToList.TryGetValue(template, out var list))
+            _prefabToList[template] = list = new UIPoolObjList();
+        return list;
     }
 }

@@ -19,6 +19,15 @@ internal sealed class UIPoolObjList
         return instance;
     }
 
+    /// <summary>Builds an instance switched off and parks it for the next spawn.</summary>
+    public Node Park(Template template, Node parent)
+    {
+        var instance = template.Create();
+        instance.Active = false;
+        _despawned.Enqueue(parent.Add(instance));
+        return instance;
+    }
+
     public void Despawn(Node instance, bool destroy)
     {
         _spawned.Remove(instance);

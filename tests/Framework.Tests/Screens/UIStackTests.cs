@@ -77,6 +77,19 @@ public sealed class UIStackTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_built_ahead_waits_switched_off_and_unheard_until_it_is_the_one_that_opens()
+    {
+        var prepared = _stack.Prepare(Template.Find("a")!);
+        _game.Frames();
+        Assert.False(prepared.IsActiveInScene);
+        AssertCalls("");
+
+        Assert.Same(prepared, _stack.Cover(["a"], 1)[0].Instance);
+        AssertCalls("a spawned, a shown 1");
+        Assert.True(prepared.IsActiveInScene);
+    }
+
+    [Fact]
     public void An_unknown_template_or_a_step_back_too_many_changes_nothing()
     {
         _game.ExpectError("没有任何界面可以回退");

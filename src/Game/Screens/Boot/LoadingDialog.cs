@@ -1,3 +1,4 @@
+using System.Collections;
 using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Screens.Home;
 
@@ -15,6 +16,12 @@ public sealed class LoadingDialog : Component
 
     private const float CloseEnough = 0.01f;
 
+    /// <summary>
+    /// Once opening the main screen has had this much of a frame, its next step waits for the next frame. The rest is left
+    /// for drawing the boot screen.
+    /// </summary>
+    private const double HandOverFrameSeconds = 0.001;
+
     /// <summary>A start quicker than this is over before a hint could be read, so it shows none.</summary>
     private const double HintDelay = 1;
 
@@ -25,6 +32,7 @@ public sealed class LoadingDialog : Component
     private readonly Paragraph _hint = new("", 42, 760);
     private readonly Node _hintFrame;
     private bool _hasFailed;
+    private Routine? _handOver;
     private double _hintAt = double.PositiveInfinity;
 
     public LoadingDialog() => _hintFrame = new Framed(Theme.Card, new Column { Padding = new Vector2(48, 36) }.With(_hint));
@@ -57,11 +65,20 @@ public sealed class LoadingDialog : Component
         if (_hasFailed || Client.Current is not { } client)
             return;
         if (client.StartFailure is { } failure)
+        {
             ShowFailure(failure);
-        else if (1 - _loadSlider.Value <= CloseEnough && !IsHintBeingRead)
-            LoadCompile(client);
-        else
-            Follow(client);
+            return;
+        }
+
+        if (1 - _loadSlider.Value <= CloseEnough && _handOver == null)
+        {
+            // A start that is over before a hint is due shows none, however many frames the main screen takes to build.
+            if (Clock.UnscaledTime < _hintAt)
+                _hintAt = double.PositiveInfinity;
+            _handOver = StartRoutine(LoadCompile(client));
+        }
+
+        Follow(client);
     }
 
     private void Follow(Client client)
@@ -70,17 +87,35 @@ public sealed class LoadingDialog : Component
         _hintFrame.Active = Clock.UnscaledTime >= _hintAt;
     }
 
-    private void LoadCompile(Client client)
+    /// <summary>
+    /// Opens the main screen while this still covers it, and a hint may still be read. Each slow step passes the rest to the
+    /// next frame, so that the frame that takes this away has only the drawing to do.
+    /// </summary>
+    private IEnumerator LoadCompile(Client client)
     {
-        Node.Active = false;
-
-        // The start-up screen shows once, and its art is as large as the window.
-        Node.DestroyForGood();
-        MainBoard.Show();
+        var prepareRoom = MainBoard.Prepare();
+        yield return Pace();
+        prepareRoom();
+        yield return Pace();
 
         // Opens the blocks' atlas now, since the frame that builds the first level has much else to do.
         BlockFace.IconSprite(1);
+        yield return Pace();
+        while (IsHintBeingRead)
+            yield return null;
+
+        // The start-up screen shows once, and its art is as large as the window.
+        Node.Active = false;
+        Node.DestroyForGood();
+        MainBoard.Show();
         if (client.SaveNotice is { } notice)
             NoticeDialog.Show(notice);
+    }
+
+    /// <summary>Waits for the next frame once this one has had its share, and else goes straight on.</summary>
+    private static IEnumerator Pace()
+    {
+        if (Clock.FrameWorkSeconds > HandOverFrameSeconds)
+            yield return null;
     }
 }

@@ -1,11 +1,14 @@
+using Microsoft.Extensions.Time.Testing;
 using Pelunor.Drive;
 using Pelunor.Engine;
+using Pelunor.Engine.Scene;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Bridge;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Home;
+using Pelunor.Game.Screens.Home.Rooms;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Screens.Boot;
@@ -83,7 +86,61 @@ public sealed class BootTests
             BootArt.Select(Picture.Load), game.Renderer.Cache.Holds);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void On_a_slow_machine_the_main_screen_and_its_room_are_built_in_frames_of_their_own_under_the_start_up_screen(
+        bool isSlow, int framesApart)
+    {
+        using var game = new TestGame();
+        game.Launch();
+        if (isSlow)
+            Stage.Root.Add(new Node("Stall") { SurvivesSceneLoad = true }).AddComponent(new Stall(game.Time));
+        var (built, furnished, shown) = (Built<MainBoard>(), Built<Room>(), new Watched<MainBoard>(Sight.Find<MainBoard>));
+        game.FrameEnded += () =>
+        {
+            built.Look();
+            furnished.Look();
+            shown.Look();
+            Assert.Equal(shown.Frame != null, Client.Current != null && Sight.Find<LoadingDialog>() is null);
+        };
+
+        game.WaitFor<MainBoard>();
+
+        // The blocks' atlas is opened in the frame between the room and the showing.
+        Assert.Equal((framesApart, 2 * framesApart), (furnished.Frame - built.Frame, shown.Frame - furnished.Frame));
+
+        // The frame that takes the start-up screen away shows what was built before.
+        Assert.Same(built.Seen, shown.Seen);
+        Assert.Same(furnished.Seen, Sight.Find<Room>());
+    }
+
+    /// <summary>Watches for the first of a kind on the stage, switched on or not.</summary>
+    private static Watched<T> Built<T>()
+        where T : Behaviour => new(() => Stage.Root.GetInChildren<T>().FirstOrDefault());
+
     private static string[] BootArt => ["Art/Boot/Garden", "Art/Boot/Title"];
 
     private static string[] Hints => [.. Enumerable.Range(1, 4).Select(number => LocalizedUtil.T($"UI_LOADING_TEXT_{number}"))];
+
+    /// <summary>The first frame in which something is there, and what was.</summary>
+    private sealed class Watched<T>(Func<T?> find)
+        where T : class
+    {
+        public long? Frame { get; private set; }
+
+        public T? Seen { get; private set; }
+
+        public void Look()
+        {
+            if (Frame == null && find() is { } seen)
+                (Frame, Seen) = (Clock.Frame, seen);
+        }
+    }
+
+    /// <summary>Takes a share of each frame before the game does any of its work, as a slow machine does.</summary>
+    private sealed class Stall(FakeTimeProvider time) : Component
+    {
+        protected override void OnUpdate() => time.Advance(TimeSpan.FromMilliseconds(10));
+    }
 }

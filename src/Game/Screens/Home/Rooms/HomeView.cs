@@ -74,6 +74,8 @@ public sealed class HomeView : Node
 
     private static PageType Page => Client.Ins.Game.CurPage;
 
+    private int DueRoom => Math.Min(_rooms.CurrentRoomID, _rooms.MAX_ROOM_COUNT);
+
     private bool AreAllRoomsDone => _rooms.CurrentRoomID > _rooms.MAX_ROOM_COUNT;
 
     protected override void OnCreate()
@@ -94,16 +96,21 @@ public sealed class HomeView : Node
         ShowLevel();
     }
 
-    protected override void OnStart()
+    /// <summary>Builds the room that first shows, unless it is there: its pictures are a large part of the first showing.</summary>
+    public void PrepareRoom()
     {
         // After a change of device several packs may be missing, so the room that stands in is the latest that is here.
-        var due = Math.Min(_rooms.CurrentRoomID, _rooms.MAX_ROOM_COUNT);
-        var shown = Enumerable.Range(1, due).Reverse().First(_rooms.IsReady);
-        ShowRoom(shown);
-        if (shown != due)
-            GameModule.EventOnRefreshResLoadState.Trigger(due);
+        if (_room == null)
+            ShowRoom(Enumerable.Range(1, DueRoom).Reverse().First(_rooms.IsReady));
+    }
+
+    protected override void OnStart()
+    {
+        PrepareRoom();
+        if (_room!.RoomId != DueRoom)
+            GameModule.EventOnRefreshResLoadState.Trigger(DueRoom);
         if (Utility.IsNetWorkReachable())
-            _download.DownLoadRemoteAB(due - 1);
+            _download.DownLoadRemoteAB(DueRoom - 1);
     }
 
     /// <summary>Puts a room's board behind the one that shows, which then fades away.</summary>
