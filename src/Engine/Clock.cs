@@ -9,6 +9,12 @@ public static class Clock
     /// <summary>A stall advances game time by no more than this, so that animations are not skipped.</summary>
     private const float MaxDelta = 1f / 3;
 
+    /// <summary>
+    /// How much of a frame work that spreads itself over frames may use before it passes the rest on. The rest is left for
+    /// drawing: the boot screen's first whole picture can take most of a frame by itself.
+    /// </summary>
+    private const double SpreadShareSeconds = 0.001;
+
     private static TimeProvider _provider = TimeProvider.System;
     private static long _frameBegan;
 
@@ -27,8 +33,8 @@ public static class Clock
 
     public static long Frame { get; private set; }
 
-    /// <summary>Real seconds since this frame began, for work that spreads itself over frames.</summary>
-    public static double FrameWorkSeconds => _provider.GetElapsedTime(_frameBegan).TotalSeconds;
+    /// <summary>Whether this frame has had its share of work that spreads itself over frames, which then goes on in the next.</summary>
+    public static bool IsFrameSpent => _provider.GetElapsedTime(_frameBegan).TotalSeconds > SpreadShareSeconds;
 
     /// <summary>The device's wall clock, in its own zone.</summary>
     public static DateTime Now => _provider.GetLocalNow().DateTime;

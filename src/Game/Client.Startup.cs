@@ -17,12 +17,6 @@ public sealed partial class Client
     /// <summary>Longer than any module waits for a server.</summary>
     private const float StartTimeoutSeconds = 45;
 
-    /// <summary>
-    /// Once start-up has had this much of a frame, the next module starts in the next frame. The rest is left for drawing:
-    /// the boot screen's first whole picture can take most of a frame by itself.
-    /// </summary>
-    private const double StartUpFrameSeconds = 0.001;
-
     private readonly SaveFile _saveFile = new();
     private int _loadedModuleNum;
     private bool _hasStarted;
@@ -110,7 +104,7 @@ public sealed partial class Client
         CheckMember(module, save);
         module.Init(db, save, () => Attempt(() =>
         {
-            if (module != _modList[^1] && Clock.FrameWorkSeconds > StartUpFrameSeconds)
+            if (module != _modList[^1] && Clock.IsFrameSpent)
                 StartRoutine(NextFrame(next));
             else
                 next();

@@ -16,12 +16,6 @@ public sealed class LoadingDialog : Component
 
     private const float CloseEnough = 0.01f;
 
-    /// <summary>
-    /// Once opening the main screen has had this much of a frame, its next step waits for the next frame. The rest is left
-    /// for drawing the boot screen.
-    /// </summary>
-    private const double HandOverFrameSeconds = 0.001;
-
     /// <summary>A start quicker than this is over before a hint could be read, so it shows none.</summary>
     private const double HintDelay = 1;
 
@@ -115,7 +109,7 @@ public sealed class LoadingDialog : Component
     /// <summary>Waits for the next frame once this one has had its share, and else goes straight on.</summary>
     private static IEnumerator Pace()
     {
-        if (Clock.FrameWorkSeconds > HandOverFrameSeconds)
+        if (Clock.IsFrameSpent)
             yield return null;
     }
 }
