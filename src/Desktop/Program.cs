@@ -102,5 +102,7 @@ internal static class Program
         BootScene.Load();
         if (launch.HasConsole)
             GMMenu.Install();
+        if (launch.IsRehearsal)
+            Rehearsal.Begin();
     }
 }

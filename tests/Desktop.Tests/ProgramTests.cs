@@ -101,6 +101,16 @@ public sealed class ProgramTests : IDisposable
         Assert.True(new FileInfo(Path.Combine(Data, JitProfile.FileName)).Length > 0);
     }
 
+    [Fact]
+    public void The_rehearsal_plays_up_to_the_first_tap_of_level_1_and_leaves_its_notes()
+    {
+        using var game = Start(display: true, $"--rehearse --data-dir {Data}");
+
+        Assert.Equal(0, ExitCode(game));
+        Assert.Contains(Rehearsal.ReachedLine, File.ReadAllText(Path.Combine(Data, LogFile.Name)));
+        Assert.True(new FileInfo(Path.Combine(Data, JitProfile.FileName)).Length > 0);
+    }
+
     private static void AssertRefused(Process game, string expected)
     {
         Assert.Equal(1, ExitCode(game));

@@ -32,15 +32,19 @@ public static class CommandLine
         };
         var console = new Option<bool>("--dev") { Description = "Adds the debug console, which F1 opens" };
         var editor = new Option<bool>("--level-editor") { Description = "Opens the level editor in place of the game" };
+
+        // The build's own: players have no use for it.
+        var rehearsal = new Option<bool>("--rehearse") { Description = "Plays the start of the road by itself", Hidden = true };
         var root = new RootCommand("Pelunor: clear stacked blocks, three alike at a time, and decorate a house.")
         {
-            dataFolder, frameLog, console, editor,
+            dataFolder, frameLog, console, editor, rehearsal,
         };
         root.SetAction(result => play(new Launch(
             result.GetValue(dataFolder) ?? DataFolder.DefaultPath,
             result.GetValue(console),
             result.GetValue(editor),
-            result.GetValue(frameLog))));
+            result.GetValue(frameLog),
+            result.GetValue(rehearsal))));
 
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return parsed.Errors is [var error, ..]

@@ -7,17 +7,39 @@ namespace Pelunor.Desktop.Startup;
 /// called. Generic code escapes the <see cref="Precompiler"/>, and left to its first call it stalls the frame that opens a
 /// screen. A program compiled ahead of time has nothing to note.
 /// </summary>
+/// <remarks>
+/// The notes are bound to the build that took them. The build leaves its own beside the program, taken by a
+/// <see cref="Rehearsal"/>: a new player's first start compiles from those, and so does a first start after a new build.
+/// </remarks>
 public static class JitProfile
 {
     public const string FileName = "jit.profile";
 
-    /// <summary>Compiles from the notes of the last run in the folder, if there are any, and takes notes for the next.</summary>
+    /// <summary>Compiles from the newest notes, the folder's or the build's, and takes notes for the next start.</summary>
     public static void Start(string folder)
     {
+        AdoptBuildNotes(AppContext.BaseDirectory, folder);
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
     }
 
     /// <summary>Writes the notes now, rather than when the process ends.</summary>
     public static void Stop() => ProfileOptimization.StartProfile(null);
+
+    /// <summary>Copies the build's notes into the folder where they are newer than the folder's, or it has none.</summary>
+    public static void AdoptBuildNotes(string programFolder, string folder)
+    {
+        var build = new FileInfo(Path.Combine(programFolder, FileName));
+        var own = new FileInfo(Path.Combine(folder, FileName));
+        if (!build.Exists || (own.Exists && own.LastWriteTimeUtc >= build.LastWriteTimeUtc))
+            return;
+        try
+        {
+            build.CopyTo(own.FullName, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The notes only make a start smoother: without them, it compiles as it goes.
+        }
+    }
 }
