@@ -21,6 +21,7 @@ public sealed partial class Client
     private int _loadedModuleNum;
     private bool _hasStarted;
     private Action<Exception?>? _onStarted;
+    private Task<JsonLiteDB>? _preparedTables;
 
     /// <summary>What the current attempt to start has failed with.</summary>
     private Exception? _failure;
@@ -40,6 +41,7 @@ public sealed partial class Client
         Log.Info("客户端开始初始化");
         _onStarted = onDone;
         RegisterModules();
+        _preparedTables = PrepareTables();
         StartRoutine(StartUp());
     }
 
@@ -80,17 +82,44 @@ public sealed partial class Client
 
     private void InitModules()
     {
-        var db = LoadTables();
+        var db = TakeTables();
         LevelCatalogue.Prepare(db);
         var save = _saveFile.Read();
         _modList.ToArray().ForEachAsync((module, next) => Attempt(() => InitModule(module, db, save, next)), Finish);
     }
 
-    private static JsonLiteDB LoadTables()
+    private static JsonLiteDB LoadTables() => ParseTables(UResources.Load<TextAsset>("Data")?.Text);
+
+    /// <summary>
+    /// Begins parsing the tables on a worker, while the boot screen has its first frames: they are pure data, and the
+    /// parse takes most of a frame. What goes wrong surfaces where they are taken.
+    /// </summary>
+    private static Task<JsonLiteDB> PrepareTables()
+    {
+        try
+        {
+            var text = UResources.Load<TextAsset>("Data")?.Text;
+            return Task.Run(() => ParseTables(text));
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException<JsonLiteDB>(exception);
+        }
+    }
+
+    private static JsonLiteDB ParseTables(string? text)
     {
         var db = new JsonLiteDB();
-        db.Load(UResources.Load<TextAsset>("Data")?.Text ?? throw new FileNotFoundException("The tables are missing."));
+        db.Load(text ?? throw new FileNotFoundException("The tables are missing."));
         return db;
+    }
+
+    /// <summary>The first attempt takes the prepared tables; one after a damaged save reads them again.</summary>
+    private JsonLiteDB TakeTables()
+    {
+        var prepared = _preparedTables;
+        _preparedTables = null;
+        return prepared?.GetAwaiter().GetResult() ?? LoadTables();
     }
 
     private static void CheckMember(BaseModule module, JObject save)
