@@ -49,6 +49,16 @@ public class Picture : Visual
         }
     }
 
+    /// <summary>
+    /// Reads on workers the sprite of every picture in a part of the scene, shown or not. Reading one is most of the work of
+    /// the frame that first shows it, so a screen built ahead can have that done before it shows.
+    /// </summary>
+    public static Task ReadAhead(Node root)
+    {
+        var sprites = root.Tree().OfType<Picture>().Select(picture => picture.Sprite).OfType<Sprite>().Distinct().ToArray();
+        return Task.Run(() => Parallel.ForEach(sprites, sprite => _ = sprite.IsReadable));
+    }
+
     /// <summary>A built-in sprite that must exist: a missing one is an error line.</summary>
     public static Sprite Load(string path)
     {

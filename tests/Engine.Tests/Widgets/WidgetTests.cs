@@ -102,4 +102,33 @@ public sealed class WidgetTests : IDisposable
         _game.Click(field).Type("key").Press(Key.Copy);
         Assert.Equal(("key", "•••", ""), (field.Text, Assert.Single(Sight.Texts()), Keyboard.Clipboard.Text));
     }
+
+    [Fact]
+    public async Task Reading_ahead_reads_each_picture_below_once_whether_it_shows_or_not()
+    {
+        var (shown, hidden) = (Damaged("shown"), Damaged("hidden"));
+        var parked = new Node { new Picture(hidden), new Picture(hidden) }.Hidden();
+        var root = Stage.Add(new Node { new Picture(shown), parked });
+        var read = new List<string>();
+        void Note(LogLevel level, string message)
+        {
+            lock (read)
+                read.Add(message);
+        }
+
+        _game.ExpectError("can't be read");
+        Log.Written += Note;
+        try
+        {
+            await Picture.ReadAhead(root);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(["hidden", "shown"], read.Select(line => line.Split('"')[1]).Order());
+    }
+
+    private static Sprite Damaged(string name) => new(name, "<svg"u8.ToArray());
 }

@@ -90,11 +90,15 @@ public sealed class LoadingDialog : Component
         var prepareRoom = MainBoard.Prepare();
         yield return Pace();
         prepareRoom();
+        var reading = Picture.ReadAhead(ModMenu.Ins.Node);
         yield return Pace();
 
         // Opens the blocks' atlas now, since the frame that builds the first level has much else to do.
         BlockFace.IconSprite(1);
         yield return Pace();
+
+        // The room's pictures were read meanwhile, as a rule; a slow machine waits here rather than in the hand-over.
+        reading.Wait();
         while (IsHintBeingRead)
             yield return null;
 
