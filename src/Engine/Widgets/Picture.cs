@@ -50,13 +50,25 @@ public class Picture : Visual
     }
 
     /// <summary>
-    /// Reads on workers the sprite of every picture in a part of the scene, shown or not. Reading one is most of the work of
-    /// the frame that first shows it, so a screen built ahead can have that done before it shows.
+    /// Reads on workers the sprite of every picture that a screen shows once it is switched on. Reading one is most of the
+    /// work of the frame that first shows it, so a screen built ahead can have that done before it shows.
     /// </summary>
-    public static Task ReadAhead(Node root)
+    public static Task ReadAhead(Node screen)
     {
-        var sprites = root.Tree().OfType<Picture>().Select(picture => picture.Sprite).OfType<Sprite>().Distinct().ToArray();
+        var sprites = new HashSet<Sprite>();
+        Collect(screen);
         return Task.Run(() => Parallel.ForEach(sprites, sprite => _ = sprite.IsReadable));
+
+        void Collect(Node node)
+        {
+            if (node is Picture { Sprite: { } sprite })
+                sprites.Add(sprite);
+            foreach (var child in node.Children)
+            {
+                if (child.Active)
+                    Collect(child);
+            }
+        }
     }
 
     /// <summary>A built-in sprite that must exist: a missing one is an error line.</summary>

@@ -104,11 +104,11 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public async Task Reading_ahead_reads_each_picture_below_once_whether_it_shows_or_not()
+    public async Task Reading_ahead_reads_once_each_picture_that_a_screen_built_switched_off_will_show()
     {
         var (shown, hidden) = (Damaged("shown"), Damaged("hidden"));
-        var parked = new Node { new Picture(hidden), new Picture(hidden) }.Hidden();
-        var root = Stage.Add(new Node { new Picture(shown), parked });
+        var screen = Stage.Add(new Node { new Picture(shown), new Picture(shown), new Node { new Picture(hidden) }.Hidden() });
+        screen.Active = false;
         var read = new List<string>();
         void Note(LogLevel level, string message)
         {
@@ -120,14 +120,14 @@ public sealed class WidgetTests : IDisposable
         Log.Written += Note;
         try
         {
-            await Picture.ReadAhead(root);
+            await Picture.ReadAhead(screen);
         }
         finally
         {
             Log.Written -= Note;
         }
 
-        Assert.Equal(["hidden", "shown"], read.Select(line => line.Split('"')[1]).Order());
+        Assert.Equal(["shown"], read.Select(line => line.Split('"')[1]));
     }
 
     private static Sprite Damaged(string name) => new(name, "<svg"u8.ToArray());

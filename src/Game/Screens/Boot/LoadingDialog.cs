@@ -87,10 +87,10 @@ public sealed class LoadingDialog : Component
     /// </summary>
     private IEnumerator LoadCompile(Client client)
     {
-        var prepareRoom = MainBoard.Prepare();
+        var board = MainBoard.Prepare();
         yield return Pace();
-        prepareRoom();
-        var reading = Picture.ReadAhead(ModMenu.Ins.Node);
+        board.PrepareRoom();
+        var reading = Picture.ReadAhead(board.Node);
         yield return Pace();
 
         // Opens the blocks' atlas now, since the frame that builds the first level has much else to do.

@@ -34,11 +34,11 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>, IBackHandl
 
     public static void Show() => ModMenu.Ins.Cover<MainBoard>();
 
-    /// <summary>
-    /// Builds the screen switched off, for <see cref="Show"/> to open. Gives what sets its room up, which is costly too and
-    /// so may wait for a frame of its own.
-    /// </summary>
-    public static Action Prepare() => ModMenu.Ins.Prepare<MainBoard>().Get<MainBoard>()!._home.PrepareRoom;
+    /// <summary>Builds the screen switched off, for <see cref="Show"/> to open.</summary>
+    public static MainBoard Prepare() => ModMenu.Ins.Prepare<MainBoard>().Get<MainBoard>()!;
+
+    /// <summary>Sets up the room that first shows, which is costly too and so may wait for a frame of its own.</summary>
+    public void PrepareRoom() => _home.PrepareRoom();
 
     /// <summary>What happens behind the doors on every way home: all above the main screen closes, and an ad may show.</summary>
     public static void Return(Action? onArrival = null)
