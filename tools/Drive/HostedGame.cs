@@ -12,6 +12,9 @@ namespace Pelunor.Drive;
 public abstract class HostedGame(HeadlessOptions? options, Settings? settings, StandInService? service = null)
     : HeadlessGame(options)
 {
+    /// <summary>How long the stand-in service may take to hear that a run's requests were given up with it.</summary>
+    private static readonly TimeSpan GiveUpPatience = TimeSpan.FromSeconds(10);
+
     private readonly Settings? _settings = service is null ? settings : (settings ?? new Settings()) with
     {
         Servers = service.Settings.Servers,
@@ -41,6 +44,11 @@ public abstract class HostedGame(HeadlessOptions? options, Settings? settings, S
         _desktop = new DesktopHost(DataFolder, _settings) { Time = Time, Shell = shell }.Install();
         if (service is null)
             return _desktop;
+
+        // The last run's requests ended with it, as a killed program's do. Until the service hears so, it would count one
+        // as this run's, and could answer it with a payment that then reaches nobody.
+        if (!SpinWait.SpinUntil(() => service.Held == 0, GiveUpPatience))
+            throw new GameFailure("The service never heard that the last run's requests were given up.");
 
         HeldRequests = () => service.Held;
         return NativeModule.Host = service.Watch(_desktop);

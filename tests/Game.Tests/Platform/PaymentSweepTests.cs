@@ -147,6 +147,18 @@ public sealed class PaymentSweepTests
         Assert.Equal(("$0.99", false), (buy.Text, buy.IsWaiting));
     }
 
+    /// <summary>A request of the run before that the service still held would pass for the new run's, and could take its payment.</summary>
+    [Fact]
+    public void A_new_run_begins_once_the_service_has_heard_that_the_requests_of_the_last_ended_with_it()
+    {
+        using var sweep = new PaymentSweep(Sold.All[0]);
+        sweep.Then(Reply.Holds).Buy().Until(() => sweep.Service.Held == 1, "the request to be held");
+
+        sweep.Game.Launch();
+
+        Assert.Equal(0, sweep.Service.Held);
+    }
+
     public static TheoryData<string> Kinds => [.. Sold.All.Select(sold => sold.Name)];
 
     [Theory]

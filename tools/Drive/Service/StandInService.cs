@@ -79,8 +79,13 @@ public sealed class StandInService : IDisposable
     /// <summary>Answers every held request, with what has been paid by now.</summary>
     public void Release()
     {
+        // A released request is no longer held from here on, though its answer goes out on a worker: a frame that counts the
+        // held requests waits for this one's answer, and the game's clock can't run it into its time-out meanwhile.
         foreach (var held in _held.Keys)
+        {
+            _held.TryRemove(held, out _);
             held.TrySetResult();
+        }
     }
 
     /// <summary>The host has taken the payment of an order.</summary>
