@@ -13,30 +13,27 @@ public static class Rehearsal
 {
     public const string ReachedLine = "The rehearsal reached the first level's first tap.";
 
-    public static void Begin() => Runtime.Post(PressPlay);
+    public static void Begin() => When(() => MainBoard.IsIdle, PressPlay);
 
-    /// <summary>Presses Play once the main screen takes input, as the player's first tap.</summary>
+    /// <summary>The player's first tap: Play, on a main screen that takes input.</summary>
     private static void PressPlay()
     {
-        if (!MainBoard.IsIdle)
-        {
-            Runtime.Post(PressPlay);
-            return;
-        }
-
         MainBoard.Ins!.OnClickBtnLevel();
-        Runtime.Post(AwaitFirstTap);
+        When(() => GameBoard.Ins is { IsReady: true }, Finish);
     }
 
-    private static void AwaitFirstTap()
+    private static void Finish()
     {
-        if (GameBoard.Ins is not { IsReady: true })
-        {
-            Runtime.Post(AwaitFirstTap);
-            return;
-        }
-
         Log.Info(ReachedLine);
         Runtime.RequestQuit();
     }
+
+    /// <summary>Acts in the first frame in which the condition holds.</summary>
+    private static void When(Func<bool> condition, Action act) => Runtime.Post(() =>
+    {
+        if (condition())
+            act();
+        else
+            When(condition, act);
+    });
 }
