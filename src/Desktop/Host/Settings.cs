@@ -33,7 +33,7 @@ public sealed record Settings
     public static Settings Load(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(file))
+        if (!Path.Exists(file))
             return new Settings();
 
         var root = SettingsReader.Open(file);

@@ -6,8 +6,12 @@ namespace Pelunor.Desktop.Host;
 /// <summary>Reads one object of the settings file. A fault names its member but never its value, which may be a key.</summary>
 internal sealed class SettingsReader(string file, string prefix, JObject members)
 {
-    private const string WebAddress = "must be an http or https address without a query";
+    private const string WebAddress = "an http or https address without a query or a fragment";
     private const string FolderAddress = "a folder's address that begins with file://";
+    private const string FolderPath = "the path of a folder";
+
+    /// <summary>Far more than any settings file holds, and little enough to read whole whatever the path leads to.</summary>
+    private const int MaxBytes = 64 << 10;
 
     private readonly HashSet<string> _known = [];
     private readonly List<SettingsReader> _sections = [];
@@ -16,9 +20,13 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     {
         try
         {
-            return JObject.OptParse(File.ReadAllText(file), null) is { } root
+            return JToken.ParseStrict(ReadText(file)) is JObject root
                 ? new SettingsReader(file, "", root)
                 : throw new SettingsException($"{file} does not hold a valid JSON object.");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidCastException)
+        {
+            throw new SettingsException($"{file} does not hold a valid JSON object: {exception.Message}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -53,21 +61,23 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
 
     public bool Flag(string name) => Member(name, JType.Bool, "true or false").OptBool();
 
-    public string? Folder(string name, string relativeTo) => Text(name) switch
+    public string? Folder(string name, string relativeTo) => Text(name, FolderPath) switch
     {
         "" => null,
-        var path when path.Contains('\0') => throw Fault(name, "must be the path of a folder"),
+        var path when path.Contains('\0') => throw Fault(name, $"must be {FolderPath}"),
         var path => Path.GetFullPath(path, Path.GetFullPath(relativeTo)),
     };
 
     /// <param name="carriesSecrets">Passwords or tokens go there, so plain http will only do on this machine.</param>
     public string Address(string name, bool carriesSecrets = false, bool mayBeFolder = false)
     {
-        var text = Text(name);
+        var form = mayBeFolder ? $"{WebAddress}, or {FolderAddress}" : WebAddress;
+        var text = Text(name, form);
         if (text.Length == 0 || (mayBeFolder && text.StartsWith("file://", StringComparison.Ordinal)))
             return text;
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address is not { Scheme: "http" or "https", Query: "" })
-            throw Fault(name, mayBeFolder ? $"{WebAddress}, or {FolderAddress}" : WebAddress);
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address)
+            || address is not { Scheme: "http" or "https", Query: "", Fragment: "" })
+            throw Fault(name, $"must be {form}");
         if (carriesSecrets && address is { Scheme: "http", IsLoopback: false })
             throw Fault(name, "must be an https address");
         return text;
@@ -87,12 +97,30 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
         _sections.ForEach(section => section.RejectUnknownMembers());
     }
 
-    private string Text(string name) => Member(name, JType.String, "a text").OptString();
+    /// <param name="form">What the text must be, for the fault when it is not a text at all.</param>
+    private string Text(string name, string form) => Member(name, JType.String, form).OptString();
 
-    private string Ascii(string name, int[] sizes) =>
-        Text(name) is var text && sizes.Contains(text.Length) && text.All(char.IsAscii)
+    private string Ascii(string name, int[] sizes)
+    {
+        var form = $"{string.Join(" or ", sizes)} ASCII characters long";
+        return Text(name, form) is var text && sizes.Contains(text.Length) && text.All(char.IsAscii)
             ? text
-            : throw Fault(name, $"must be {string.Join(" or ", sizes)} ASCII characters long");
+            : throw Fault(name, $"must be {form}");
+    }
+
+    /// <summary>The file's text. What it can't be read from, or is too long for a settings file, is refused.</summary>
+    private static string ReadText(string file)
+    {
+        if (Directory.Exists(file))
+            throw new SettingsException($"{file} is a folder, not a file.");
+        using var stream = File.OpenRead(file);
+        var bytes = new byte[MaxBytes + 1];
+        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MaxBytes)
+            throw new SettingsException($"{file} is longer than {MaxBytes >> 10} KiB, which no settings file is.");
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
+        return reader.ReadToEnd();
+    }
 
     private JToken Member(string name, JType type, string expected)
     {

@@ -48,6 +48,8 @@ public sealed class JObject : JCollection, IToJson
     [return: NotNullIfNotNull(nameof(def))]
     public static JObject? OptParse(string? text, JObject? def) => JToken.OptParse(text, null) as JObject ?? def;
 
+    public bool Has(string name) => _members.ContainsKey(name);
+
     public void Add(string name, JToken? value) => this[name] = value;
 
     public void Remove(string name) => _members.Remove(name);

@@ -55,6 +55,14 @@ public abstract partial class JToken
     /// <exception cref="JsonException">The text is malformed.</exception>
     public static JToken? Parse(string text) => TreeBuilder.Build(new JsonReader(text));
 
+    /// <summary>
+    /// The value of a text that is JSON as the standard writes it, for files that people edit: a comment, a single quote,
+    /// a name given twice in one object or anything after the value is an error, not something to pass over.
+    /// </summary>
+    /// <exception cref="JsonException">The text is malformed, or is not strict JSON.</exception>
+    public static JToken? ParseStrict(string text) =>
+        TreeBuilder.Build(new JsonReader(text) { AllowComments = false, AllowSingleQuotedStrings = false }, isStrict: true);
+
     /// <summary>Like <see cref="Parse"/>, with a fallback in place of any error.</summary>
     public static JToken? OptParse(string? text, JToken? def)
     {

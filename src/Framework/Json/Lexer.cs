@@ -46,6 +46,8 @@ internal sealed class Lexer(string text)
                 case '/' when AllowComments:
                     SkipComment();
                     break;
+                case '/':
+                    throw new JsonException("Comments are not allowed");
                 default:
                     if (!IsSpace(next))
                         throw Invalid(next);
@@ -75,7 +77,12 @@ internal sealed class Lexer(string text)
 
     private static bool IsDigit(int character) => character is >= '0' and <= '9';
 
-    private static JsonException Invalid(int character) => new($"Invalid character '{(char)character}' in input string");
+    /// <summary>The message quotes the character, escaped when it would not print: logs and consoles show it.</summary>
+    private static JsonException Invalid(int character) =>
+        new($"Invalid character '{Printable((char)character)}' in input string");
+
+    private static string Printable(char character) =>
+        char.IsControl(character) || char.IsSurrogate(character) ? $"\\u{(int)character:x4}" : character.ToString();
 
     private int Peek() => _position < text.Length ? text[_position] : End;
 

@@ -1,12 +1,22 @@
 namespace Pelunor.Framework.Json;
 
 /// <summary>Builds a document from a reader, which has checked the grammar and the depth.</summary>
-internal sealed class TreeBuilder(JsonReader reader)
+internal sealed class TreeBuilder(JsonReader reader, bool isStrict)
 {
     // Elements gather here until their array closes, so that each array is allocated once, at its final size.
     private readonly List<JToken> _pending = [];
 
-    public static JToken? Build(JsonReader reader) => reader.Read() ? new TreeBuilder(reader).BuildValue() : null;
+    // The names of the objects being built, which only a strict reading keeps, to name a member given twice.
+    private readonly List<string>? _path = isStrict ? [] : null;
+
+    /// <param name="isStrict">Whether a name given twice in one object, or anything after the value, is an error.</param>
+    public static JToken? Build(JsonReader reader, bool isStrict = false)
+    {
+        if (!reader.Read())
+            return null;
+        var value = new TreeBuilder(reader, isStrict).BuildValue();
+        return !isStrict || reader.EndOfInput ? value : throw new JsonException("Text follows the value");
+    }
 
     private JToken BuildValue() => reader.Token switch
     {
@@ -25,7 +35,11 @@ internal sealed class TreeBuilder(JsonReader reader)
         {
             var name = reader.Text;
             reader.Read();
+            if (_path != null && result.Has(name))
+                throw new JsonException($"\"{string.Join('.', [.. _path, name])}\" is given twice");
+            _path?.Add(name);
             result[name] = BuildValue();
+            _path?.RemoveAt(_path.Count - 1);
         }
 
         return result;

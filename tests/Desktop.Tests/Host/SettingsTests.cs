@@ -10,6 +10,9 @@ namespace Pelunor.Desktop.Tests.Host;
 
 public sealed class SettingsTests
 {
+    private const string ContentForm =
+        "\"servers.content\" must be an http or https address without a query or a fragment, or a folder's address that begins";
+
     [Fact]
     public void The_settings_file_sets_servers_cloud_folder_keys_and_configuration_and_outlives_a_reset()
     {
@@ -45,11 +48,16 @@ public sealed class SettingsTests
     [InlineData("""{"servers":[]}""", "\"servers\" must be an object")]
     [InlineData("""{"servers":{"gameservice":""}}""", "\"servers.gameservice\" is not a setting")]
     [InlineData("""{"servers":{"content":"ftp://example.org"}}""", "\"servers.content\" must be an http or https address")]
-    [InlineData("""{"servers":{"content":"file:/srv/rooms"}}""", "without a query, or a folder's address that begins with file://.")]
-    [InlineData("""{"servers":{"ads":"file:///srv/ads"}}""", "\"servers.ads\" must be an http or https address without a query.")]
+    [InlineData("""{"servers":{"content":"file:/srv/rooms"}}""", ContentForm)]
+    [InlineData("""{"servers":{"content":"http://example.org/c#frag"}}""", ContentForm)]
+    [InlineData("""{"servers":{"content":42}}""", ContentForm)]
+    [InlineData("""{"servers":{"content":{"a":1}}}""", ContentForm)]
+    [InlineData("""{"servers":{"ads":"file:///ads"}}""", "ads\" must be an http or https address without a query or a fragment.")]
+    [InlineData("""{"servers":{"website":"https://example.org/#top"}}""", "\"servers.website\" must be an http or https address")]
     [InlineData("""{"servers":{"account":"http://example.org"}}""", "\"servers.account\" must be an https address")]
     [InlineData("""{"servers":{"onlineProducts":true}}""", "\"servers.onlineProducts\" needs a game service")]
-    [InlineData("""{"cloudFolder":3}""", "\"cloudFolder\" must be a text")]
+    [InlineData("""{"cloudFolder":3}""", "\"cloudFolder\" must be the path of a folder.")]
+    [InlineData("""{"keys":{"preferences":{"key":16,"iv":"fedcba9876543210"}}}""", "\"keys.preferences.key\" must be 16 or 24")]
     [InlineData("""{"keys":{"configuration":{"key":"secret","iv":"12345678"}}}""", "\"keys.configuration.key\" must be 8 ASCII")]
     [InlineData("""{"keys":{"configuration":{"key":"secret78","iv":"12345678"}}}""", "\"keys.configuration\" does not decipher")]
     [InlineData("""{"keys":{"configuration":{"key":"p5Lu9nR2","iv":"h8Yd3Kd7"}}}""", "\"keys.configuration\" does not decipher")]
@@ -66,6 +74,11 @@ public sealed class SettingsTests
     [InlineData("""{"config":{"AdHideTime":[[1,5],[9]]}}""", "\"config.AdHideTime\" must be [[first day, last day], [first")]
     [InlineData("""{"config":{"AdHideTime":[[1,7],[9,17]]}}""", "\"config.AdHideTime\" must be [[first day, last day], [first")]
     [InlineData("""{"config":{"nonsense":1}}""", "\"config.nonsense\" is not a setting.")]
+    [InlineData("""{"config":{"Life_max":9,"is_level":2,"Life_max":5}}""", "\"config.Life_max\" is given twice.")]
+    [InlineData("{\"config\":{}, // the rest\n\"servers\":{}}", "Comments are not allowed.")]
+    [InlineData("""{"config":{}} {"config":{"Life_max":-5}}""", "Text follows the value.")]
+    [InlineData("{'config':{}}", "Invalid character ''' in input string.")]
+    [InlineData("{\"config\":\0}", "Invalid character '\\u0000' in input string.")]
     [InlineData("""{"config":{"sale_time":8}}""", "\"config.sale_time\" is not a setting.")]
     [InlineData("""{"config":{"sale_Interval_time":72}}""", "\"config.sale_Interval_time\" is not a setting.")]
     public void A_bad_file_is_reported_by_file_and_member_and_left_as_it_is(string text, string problem)
@@ -77,8 +90,34 @@ public sealed class SettingsTests
 
         Assert.StartsWith(file, message);
         Assert.Contains(problem, message);
+        Assert.False(message.Any(char.IsControl), message);
         Assert.DoesNotContain("secret", message);
         Assert.Equal(text, File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData("folder", "is a folder, not a file.")]
+    [InlineData("endless", "is longer than 64 KiB, which no settings file is.")]
+    [InlineData("long", "is longer than 64 KiB, which no settings file is.")]
+    [InlineData("long enough", null)]
+    public void A_settings_path_that_leads_to_no_settings_file_is_refused_in_one_line(string kind, string? problem)
+    {
+        using var game = new HeadlessGame();
+        var file = Path.Combine(game.DataFolder, Settings.FileName);
+        const int limit = 64 << 10;
+        if (kind == "folder")
+            Directory.CreateDirectory(file);
+        else if (kind == "endless")
+            File.CreateSymbolicLink(file, "/dev/zero");
+        else
+            File.WriteAllText(file, "{}".PadRight(kind == "long" ? limit + 1 : limit));
+
+        var error = Record.Exception(() => new DesktopHost(game.DataFolder));
+
+        if (problem == null)
+            Assert.Null(error);
+        else
+            Assert.Equal($"{file} {problem}", Assert.IsType<SettingsException>(error).Message);
     }
 
     private static string Write(string folder, string text)

@@ -33,6 +33,7 @@ public sealed class JsonReaderTests
     [InlineData(@"['\x']", "Invalid character 'x' in input string")]
     [InlineData(@"['\u12g4']", "Invalid character 'g' in input string")]
     [InlineData("{}x", "Invalid character 'x' in input string")]
+    [InlineData("[\0]", "Invalid character '\\u0000' in input string")]
     [InlineData("[tru", "Invalid character '\uFFFF' in input string")]
     [InlineData("[0", "Invalid character '\uFFFF' in input string")]
     [InlineData("'x'", "Invalid token '34' in input string")]
@@ -73,6 +74,25 @@ public sealed class JsonReaderTests
     {
         Assert.Throws<JsonException>(() => new JsonReader("/**/[]") { AllowComments = false }.Read());
         Assert.Throws<JsonException>(() => new JsonReader("['a']") { AllowSingleQuotedStrings = false }.Read());
+    }
+
+    [Theory]
+    [InlineData("{'a':1}", "Invalid character ''' in input string")]
+    [InlineData("{\"a\":1 /* b */}", "Comments are not allowed")]
+    [InlineData("""{"a":{"b":1,"c":2,"b":3}}""", "\"a.b\" is given twice")]
+    [InlineData("""{"a":[{"b":1,"b":1}]}""", "\"a.b\" is given twice")]
+    [InlineData("""{"a":{}} {}""", "Text follows the value")]
+    public void A_strict_reading_refuses_what_a_lenient_one_passes_over(string text, string message)
+    {
+        Assert.NotNull(JToken.Parse(text));
+        Assert.Equal(message, Assert.Throws<JsonException>(() => JToken.ParseStrict(text)).Message);
+    }
+
+    [Fact]
+    public void A_strict_reading_of_plain_json_builds_what_a_lenient_one_does()
+    {
+        const string text = """ { "a": {"b": [1, {"b": "\u0041"}]}, "b": {"b": null} } """;
+        Assert.Equal(JToken.Parse(text)!.ToString(), JToken.ParseStrict(text)!.ToString());
     }
 
     [Fact]

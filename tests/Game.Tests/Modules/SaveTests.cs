@@ -73,6 +73,8 @@ public sealed class SaveTests : ModuleTest
         Assert.Equal([damaged], SetAside);
         Assert.Contains("from its backup", Client.Ins.SaveNotice);
         Assert.Equal(12, Saved["ModGame"]["CurrentLevel"].AsInt());
+        var warning = Assert.Single(Run.Lines, line => line.Contains("is damaged"));
+        Assert.False(warning.Any(char.IsControl), warning);
         Restart();
         Assert.Null(Client.Ins.SaveNotice);
     }
