@@ -6,6 +6,9 @@ public class FeatureButton : Pressable
     private const float DiscSide = 132;
     private const float DiscY = 12;
 
+    /// <summary>Wide enough for two words of Russian or Portuguese, such as the one that says there are no ads.</summary>
+    public const float CaptionWidth = 204;
+
     private static readonly Plate Disc =
         new(Theme.Cream, Theme.Butter) { Radius = Plate.Round, Line = Theme.Wood.Main, LineWidth = 7, Shadow = 7 };
 
@@ -17,7 +20,7 @@ public class FeatureButton : Pressable
         Icon = new Picture(icon).Sized(104);
         Add(new Panel(Disc).Sized(DiscSide).At(0, DiscY));
         Add(new Node { Icon }.At(0, DiscY + 6));
-        Caption = Add(new Chip(caption, 184, 44, dark: true).At(0, -56));
+        Caption = Add(new Chip(caption, CaptionWidth, 44, dark: true).At(0, -56));
         RedPoint = Add(new Badge().Named("RedPoint").At(52, 58).Hidden());
     }
 

@@ -16,7 +16,8 @@ namespace Pelunor.Game.Screens.Home;
 public sealed class MenuView : Node
 {
     private const int WheelUnlockLevel = 6;
-    private const float SideInset = 102;
+    // The captions, which are wider than the buttons, keep off the edge of the canvas.
+    private const float SideInset = 10 + (FeatureButton.CaptionWidth / 2);
     private const float SideTop = -220;
 
     private readonly FeatureButton _wheel = new("LuckyWheel", HomeArt.Wheel, LuckyTurnDialog.Show, T(HomeTexts.Spin));
