@@ -36,6 +36,7 @@ public static class GMConsole
         // Under a level the main screen does so when it comes back; during a daily puzzle this would move the puzzle's date.
         if (GameBoard.Ins != null)
             return;
+        Client.Ins.OrvPass.Unlock();
         GameModule.EventHomePageResume.Trigger();
         GameModule.EventOnRefreshRedPoint.Trigger();
     }

@@ -8,9 +8,11 @@ using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Localization;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Level;
 using Pelunor.Game.Screens.Store;
+using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Headless;
 using static Pelunor.Framework.Localization.LocalizedUtil;
 
@@ -105,6 +107,21 @@ public sealed class ConsoleTests : IDisposable
 
         _game.StartLevel().Click("过关").WaitFor<GameWinBoard>();
         Assert.Equal(3, _game.Level);
+    }
+
+    [Fact]
+    public void Stepping_up_to_the_pass_announces_a_season_of_seven_days_as_a_win_does()
+    {
+        var season = Client.Ins.OrvPass;
+        Client.Ins.Game.CurrentLevel = OrvPassModule.UNLOCKLEVEL - 1;
+        Open("玩家");
+        Step("当前关卡数", "+1", OrvPassModule.UNLOCKLEVEL, () => _game.Level);
+        Assert.Equal((true, OrvPassModule.DurationTime), (season.IsOrvPassUnlocked, season.EndLeftTime()));
+
+        _game.Press(Key.F1).WaitFor<OrvPassStartDialog>().Click("Start").WaitFor<OrvPassDialog>().Run(1);
+
+        Assert.Equal(OrvPassState.Started, season.CurOrvPassState);
+        Assert.StartsWith("6d 23h", ((Chip)Sight.Named("SeasonTime").Single()).Label.Text);
     }
 
     [Fact]

@@ -132,6 +132,15 @@ public sealed partial class OrvPassModule : BaseModule
 
     public void SetEndTime() => EndTime = LocalStamp.Now + DurationTime;
 
+    /// <summary>Opens the pass once the player has reached its level. The first season's window starts then.</summary>
+    public void Unlock()
+    {
+        if (IsOrvPassUnlocked || Client.Ins.Game.CurrentLevel < UNLOCKLEVEL)
+            return;
+        IsOrvPassUnlocked = true;
+        SetEndTime();
+    }
+
     public void EndPass()
     {
         CurOrvPassState = OrvPassState.End;

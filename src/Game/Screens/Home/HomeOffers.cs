@@ -94,12 +94,7 @@ internal static class HomeOffers
     {
         if (Client.Ins.Game.CurrentLevel < OrvPassModule.UNLOCKLEVEL)
             return;
-        if (!Pass.IsOrvPassUnlocked)
-        {
-            Pass.IsOrvPassUnlocked = true;
-            Pass.SetEndTime();
-        }
-
+        Pass.Unlock();
         if (Pass.CurOrvPassState == OrvPassState.Ready)
             OrvPassStartDialog.Show(done);
     }
