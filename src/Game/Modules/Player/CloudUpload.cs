@@ -70,7 +70,28 @@ internal sealed class CloudUpload(PlayerModule player)
         return true;
     }
 
-    private void Upload(Action<bool> done) => Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, answer =>
+    /// <summary>
+    /// Saves, and uploads the save once the disk holds it. One that can't be written fails the upload: the cloud would
+    /// get an older save than the player sees.
+    /// </summary>
+    public static void Send(Action<JObject?> answer)
+    {
+        var client = Client.Ins;
+        client.Save();
+        client.WhenSaved(isOnDisk =>
+        {
+            if (isOnDisk)
+            {
+                client.Native.UploadCloudArchive(SaveFile.FullPath, answer);
+                return;
+            }
+
+            Log.Warning("The save is not on the disk, so it is not uploaded.");
+            answer(null);
+        });
+    }
+
+    private void Upload(Action<bool> done) => Send(answer =>
     {
         if (answer != null)
             player.LastUploadTime = UpdatedTime(answer);
