@@ -1,6 +1,7 @@
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Player;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Screens.Account;
 
@@ -62,7 +63,7 @@ public static class CloudSignIn
         Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
         {
             WaitingDialog.Hide();
-            if (copy == null)
+            if (NativeModule.CloudTime(copy) == null)
             {
                 Upload(onDone);
                 return;

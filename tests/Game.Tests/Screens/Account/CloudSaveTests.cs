@@ -162,6 +162,23 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_cloud_copy_that_can_not_be_read_is_told_from_none_and_is_not_offered()
+    {
+        using var game = Device("desk", level: 3);
+        SignIn(game).WaitWhile<FaceBookSignDialog>();
+        File.Delete(CloudCopy);
+        Directory.CreateDirectory(CloudCopy);
+
+        game.Click("CloudSave").Run(1);
+
+        Onlooker.Reads(AccountTexts.UnreadableCloud.ToLocalized());
+        Assert.DoesNotContain(AccountTexts.NoCloudCopy.ToLocalized(), Sight.Texts());
+        Assert.False(Sight.Has("Download"));
+        game.Click("Upload").WaitWhile<CloudSaveDialog>();
+        Onlooker.Reads(LString.UI_FACEBOOK_UPLOAD_FAIL.ToLocalized());
+    }
+
+    [Fact]
     public void Nothing_is_downloaded_when_the_save_can_not_be_backed_up_first()
     {
         Publish("desk", level: 4);
@@ -230,8 +247,7 @@ public sealed class CloudSaveTests : IDisposable
         CloudSaveDialog.Show();
         game.Run(1);
 
-        var shown = $"{game.Options.Now:d},{game.Options.Now:t}".Replace('\u202F', ' ');
-        Assert.Equal(2, Sight.Texts().Count(text => text == shown));
+        Assert.Equal(2, Sight.Texts().Count(text => text == "5/14/2026, 10:00 AM"));
     }
 
     [Fact]
