@@ -52,7 +52,10 @@ internal sealed class CloudFolder(string folder)
 
     private static JObject Answer(string name, long? time) => new() { [name] = time };
 
-    /// <summary>None when there is no copy. One that is there but can't be read throws, rather than look absent.</summary>
+    /// <summary>
+    /// None when there is no copy, nor a folder yet. A copy that can't be read, or a file in the folder's place, throws
+    /// rather than look absent.
+    /// </summary>
     private static long? TimeOf(string path)
     {
         try
@@ -60,7 +63,11 @@ internal sealed class CloudFolder(string folder)
             using var handle = File.OpenHandle(path);
             return new DateTimeOffset(File.GetLastWriteTimeUtc(handle)).ToUnixTimeSeconds();
         }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (DirectoryNotFoundException) when (!Path.Exists(Path.GetDirectoryName(path)))
         {
             return null;
         }

@@ -161,13 +161,23 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((false, true), (Sight.Has("Download"), Sight.Has("Upload")));
     }
 
-    [Fact]
-    public void A_cloud_copy_that_can_not_be_read_is_told_from_none_and_is_not_offered()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloud_copy_that_can_not_be_read_is_told_from_none_and_is_not_offered(bool isFolderAFile)
     {
         using var game = Device("desk", level: 3);
         SignIn(game).WaitWhile<FaceBookSignDialog>();
         File.Delete(CloudCopy);
-        Directory.CreateDirectory(CloudCopy);
+        if (isFolderAFile)
+        {
+            Directory.Delete(Path.GetDirectoryName(CloudCopy)!, recursive: true);
+            File.WriteAllText(Path.GetDirectoryName(CloudCopy)!, "");
+        }
+        else
+        {
+            Directory.CreateDirectory(CloudCopy);
+        }
 
         game.Click("CloudSave").Run(1);
 
