@@ -72,7 +72,7 @@ public sealed partial class NativeModule
     public void CheckCloudArchive(string fileName, Action<JObject?>? cb) =>
         Call(HostOperation.CheckCloudArchive, fileName, Wrap(cb));
 
-    /// <summary>The time of the cloud copy in an answer of <see cref="CheckCloudArchive"/>; none without a copy that can be read.</summary>
+    /// <summary>The copy's time in an answer of <see cref="CheckCloudArchive"/>; none without a copy that can be read.</summary>
     public static long? CloudTime(JObject? answer) => answer?["UpdatedTime"].GetLong();
 
     /// <summary>Answers with the "UpdatedTime" that the cloud now records.</summary>

@@ -44,7 +44,7 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
         },
     };
 
-    /// <summary>Download is offered only while the cloud holds a copy that it can read; one may go while the dialog is open.</summary>
+    /// <summary>Download is offered only while the cloud holds a readable copy; one may go while the dialog is open.</summary>
     private void ShowCloudCopy() => Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
     {
         if (IsDestroyed)

@@ -74,7 +74,7 @@ public static class CloudSignIn
         });
     }
 
-    /// <summary>The gold stays only once the save on the disk holds it, or the player would lose it with the game.</summary>
+    /// <summary>The gold stays only once a save on the disk holds it: gold only in memory goes at the next start.</summary>
     private static void Reward(Action? onDone)
     {
         var client = Client.Ins;
