@@ -114,6 +114,12 @@ public sealed partial class Client : Component
     /// <summary>Runs an action in a frame once every save taken so far is on the disk, or has failed to get there.</summary>
     public static void AfterSaved(Action action) => FileWorker.Run(static () => true, _ => action());
 
+    /// <summary>
+    /// The same, with whether the disk then holds the last save taken before it: what is sent elsewhere, such as the cloud,
+    /// must be what the player sees.
+    /// </summary>
+    public void WhenSaved(Action<bool> isOnDisk) => AfterSaved(() => isOnDisk(Inited && !_isSaveFailing));
+
     /// <summary>What the save holds: one member for each module that is saved.</summary>
     public JObject ToJson()
     {

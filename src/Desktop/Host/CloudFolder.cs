@@ -5,15 +5,17 @@ using Pelunor.Framework.Json;
 namespace Pelunor.Desktop.Host;
 
 /// <summary>
-/// The cloud archive of the desktop: a folder, which may be shared or synchronised. Null answers mean failure. The files are
-/// used on the file worker, so that no frame waits for them and each operation finds the saves asked for before it written.
+/// The cloud archive of the desktop: a folder, which may be shared or synchronised. Null answers mean failure, but for the
+/// check, which tells a copy that can't be read from none. The files are used on the file worker, so that no frame waits
+/// for them and each operation finds the saves asked for before it written.
 /// </summary>
 internal sealed class CloudFolder(string folder)
 {
     private const string BackupSuffix = ".previous";
 
-    public void Check(string file, Action<JObject?> answer) =>
-        Run(() => TimeOf(CopyOf(file)) is { } time ? Answer("UpdatedTime", time) : null, answer);
+    public void Check(string file, Action<JObject?> answer) => Run(
+        () => TimeOf(CopyOf(file)) is { } time ? Answer("UpdatedTime", time) : null, answer,
+        failed: new JObject { ["Status"] = false });
 
     public void Upload(string file, Action<JObject?> answer)
     {
@@ -50,8 +52,26 @@ internal sealed class CloudFolder(string folder)
 
     private static JObject Answer(string name, long? time) => new() { [name] = time };
 
-    private static long? TimeOf(string path) =>
-        File.Exists(path) ? new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds() : null;
+    /// <summary>
+    /// None when there is no copy, nor a folder yet. A copy that can't be read, or a file in the folder's place, throws
+    /// rather than look absent.
+    /// </summary>
+    private static long? TimeOf(string path)
+    {
+        try
+        {
+            using var handle = File.OpenHandle(path);
+            return new DateTimeOffset(File.GetLastWriteTimeUtc(handle)).ToUnixTimeSeconds();
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (DirectoryNotFoundException) when (!Path.Exists(Path.GetDirectoryName(path)))
+        {
+            return null;
+        }
+    }
 
     /// <summary>A damaged save must not replace a sound one, in either direction.</summary>
     private static string ReadSave(string path) => File.ReadAllText(path) is var text && JObject.OptParse(text, null) != null
@@ -65,12 +85,19 @@ internal sealed class CloudFolder(string folder)
         AtomicFile.Write(path, text);
     }
 
-    private static void Run(Func<JObject?> operation, Action<JObject?> answer) => FileWorker.Run(() => Try(operation), outcome =>
-    {
-        if (outcome.Failure is { } failure)
+    /// <param name="failed">The answer to a failure.</param>
+    private static void Run(Func<JObject?> operation, Action<JObject?> answer, JObject? failed = null) =>
+        FileWorker.Run(() => Try(operation), outcome =>
+        {
+            if (outcome.Failure is not { } failure)
+            {
+                answer(outcome.Answer);
+                return;
+            }
+
             Log.Warning($"The cloud folder can't be used: {failure.Message}");
-        answer(outcome.Answer);
-    });
+            answer(failed);
+        });
 
     private static (JObject? Answer, Exception? Failure) Try(Func<JObject?> operation)
     {

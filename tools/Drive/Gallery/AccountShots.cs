@@ -43,6 +43,14 @@ public sealed class AccountShots : IShotSet
             File.Delete(Path.Combine(game.DataFolder + "-cloud", SaveFile.Name));
             game.Click("Download");
         }),
+        Of("account-cloud-unreadable", game =>
+        {
+            // A folder where the copy should be, which no one can read as a file.
+            var copy = Path.Combine(Uploaded(game).DataFolder + "-cloud", SaveFile.Name);
+            File.Delete(copy);
+            Directory.CreateDirectory(copy);
+            game.Click("CloudSave");
+        }),
         Of("account-no-network", _ => CheckConnectDialog.Show()),
         Page("login", TavoPassUIType.Login),
         Of("account-login-filled", game => Open(game, TavoPassUIType.Login)

@@ -1,5 +1,6 @@
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Modules.Player;
 
@@ -15,7 +16,7 @@ internal sealed class CloudUpload(PlayerModule player)
 
         Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, archive =>
         {
-            if (archive == null || StopIfNewer(archive))
+            if (NativeModule.CloudTime(archive) is not { } time || StopIfNewer(time))
                 return;
 
             Upload(success =>
@@ -33,12 +34,12 @@ internal sealed class CloudUpload(PlayerModule player)
             Finish(success: false);
             _cancelled = true;
         });
-        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, archive => OnChecked(archive, onConflict));
+        Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, archive => OnChecked(NativeModule.CloudTime(archive), onConflict));
     }
 
-    private void OnChecked(JObject? archive, Action onConflict)
+    private void OnChecked(long? archived, Action onConflict)
     {
-        if (archive == null)
+        if (archived is not { } time)
         {
             Upload(success =>
             {
@@ -49,7 +50,7 @@ internal sealed class CloudUpload(PlayerModule player)
         }
 
         player.IsGetCoin = true;
-        if (!StopIfNewer(archive) && player.IsAutoUpload)
+        if (!StopIfNewer(time) && player.IsAutoUpload)
         {
             Upload(Finish);
         }
@@ -60,9 +61,9 @@ internal sealed class CloudUpload(PlayerModule player)
         }
     }
 
-    private bool StopIfNewer(JObject archive)
+    private bool StopIfNewer(long archived)
     {
-        if (player.LastUploadTime >= UpdatedTime(archive))
+        if (player.LastUploadTime >= archived)
             return false;
 
         player.StopAutoUpload();
@@ -70,7 +71,28 @@ internal sealed class CloudUpload(PlayerModule player)
         return true;
     }
 
-    private void Upload(Action<bool> done) => Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, answer =>
+    /// <summary>
+    /// Saves, and uploads the save once the disk holds it. One that can't be written fails the upload: the cloud would
+    /// get an older save than the player sees.
+    /// </summary>
+    public static void Send(Action<JObject?> answer)
+    {
+        var client = Client.Ins;
+        client.Save();
+        client.WhenSaved(isOnDisk =>
+        {
+            if (isOnDisk)
+            {
+                client.Native.UploadCloudArchive(SaveFile.FullPath, answer);
+                return;
+            }
+
+            Log.Warning("The save is not on the disk, so it is not uploaded.");
+            answer(null);
+        });
+    }
+
+    private void Upload(Action<bool> done) => Send(answer =>
     {
         if (answer != null)
             player.LastUploadTime = UpdatedTime(answer);

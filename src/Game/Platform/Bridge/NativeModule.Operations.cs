@@ -65,9 +65,15 @@ public sealed partial class NativeModule
 
     public void HideBoxAds() => Call(HostOperation.HideBoxAds);
 
-    /// <summary>Answers with the "UpdatedTime" of the file's cloud copy, or null when there is none.</summary>
+    /// <summary>
+    /// Answers with the "UpdatedTime" of the file's cloud copy, or null when there is none. An answer without a time says
+    /// that the cloud can't be read.
+    /// </summary>
     public void CheckCloudArchive(string fileName, Action<JObject?>? cb) =>
         Call(HostOperation.CheckCloudArchive, fileName, Wrap(cb));
+
+    /// <summary>The copy's time in an answer of <see cref="CheckCloudArchive"/>; none without a copy that can be read.</summary>
+    public static long? CloudTime(JObject? answer) => answer?["UpdatedTime"].GetLong();
 
     /// <summary>Answers with the "UpdatedTime" that the cloud now records.</summary>
     public void UploadCloudArchive(string fileName, Action<JObject?>? cb) =>

@@ -24,5 +24,6 @@ public static class AccountTexts
     public const string ConnectFailed = "UI_SNS_CONNECT_FAIL";
     public const string FindPasswordTitle = "UI_TAVOPASSUI_FIND_TITLE";
     public const string NoCloudCopy = "UI_CLOUDSAVE_NO_COPY";
+    public const string UnreadableCloud = "UI_CLOUDSAVE_UNREADABLE";
     public const string UserCenterTitle = "UI_TAVOPASSUI_USER_CENTER";
 }

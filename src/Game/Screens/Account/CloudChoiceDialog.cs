@@ -1,6 +1,7 @@
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Screens.Account;
 
@@ -43,15 +44,16 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
         },
     };
 
-    /// <summary>Download is offered only while the cloud holds a copy; one may go while the dialog is open.</summary>
+    /// <summary>Download is offered only while the cloud holds a readable copy; one may go while the dialog is open.</summary>
     private void ShowCloudCopy() => Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
     {
         if (IsDestroyed)
             return;
-        _cloudTime.Text = copy is null
-            ? T(AccountTexts.NoCloudCopy)
-            : Describe(DateTimeOffset.FromUnixTimeSeconds(copy["UpdatedTime"].OptLong(0)));
-        _download.Active = copy != null;
+        var time = NativeModule.CloudTime(copy);
+        _cloudTime.Text = time is { } seconds
+            ? Describe(DateTimeOffset.FromUnixTimeSeconds(seconds))
+            : T(copy is null ? AccountTexts.NoCloudCopy : AccountTexts.UnreadableCloud);
+        _download.Active = time != null;
     });
 
     private static Label Time(string text) => new(text, Theme.Body(34));
@@ -70,6 +72,6 @@ public abstract class CloudChoiceDialog(string titleKey, string picture, string 
         var local = TimeZoneInfo.ConvertTime(moment, Clock.Zone);
 
         // Some cultures put a narrow space before "PM", which the fonts lack.
-        return $"{local:d},{local:t}".Replace('\u202F', ' ');
+        return $"{local:d}, {local:t}".Replace('\u202F', ' ');
     }
 }

@@ -1,7 +1,7 @@
-using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Player;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.Bridge;
 
 namespace Pelunor.Game.Screens.Account;
 
@@ -39,15 +39,20 @@ public static class CloudSignIn
     public static void Upload(Action? onDone)
     {
         WaitingDialog.Show(null);
-        Client.Ins.Save();
-        Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, answer =>
+        CloudUpload.Send(answer =>
         {
-            WaitingDialog.Hide();
             Player.IsAutoUpload = Player.IsUpLoadSuccess = answer != null;
-            CommonTip.Show(T(answer != null ? LString.UI_FACEBOOK_UPLOAD_SUCCESS : LString.UI_FACEBOOK_UPLOAD_FAIL));
-            if (answer != null)
-                OnUploaded(answer);
-            onDone?.Invoke();
+            if (answer == null)
+            {
+                Finish(LString.UI_FACEBOOK_UPLOAD_FAIL, onDone);
+                return;
+            }
+
+            Player.LastUploadTime = answer["UpdatedTime"].OptLong(0);
+            if (Player.IsGetCoin)
+                Finish(LString.UI_FACEBOOK_UPLOAD_SUCCESS, onDone);
+            else
+                Reward(onDone);
         });
     }
 
@@ -58,7 +63,7 @@ public static class CloudSignIn
         Client.Ins.Native.CheckCloudArchive(SaveFile.FullPath, copy =>
         {
             WaitingDialog.Hide();
-            if (copy == null)
+            if (NativeModule.CloudTime(copy) == null)
             {
                 Upload(onDone);
                 return;
@@ -69,12 +74,37 @@ public static class CloudSignIn
         });
     }
 
-    private static void OnUploaded(JObject answer)
+    /// <summary>The gold stays only once a save on the disk holds it: gold only in memory goes at the next start.</summary>
+    private static void Reward(Action? onDone)
     {
-        Player.LastUploadTime = answer["UpdatedTime"].OptLong(0);
-        if (Player.IsGetCoin)
-            return;
-        Player.IsGetCoin = true;
-        Client.Ins.Bag.AddItem(ItemType.Gold, FirstUploadGold);
+        var client = Client.Ins;
+        client.SaveTogether(() => GrantReward(true));
+        client.WhenSaved(isOnDisk =>
+        {
+            if (isOnDisk)
+            {
+                Finish(LString.UI_FACEBOOK_UPLOAD_SUCCESS, onDone);
+                return;
+            }
+
+            // The save's own notice, that it could not be written, is what the player is left reading.
+            client.SaveTogether(() => GrantReward(false));
+            WaitingDialog.Hide();
+            onDone?.Invoke();
+        });
+    }
+
+    private static void GrantReward(bool isGiven)
+    {
+        Player.IsGetCoin = isGiven;
+        Client.Ins.Bag.AddItem(ItemType.Gold, isGiven ? FirstUploadGold : -FirstUploadGold);
+    }
+
+    private static void Finish(string toastKey, Action? onDone)
+    {
+        // The overlay goes first: the toast opens on the same stack.
+        WaitingDialog.Hide();
+        CommonTip.Show(T(toastKey));
+        onDone?.Invoke();
     }
 }

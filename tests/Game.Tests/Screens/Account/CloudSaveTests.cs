@@ -7,6 +7,7 @@ using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Localization;
 using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Bridge;
@@ -43,6 +44,55 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((310, (true, true), 3), (game.Crash().Gold, Flags, LevelIn(CloudCopy)));
         game.Click("CloudSave").Click("Upload").WaitWhile<CloudSaveDialog>();
         Assert.Equal(310, game.Gold);
+    }
+
+    public enum Way
+    {
+        SignIn,
+        Dialog,
+        Settings,
+        Quietly,
+    }
+
+    [Theory]
+    [InlineData(Way.SignIn, false, false)]
+    [InlineData(Way.Dialog, false, false)]
+    [InlineData(Way.Settings, true, false)]
+    [InlineData(Way.Quietly, true, true)]
+    public void An_upload_fails_while_the_save_can_not_be_written_and_then_sends_what_the_player_sees(
+        Way way, bool isAuto, bool isSuccess)
+    {
+        using var game = Device("desk", level: 3, gold: 10);
+        if (way != Way.SignIn)
+            SignIn(game).WaitWhile<FaceBookSignDialog>();
+        var copy = File.Exists(CloudCopy) ? File.ReadAllText(CloudCopy) : null;
+        FailSaves(game, () => true);
+        game.Gold += 5;
+
+        Upload(game, way);
+
+        Assert.Equal((copy, (isAuto, isSuccess)), (File.Exists(CloudCopy) ? File.ReadAllText(CloudCopy) : null, Flags));
+        if (way != Way.Quietly)
+            Onlooker.Reads(LString.UI_FACEBOOK_UPLOAD_FAIL.ToLocalized());
+        var seen = game.Gold;
+        AtomicFile.BeforeStep = null;
+        game.Click("CloudSave").Click("Upload").WaitWhile<CloudSaveDialog>();
+        Assert.Equal((seen, game.Gold), (GoldIn(CloudCopy), game.Crash().Gold));
+    }
+
+    [Fact]
+    public void The_first_uploads_gold_stays_only_once_a_save_holds_it()
+    {
+        using var game = Device("desk", level: 3, gold: 10);
+        FailSaves(game, () => File.Exists(CloudCopy));
+
+        SignIn(game).WaitWhile<FaceBookSignDialog>();
+
+        Onlooker.Reads(SaveTexts.WriteFailed.ToLocalized());
+        Assert.Equal((10, false, 10), (game.Gold, Client.Ins.Player.IsGetCoin, GoldIn(CloudCopy)));
+        AtomicFile.BeforeStep = null;
+        game.Click("CloudSave").Click("Upload").WaitWhile<CloudSaveDialog>();
+        Assert.Equal(310, game.Crash().Gold);
     }
 
     [Fact]
@@ -109,6 +159,33 @@ public sealed class CloudSaveTests : IDisposable
         Onlooker.Reads(AccountTexts.NoCloudCopy.ToLocalized());
         game.Press(Key.Escape).WaitWhile<CloudSaveDialog>().Click("CloudSave").Run(1);
         Assert.Equal((false, true), (Sight.Has("Download"), Sight.Has("Upload")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloud_copy_that_can_not_be_read_is_told_from_none_and_is_not_offered(bool isFolderAFile)
+    {
+        using var game = Device("desk", level: 3);
+        SignIn(game).WaitWhile<FaceBookSignDialog>();
+        File.Delete(CloudCopy);
+        if (isFolderAFile)
+        {
+            Directory.Delete(Path.GetDirectoryName(CloudCopy)!, recursive: true);
+            File.WriteAllText(Path.GetDirectoryName(CloudCopy)!, "");
+        }
+        else
+        {
+            Directory.CreateDirectory(CloudCopy);
+        }
+
+        game.Click("CloudSave").Run(1);
+
+        Onlooker.Reads(AccountTexts.UnreadableCloud.ToLocalized());
+        Assert.DoesNotContain(AccountTexts.NoCloudCopy.ToLocalized(), Sight.Texts());
+        Assert.False(Sight.Has("Download"));
+        game.Click("Upload").WaitWhile<CloudSaveDialog>();
+        Onlooker.Reads(LString.UI_FACEBOOK_UPLOAD_FAIL.ToLocalized());
     }
 
     [Fact]
@@ -180,8 +257,7 @@ public sealed class CloudSaveTests : IDisposable
         CloudSaveDialog.Show();
         game.Run(1);
 
-        var shown = $"{game.Options.Now:d},{game.Options.Now:t}".Replace('\u202F', ' ');
-        Assert.Equal(2, Sight.Texts().Count(text => text == shown));
+        Assert.Equal(2, Sight.Texts().Count(text => text == "5/14/2026, 10:00 AM"));
     }
 
     [Fact]
@@ -214,6 +290,41 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     private static TestGame SignIn(TestGame game) => game.Click("CloudSave").Click("Connect");
+
+    private static void Upload(TestGame game, Way way)
+    {
+        switch (way)
+        {
+            case Way.SignIn:
+                SignIn(game).WaitWhile<FaceBookSignDialog>();
+                break;
+            case Way.Dialog:
+                game.Click("CloudSave").Click("Upload").WaitWhile<CloudSaveDialog>();
+                break;
+            case Way.Settings:
+                Client.Ins.Player.OnUpdateArchive(CloudSyncDialog.Show);
+                game.WaitWhile<WaitingDialog>();
+                break;
+            case Way.Quietly:
+                Client.Ins.Player.AutoCloudSave();
+                game.Run(0.5f);
+                break;
+        }
+    }
+
+    /// <summary>Every write of this device's save fails, from the moment that the condition holds.</summary>
+    private static void FailSaves(TestGame game, Func<bool> from)
+    {
+        game.ExpectError("The disk is full");
+        AtomicFile.BeforeStep = (_, path) =>
+        {
+            if (Path.GetFullPath(path) == Path.GetFullPath(SaveFile.FullPath) && from())
+                throw new IOException("The disk is full");
+        };
+    }
+
+    private static int GoldIn(string file) =>
+        JObject.OptParse(File.ReadAllText(file))["ModBag"][Client.Ins.Bag[ItemType.Gold].Data.ID.ToString()]["Amount"].AsInt();
 
     private static int LevelIn(string file) => JObject.OptParse(File.ReadAllText(file))["ModGame"]["CurrentLevel"].AsInt();
 
