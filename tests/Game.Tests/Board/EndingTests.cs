@@ -145,6 +145,17 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void A_quit_while_the_last_block_flies_banks_the_gold_blocks_of_the_win()
+    {
+        using var game = TestGame.Start(level: 15).StartLevel().WinPart().CollectGoldBlock().ClearBlocks(leave: 1);
+        game.Click(BoardPlayer.Choose(game.Table)!);
+        var collected = GameBoard.Ins!.GetGoldBlockNum();
+
+        game.Restart();
+        Assert.Equal((16, collected), (game.Level, Client.Ins.Player.GoldBlockNum));
+    }
+
+    [Fact]
     public void Time_running_out_behind_the_closing_doors_does_not_stop_the_way_home()
     {
         using var game = TestGame.Start(level: 30).StartDaily();
