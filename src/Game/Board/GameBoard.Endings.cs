@@ -126,9 +126,9 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// An ending opens on the board alone. A dialog left beneath it, as when the settings were opened while the last block
-    /// flew, would stand over the next level, and its way home would charge for a level that was never played. The doors
-    /// of a way home that has begun are left to close.
+    /// An ending opens on the board alone. A dialog left beneath it, as when the time ran out in the settings or they were
+    /// opening in the frame of the last tap, would stand over the next level, and its way home would charge for a level that
+    /// was never played. The doors of a way home that has begun are left to close.
     /// </summary>
     private void CloseAbove()
     {
