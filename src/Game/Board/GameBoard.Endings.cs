@@ -5,8 +5,8 @@ using Pelunor.Game.Screens.Level;
 
 namespace Pelunor.Game.Board;
 
-// An attempt ends once: whichever of the win, the full collection area, the countdown and a way out comes first decides
-// it, in the level's session.
+// An attempt ends once: whichever of the deciding tap, the countdown and a way out comes first decides it, in the level's
+// session. A tap decides at once; the flight of its block, the clearing and the wait only show what it decided.
 public sealed partial class GameBoard
 {
     private const float WinWaitSeconds = 0.4f;
@@ -14,6 +14,9 @@ public sealed partial class GameBoard
 
     /// <summary>Losses since the level was last started afresh. A daily puzzle's price of going on rises with them.</summary>
     private int _totalFailTimes;
+
+    /// <summary>Shows the end that a tap decided, once its block has landed.</summary>
+    private Action? _endingToShow;
 
     /// <summary>The doors are closing on a level that the player has already left, and paid for.</summary>
     private static bool IsLeaving => ModMenu.Ins.Groups.Any(group => group.Get<ChangePageView>() != null);
@@ -26,17 +29,14 @@ public sealed partial class GameBoard
 
         IsOver = false;
         _bottomBar.OpeningAnimOnlyProp();
-
-        // Blocks that were flying when the time ran out may have filled the collection area since, or cleared the board.
-        if (isNoneSpaceLeft || Table.Puzzle.IsLost)
+        if (isNoneSpaceLeft)
             Table.UsePropSeparate();
-        if (!isNoneSpaceLeft)
+        else
             _topBar.RefreshCountDownTime(_countdown.SecondsLeft += ContinueSeconds);
         if (GameType == GameType.Daily)
             _countdown.StartCountDown();
         else
             Game.CurLevelFailTimes--;
-        CheckEnding();
     }
 
     protected override void OnUpdate()
@@ -44,16 +44,25 @@ public sealed partial class GameBoard
         if (!_countdown.Tick())
             return;
         _topBar.RefreshCountDownTime(_countdown.SecondsLeft);
-        if (_countdown.SecondsLeft <= 0)
-            OnGameLose(isNonSpaceLeft: false);
+        if (_countdown.SecondsLeft <= 0 && TryLose())
+            ShowLoss(isNonSpaceLeft: false);
     }
 
     private void CheckEnding()
     {
-        if (Table!.Puzzle.IsLost)
-            OnGameLose(isNonSpaceLeft: true);
-        else if (Table.Puzzle.IsWon)
-            OnGameWin();
+        var puzzle = Table!.Puzzle;
+        if (puzzle.IsLost && TryLose())
+            _endingToShow = () => ShowLoss(isNonSpaceLeft: true);
+        else if (puzzle.IsWon && TryWin())
+            _endingToShow = ShowWin;
+    }
+
+    private void ShowEnding()
+    {
+        if (_endingToShow is not { } show || !Table!.Puzzle.Collection.IsAllBlockFlyEnd)
+            return;
+        _endingToShow = null;
+        show();
     }
 
     private bool TryEnd(bool isDecided)
@@ -65,13 +74,22 @@ public sealed partial class GameBoard
         return true;
     }
 
+    /// <summary>The win that the console declares is shown at once, whatever flies.</summary>
     private void OnGameWin()
     {
-        if (!TryEnd(_session.TryWin(isLastPart: GameType == GameType.Daily || !HasNextPart, PayWin)))
-            return;
-        Game.CurGameState = GameState.Win;
-        Table!.Delay(WinWaitSeconds, _session.Pay);
+        if (TryWin())
+            ShowWin();
     }
+
+    private bool TryWin()
+    {
+        if (!TryEnd(_session.TryWin(isLastPart: GameType == GameType.Daily || !HasNextPart, PayWin)))
+            return false;
+        Game.CurGameState = GameState.Win;
+        return true;
+    }
+
+    private void ShowWin() => Table!.Delay(WinWaitSeconds, _session.Pay);
 
     // One save holds the win and all that it earns, so a crash can neither pay it twice nor leave it unpaid.
     private void PayWin()
@@ -108,9 +126,9 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// An ending opens on the board alone. A dialog left beneath it, as when the settings were opened while the last block
-    /// flew, would stand over the next level, and its way home would charge for a level that was never played. The doors
-    /// of a way home that has begun are left to close.
+    /// An ending opens on the board alone. A dialog left beneath it, as when the time ran out in the settings or they were
+    /// opening in the frame of the last tap, would stand over the next level, and its way home would charge for a level that
+    /// was never played. The doors of a way home that has begun are left to close.
     /// </summary>
     private void CloseAbove()
     {
@@ -120,13 +138,20 @@ public sealed partial class GameBoard
 
     private bool HasNextPart => _curChapter == ChapterType.Part1 && Game.IsCurLevelHasPart(ChapterType.Part2);
 
-    private void OnGameLose(bool isNonSpaceLeft)
+    private bool TryLose()
     {
         if (IsLeaving || !TryEnd(_session.TryLose()))
-            return;
-
+            return false;
         LevelResults.Lose(GameType);
         _totalFailTimes++;
+        return true;
+    }
+
+    private void ShowLoss(bool isNonSpaceLeft)
+    {
+        if (_session.Outcome != LevelOutcome.Lost)
+            return;
+
         Utility.Vibration(200, 5);
         AudioManager.Play(AudioManager.GameLose);
         CloseAbove();

@@ -159,7 +159,8 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
         _topBar.Gold.Show(puzzle.Gold);
 
         Table = _tableHolder.Add(new BlockTable(puzzle, level.Scale));
-        Table.Landed += CheckEnding;
+        Table.Tapped += CheckEnding;
+        Table.Landed += ShowEnding;
         Table.GoldCollected += _topBar.Gold.FlyIn;
         if (isNextChapter)
         {
@@ -191,11 +192,13 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     private void ResetLevel()
     {
         _countdown.Stop();
+        _endingToShow = null;
         if (Table is null)
             return;
 
-        // The table lasts until the end of the frame, in which it must decide nothing more.
-        Table.Landed -= CheckEnding;
+        // The table lasts until the end of the frame, in which it must decide and show nothing more.
+        Table.Tapped -= CheckEnding;
+        Table.Landed -= ShowEnding;
         Table.KillTweens();
         Table.Destroy();
         Table = null;

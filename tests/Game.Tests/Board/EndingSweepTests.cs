@@ -13,14 +13,19 @@ using Pelunor.Headless;
 namespace Pelunor.Game.Tests.Board;
 
 /// <summary>
-/// Every way out of a level, taken at every frame from the last tap until the board shows how the level ended. Whatever
-/// the frame, the level is either left, and paid for, or won. Each of those changes is saved as it is made.
+/// Every way out of a level, taken at every frame from the tap that decides it until the board shows how it ended. The
+/// tap decides: from the tap that takes the last blocks, a level is won whatever the frame, and from the tap that fills
+/// the collection area, lost. A first part won is not the level, so leaving it costs a life. Each of those changes is saved
+/// as it is made.
 /// </summary>
 public sealed class EndingSweepTests
 {
     private const int DailyLevel = 30;
     private const int TwoPartLevel = 6;
     private const int LosingLevel = 7;
+
+    /// <summary>The frames from the deciding tap until the end shows, counted once for each kind.</summary>
+    private static readonly Dictionary<Kind, int> FramesToShow = [];
 
     public enum Kind
     {
@@ -44,17 +49,14 @@ public sealed class EndingSweepTests
         /// <summary>The settings' Home when leaving costs nothing, so that nothing asks.</summary>
         FreeLeave,
 
-        /// <summary>Closing the window.</summary>
+        /// <summary>Closing the window, or SIGTERM: both end the frame loop, which quits the game.</summary>
         Quit,
 
         /// <summary>The daily countdown running out.</summary>
         TimeOut,
 
-        /// <summary>The time runs out as the last block is tapped, and the lose view's give-up goes home.</summary>
-        GiveUpHome,
-
-        /// <summary>The same, starting the puzzle again.</summary>
-        GiveUpRestart,
+        /// <summary>A give-up's Restart, confirmed.</summary>
+        Restart,
     }
 
     [Theory]
@@ -67,9 +69,9 @@ public sealed class EndingSweepTests
     [InlineData(Road.Quit, Kind.Daily)]
     [InlineData(Road.Quit, Kind.LastSlot)]
     [InlineData(Road.TimeOut, Kind.Daily)]
-    [InlineData(Road.GiveUpHome, Kind.Daily)]
-    [InlineData(Road.GiveUpRestart, Kind.Daily)]
-    public void A_way_out_during_the_last_landing_either_leaves_or_wins(Road road, Kind kind)
+    [InlineData(Road.Restart, Kind.Level)]
+    [InlineData(Road.Restart, Kind.FirstPart)]
+    public void A_way_out_after_the_deciding_tap_gets_what_it_decided(Road road, Kind kind)
     {
         var faults = new List<string>();
         for (var frame = 0; frame <= FramesToTheOutcome(kind); frame++)
@@ -77,15 +79,13 @@ public sealed class EndingSweepTests
             using var game = AtTheLastBlock(kind, unlimitedLives: road == Road.FreeLeave);
             var (lives, level) = (game.Lives, game.Level);
             game.Click(LastBlock(game, kind));
-            var wayOut = OpenTheWayOut(game, road);
+            var wayOut = OpenTheWayOut(road);
 
             game.Frames(frame);
-            var isWon = kind is Kind.Level or Kind.Daily && road is not (Road.GiveUpHome or Road.GiveUpRestart)
-                && GameBoard.Ins?.Table?.Puzzle.IsWon == true;
             TakeTheWayOut(game, road, wayOut);
 
             var cost = road is Road.FreeLeave or Road.TimeOut ? 0 : 1;
-            var expected = isWon ? (lives, level + 1) : (lives - cost, level);
+            var expected = kind is Kind.Level or Kind.Daily ? (lives, level + 1) : (lives - cost, level);
             var saved = (game.Lives, kind == Kind.Daily ? (IsTodayWon ? level + 1 : level) : game.Level);
             if (saved != expected)
                 faults.Add($"frame {frame}: lives and level {saved}, not {expected}");
@@ -99,13 +99,16 @@ public sealed class EndingSweepTests
     /// <summary>Counts the frames from the last tap until the level's end is shown, or its second part can be played.</summary>
     private static int FramesToTheOutcome(Kind kind)
     {
+        if (FramesToShow.TryGetValue(kind, out var known))
+            return known;
+
         using var game = AtTheLastBlock(kind, unlimitedLives: false);
         var lastPart = game.Table;
         game.Click(LastBlock(game, kind));
         var frames = 0;
         for (; !IsShown(kind, lastPart); frames++)
             game.Frames();
-        return frames;
+        return FramesToShow[kind] = frames;
     }
 
     private static bool IsShown(Kind kind, BlockTable lastPart) => kind switch
@@ -137,8 +140,11 @@ public sealed class EndingSweepTests
         return game.Uncover(game.Puzzle.Standing.First(block => !held.Contains(block.IconID)).IconID);
     }
 
-    /// <summary>Opens, while the last block flies, what the road is taken from, as a quick player can.</summary>
-    private static UIDialog? OpenTheWayOut(TestGame game, Road road)
+    /// <summary>
+    /// Opens, while the last block flies, what the road is taken from. The board takes no input once its end is decided,
+    /// but a dialog could have been opening in the very frame of the tap.
+    /// </summary>
+    private static UIDialog? OpenTheWayOut(Road road)
     {
         switch (road)
         {
@@ -147,9 +153,7 @@ public sealed class EndingSweepTests
                 if (road == Road.Leave)
                     GameOptionGiveUpDialog.Show(false);
                 break;
-            case Road.GiveUpHome or Road.GiveUpRestart:
-                EndingTests.RunOutOfTime(game);
-                game.WaitFor<GameLoseView>();
+            case Road.Restart:
                 GameGiveUpConfirmGoldBlockAndLifeDialog.Show(null);
                 break;
             default:
@@ -170,7 +174,7 @@ public sealed class EndingSweepTests
             case Road.TimeOut:
                 EndingTests.RunOutOfTime(game);
                 break;
-            case Road.GiveUpRestart:
+            case Road.Restart:
                 ((GiveUpConfirmation)wayOut!).OnClickRestart();
                 break;
             default:

@@ -66,7 +66,8 @@ public sealed class EndingTests
     [InlineData(Ending.Win, "PropSeparate")]
     [InlineData(Ending.DailyWin, "Settings")]
     [InlineData(Ending.Loss, "PropSeparate")]
-    public void An_ending_closes_what_was_opened_while_the_last_block_flew(Ending ending, string opener)
+    [InlineData(Ending.Loss, "PropRevoke")]
+    public void What_is_pressed_after_the_deciding_tap_neither_opens_nor_undoes_anything(Ending ending, string opener)
     {
         using var game = TestGame.Start(level: ending == Ending.Loss ? 7 : 1, gold: 60);
         game.SetAmount(ItemType.Separate, 0);
@@ -76,7 +77,7 @@ public sealed class EndingTests
             game.FillCollectionArea(6).Click(game.Uncover(game.Puzzle.Standing.First(IsNewIcon).IconID));
         else
             game.ClearBlocks(leave: 1).Click(BoardPlayer.Choose(game.Table)!);
-        game.Click(opener).Run(2);
+        game.ClickAt(Sight.Named(opener).Single().WorldPosition).Run(2);
 
         Assert.Equal([ending switch
         {
@@ -113,10 +114,15 @@ public sealed class EndingTests
         Assert.DoesNotContain("00:50", Sight.Texts());
     }
 
-    [Fact]
-    public void The_countdown_cannot_run_out_on_a_puzzle_that_is_won()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_countdown_cannot_run_out_on_a_puzzle_that_is_won(bool whileTheLastBlockFlies)
     {
-        using var game = TestGame.Start(level: 30).StartDaily().ClearBlocks();
+        using var game = TestGame.Start(level: 30).StartDaily().ClearBlocks(leave: 1);
+        game.Click(BoardPlayer.Choose(game.Table)!);
+        if (!whileTheLastBlockFlies)
+            game.WaitForBlocks();
         RunOutOfTime(game);
         game.WaitFor<GameDailyWinDialog>();
         Assert.Null(Sight.Find<GameLoseView>());
@@ -139,14 +145,14 @@ public sealed class EndingTests
     }
 
     [Fact]
-    public void The_last_block_landing_after_the_time_ran_out_wins_only_when_play_goes_on()
+    public void A_quit_while_the_last_block_flies_banks_the_gold_blocks_of_the_win()
     {
-        using var game = TestGame.Start(level: 30, gold: 60).StartDaily().ClearBlocks(leave: 1);
+        using var game = TestGame.Start(level: 15).StartLevel().WinPart().CollectGoldBlock().ClearBlocks(leave: 1);
         game.Click(BoardPlayer.Choose(game.Table)!);
-        RunOutOfTime(game);
-        game.Run(2);
-        Assert.Null(Sight.Find<GameDailyWinDialog>());
-        game.Click("Continue").WaitFor<GameDailyWinDialog>();
+        var collected = GameBoard.Ins!.GetGoldBlockNum();
+
+        game.Restart();
+        Assert.Equal((16, collected), (game.Level, Client.Ins.Player.GoldBlockNum));
     }
 
     [Fact]

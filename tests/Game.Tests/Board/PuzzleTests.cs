@@ -34,19 +34,28 @@ public sealed class PuzzleTests
     }
 
     [Theory]
-    [InlineData("ABCDEFGH", true)]
-    [InlineData("AABCDEAH", false)]
-    public void The_seventh_block_loses_as_it_lands_unless_it_completes_three(string icons, bool isLost)
+    [InlineData("ABCDEFGH", 6, false, true)]
+    [InlineData("AABCDEAH", 6, false, false)]
+    [InlineData("AAABBB", 0, true, false)]
+    [InlineData("ABABAB", 2, true, false)]
+    public void The_tap_that_makes_the_end_certain_decides_it_while_its_block_flies(
+        string icons, int landed, bool isWon, bool isLost)
     {
         var puzzle = Row(icons);
         var blocks = puzzle.Standing.ToList();
-        blocks[..6].ForEach(puzzle.Play);
-        puzzle.GetBlockPosIndexFlyToCollection(blocks[6]);
-        Assert.False(puzzle.IsLost);
-        Assert.False(puzzle.CanTake(blocks[7]));
+        var flying = blocks[landed..Math.Min(blocks.Count, 7)];
+        blocks[..landed].ForEach(puzzle.Play);
+        foreach (var block in flying)
+        {
+            Assert.False(puzzle.IsWon || puzzle.IsLost);
+            puzzle.GetBlockPosIndexFlyToCollection(block);
+        }
 
-        puzzle.Collection.CheckEliminate(blocks[6]);
-        Assert.Equal(isLost, puzzle.IsLost);
+        Assert.Equal((isWon, isLost), (puzzle.IsWon, puzzle.IsLost));
+        Assert.All(puzzle.Standing, block => Assert.False(puzzle.CanTake(block)));
+
+        flying.ForEach(block => puzzle.Collection.CheckEliminate(block));
+        Assert.Equal((isWon, isLost), (puzzle.BlockLeftNum == 0, puzzle.IsLost));
     }
 
     [Fact]

@@ -44,7 +44,10 @@ public sealed partial class BlockTable : Node
         GameModule.EventOnGoldBlockSplit.Listen(this, SplitGold);
     }
 
-    /// <summary>A block has landed in the collection area, which may have decided the game.</summary>
+    /// <summary>A block was taken, which may have decided how the part ends.</summary>
+    public event Action? Tapped;
+
+    /// <summary>A block has landed in the collection area, which may show how the part ended.</summary>
     public event Action? Landed;
 
     /// <summary>A gold block was tapped at this place of the world.</summary>
@@ -87,6 +90,7 @@ public sealed partial class BlockTable : Node
         item.ScaleTo(BoardLayout.CollectionBlockScale, BlockItem.SCALE_TIME);
         item.Travel(item.MoveTo(BoardLayout.GetCollectionAreaBlockPos(slot), BlockItem.FLY_TIME), () => Land(block));
         RefreshAllBlock();
+        Tapped?.Invoke();
     }
 
     private void Land(BlockData block)

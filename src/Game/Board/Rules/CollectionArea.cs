@@ -16,6 +16,14 @@ public sealed class CollectionArea
 
     public bool IsAllBlockFlyEnd => _blocks.TrueForAll(block => block.IsFlyEnd);
 
+    /// <summary>Three alike will clear once they have landed, whether or not they fly still.</summary>
+    public bool HasThreeAlike => IconCounts.Any(count => count >= ELIMINATE_NUM);
+
+    /// <summary>Every block here will clear once all have landed.</summary>
+    public bool WillClear => IconCounts.All(count => count % ELIMINATE_NUM == 0);
+
+    private IEnumerable<int> IconCounts => _blocks.CountBy(block => block.IconID).Select(kind => kind.Value);
+
     /// <summary>Gives a block the slot after the last of its kind, or else the first free one.</summary>
     internal int Insert(BlockData block)
     {

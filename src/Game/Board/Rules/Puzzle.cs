@@ -43,10 +43,14 @@ public sealed class Puzzle
 
     public int BlockLeftNum => Standing.Count() + Collection.Blocks.Count;
 
-    public bool IsWon => BlockLeftNum == 0;
+    /// <summary>
+    /// The tap that takes the board's last blocks wins, as the collection area will clear them: flying and clearing only
+    /// show it.
+    /// </summary>
+    public bool IsWon => !Standing.Any() && Collection.WillClear;
 
-    /// <summary>Nothing is decided while a block flies: it may yet complete three alike.</summary>
-    public bool IsLost => Collection is { IsFull: true, IsAllBlockFlyEnd: true };
+    /// <summary>The tap that fills the collection area without three alike loses, though its block still flies.</summary>
+    public bool IsLost => Collection is { IsFull: true, HasThreeAlike: false };
 
     public bool IsCanUsePropSeparate =>
         Collection is { IsAllBlockFlyEnd: true, Blocks.Count: > 0 } && !Standing.Any(block => block.IsSeparateFlying);

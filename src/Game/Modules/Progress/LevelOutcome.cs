@@ -5,7 +5,7 @@ public enum LevelOutcome
 {
     Playing = 0,
 
-    /// <summary>The lose view offers to go on, or to give up.</summary>
+    /// <summary>Lost from the tap or the time-out on: the lose view offers to go on, or to give up.</summary>
     Lost = 1,
 
     /// <summary>A first part is won and the next one is on its way: the level itself is still being played.</summary>

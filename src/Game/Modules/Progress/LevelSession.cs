@@ -12,8 +12,9 @@ public sealed class LevelSession
     public LevelOutcome Outcome { get; private set; }
 
     /// <summary>
-    /// The board is cleared. A won level is paid by <paramref name="pay"/>, once: when the board has shown the win, or at a
-    /// quit before that. A won first part is paid only while the level has not been left meanwhile.
+    /// The board's last blocks are taken, which wins as they take off. A won level is paid by <paramref name="pay"/>, once:
+    /// when the board has shown the win, or at a quit before that. A won first part is paid only while the level has not
+    /// been left meanwhile.
     /// </summary>
     public bool TryWin(bool isLastPart, Action pay)
     {

@@ -22,8 +22,8 @@ internal static class Stakes
     public static bool HasStreak => IsStreakUnlocked && Client.Ins.RoadRiches.Progress > 0;
 
     /// <summary>
-    /// Decides that the player leaves the level on the board. False when its end was decided first: a win that landed while
-    /// the player confirmed is shown on the board, with what stood above it closed.
+    /// Decides that the player leaves the level on the board. False when its end was decided first: a win that a tap decided
+    /// before the player confirmed is shown on the board, with what stood above it closed.
     /// </summary>
     public static bool TryLeave()
     {

@@ -61,11 +61,14 @@ public sealed class StartAndSettingsTests
     }
 
     [Fact]
-    public void Leaving_confirmed_after_the_last_block_landed_shows_the_win_and_takes_no_life()
+    public void Leaving_confirmed_after_the_last_tap_shows_the_win_and_takes_no_life()
     {
         using var game = TestGame.Start().StartLevel().ClearBlocks(leave: 1);
 
-        game.Click(BoardPlayer.Choose(game.Table)!).Click("Settings").Click("Home").WaitFor<GameOptionGiveUpDialog>();
+        // The board takes no input once its end is decided, but the settings could be opening in the frame of the tap.
+        game.Click(BoardPlayer.Choose(game.Table)!);
+        GameOptionDialog.Show(true);
+        game.Click("Home").WaitFor<GameOptionGiveUpDialog>();
         game.Click("Home").Run(3);
 
         Assert.Equal((5, 2), (game.Lives, game.Level));
