@@ -140,10 +140,14 @@ public sealed class IAPModule : BaseModule
     /// </returns>
     public bool Buy(IAPProduct product, Action<JArray?>? onDone, Action? onConfirming = null, PassOffer? offer = null)
     {
-        if (IsOwed(product))
-            _collector.Collect();
-        if (IsBuying || IsOwed(product))
+        if (IsBuying)
             return false;
+        if (IsOwed(product))
+        {
+            // What is owed may have come by now.
+            _collector.Collect();
+            return false;
+        }
 
         var purchase = Start();
         var pass = Client.Ins.OrvPass;
