@@ -79,13 +79,28 @@ internal sealed class PaymentSweep : IDisposable
     /// <param name="whileOpen">Happens while the sheet is open.</param>
     public PaymentSweep Buy(bool pays = true, Action? whileOpen = null)
     {
-        var store = Client.Ins.IAP;
-        var product = store.GetProducts(Sold.Kind)[0];
-        Assert.True(store.Buy(product, goods => Told.Add(goods == null ? "failed" : "paid"), () => Told.Add("confirming"), Sold.Offer));
+        Assert.True(Order());
         whileOpen?.Invoke();
         Game.Click(pays ? "ConfirmPurchase" : "CancelPurchase");
         Paid = pays ? 1 : 0;
         return this;
+    }
+
+    /// <summary>Buys the product once more, as a second press does, and pays for it if the store lets it.</summary>
+    public PaymentSweep BuyAgain()
+    {
+        if (Order())
+            Game.Click("ConfirmPurchase");
+        return this;
+    }
+
+    /// <summary>Has the service pay the order as soon as it is made, and hand it out with the start's request while the sheet is open.</summary>
+    public PaymentSweep PaidWhileOpen()
+    {
+        Service.PaysOnCreation = true;
+        Until(() => Service.Unpaid == 1, "the order");
+        Service.Release();
+        return Landed();
     }
 
     /// <summary>Lets the purchase's own request run into the time-out, and waits until the player is told.</summary>
@@ -173,5 +188,12 @@ internal sealed class PaymentSweep : IDisposable
             Assert.Empty(Season.Payments);
             Assert.False(Season.IsGrandPassUnlocked && Season.CurOrvPassState == OrvPassState.Ready, $"{what}: next season paid");
         }
+    }
+
+    private bool Order()
+    {
+        var store = Client.Ins.IAP;
+        var product = store.GetProducts(Sold.Kind)[0];
+        return store.Buy(product, goods => Told.Add(goods == null ? "failed" : "paid"), () => Told.Add("confirming"), Sold.Offer);
     }
 }

@@ -1,9 +1,11 @@
 using Pelunor.Drive;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Drive.Service;
 using Pelunor.Engine.Storage;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.Http;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Store;
@@ -44,6 +46,25 @@ public sealed class PaymentSweepTests
             sweep.Buy().Until(() => sweep.Service.Unpaid == 1, "the payment");
             sweep.Service.Release();
             sweep.Landed().Until(() => sweep.Told.Count > 0, "the outcome");
+        },
+        ["when bought again while it is confirmed"] = sweep =>
+        {
+            sweep.Then(Reply.Holds).Buy().OutlastTimeOut().BuyAgain().Landed().Until(() => sweep.Told.Count > 1, "the landing");
+            Assert.Equal(["confirming", "paid"], sweep.Told);
+        },
+        ["when its goods came before the sheet was cancelled"] = sweep =>
+        {
+            sweep.Crash(Reply.Holds).Until(() => sweep.Service.Held == 1, "the start's request to be held");
+            sweep.Buy(pays: false, whileOpen: () => sweep.PaidWhileOpen()).Until(() => sweep.Told.Count > 0, "the outcome");
+            sweep.Paid = 1;
+            Assert.Equal(["paid"], sweep.Told);
+        },
+        ["when its goods came before its own request timed out"] = sweep =>
+        {
+            sweep.Crash(Reply.Holds, Reply.Holds).Until(() => sweep.Service.Held == 1, "the start's request to be held");
+            sweep.Buy(whileOpen: () => sweep.PaidWhileOpen()).Until(() => sweep.Told.Count > 0, "the outcome");
+            sweep.Game.Run(HttpManager.DEFAUT_TIMEOUT);
+            Assert.Equal(["paid"], sweep.Told);
         },
         ["while the store is up"] = sweep =>
         {
@@ -128,7 +149,51 @@ public sealed class PaymentSweepTests
     }
 
     [Fact]
-    public void A_product_list_that_could_not_be_read_is_read_again_when_an_offer_is_shown()
+    public void A_payment_being_confirmed_gets_its_own_goods_when_a_later_purchase_brings_them()
+    {
+        using var sweep = new PaymentSweep(Sold.All.Single(sold => sold.Kind == ProductType.Gold));
+        sweep.Then(Reply.Holds).Buy().OutlastTimeOut();
+        var store = Client.Ins.IAP;
+        var bundle = store.GetProducts(ProductType.Bundle)[0];
+        var later = new List<string>();
+
+        Assert.True(store.Buy(bundle, goods => later.Add($"{goods}"), () => later.Add("confirming")));
+        sweep.Game.Click("ConfirmPurchase");
+        sweep.Until(() => later.Count > 0 && sweep.Told.Count > 1, "both outcomes");
+
+        Assert.Equal(["confirming", "paid"], sweep.Told);
+        Assert.Equal([bundle.Goods.ToString()], later);
+        Assert.Equal(2, sweep.Service.HandedOut.Count);
+    }
+
+    [Fact]
+    public void While_the_pass_is_being_confirmed_its_button_says_so_and_a_press_pays_nothing_more()
+    {
+        using var sweep = new PaymentSweep(Sold.All.Single(sold => sold.Offer == PassOffer.InSeason));
+        var game = sweep.Then(Reply.Holds).Game;
+        game.OpenPass().Click("Activate").Click("Buy").Click("ConfirmPurchase");
+        game.Run(HttpManager.DEFAUT_TIMEOUT).WaitFor<PaymentConfirmingDialog>().Click("Ok").WaitWhile<PaymentConfirmingDialog>();
+        var buy = (BuyButton)Sight.Named("Buy").Single();
+        Assert.Equal(("Confirming…", false), (buy.Text, buy.IsWaiting));
+
+        game.Click("Buy").WaitFor<PaymentConfirmingDialog>().Click("Ok");
+        sweep.Landed().Game.WaitWhile<OrvPassOffer>();
+
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Your payment is confirmed", StringComparison.Ordinal));
+        Assert.Single(sweep.Service.HandedOut);
+        Assert.Equal((1, true), (Client.Ins.OrvPass.GrandPassBuyTimes, Client.Ins.OrvPass.IsGrandPassUnlocked));
+    }
+
+    /// <summary>How each offer is opened (the store, or a button of the home page), its buy button and its price.</summary>
+    public static TheoryData<string, string, string> Offers => new()
+    {
+        { "store", "BuyGold0", "$0.99" },
+        { "RemoveAds", "Buy", "$4.99" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void A_product_list_that_could_not_be_read_is_read_again_when_an_offer_is_shown(string opener, string button, string price)
     {
         using var service = new StandInService();
         var list = Reply.Fails;
@@ -137,14 +202,18 @@ public sealed class PaymentSweepTests
         Assert.Empty(Client.Ins.IAP.Products);
 
         list = Reply.Holds;
-        ShopDialog.Show();
-        game.WaitFor<ShopDialog>().WaitUntil(() => service.Held == 1);
-        var buy = (BuyButton)Sight.Named("BuyGold0").Single();
+        if (opener == "store")
+            ShopDialog.Show();
+        else
+            game.Click(opener);
+        game.WaitUntil(() => service.Held == 1);
+        var buy = (BuyButton)Sight.Named(button).Single();
         Assert.True(buy.IsWaiting);
 
         service.Release();
         game.WaitUntil(() => buy.Product != null);
-        Assert.Equal(("$0.99", false), (buy.Text, buy.IsWaiting));
+        Assert.False(buy.IsWaiting);
+        Assert.EndsWith(price, buy.Text, StringComparison.Ordinal);
     }
 
     /// <summary>A request of the run before that the service still held would pass for the new run's, and could take its payment.</summary>

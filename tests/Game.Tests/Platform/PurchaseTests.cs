@@ -21,13 +21,14 @@ public sealed class PurchaseTests : IDisposable
     private const string CreateOrder = "/api/order/createorder";
     private const string GetPayResult = "/api/order/getpayresult";
     private const string NothingPaid = """{"P":[]}""";
+    private const string Created = """{"P":{"orderId":"A1","usPrice":2,"cnPrice":12.5}}""";
 
     private readonly LoopbackServer _server = new LoopbackServer()
         .On(GetList, """
             {"P":[{"id":7,"name":"pack","payload":[[1000,75]],"info":{"desc":"d"},"usPrice":1,"cnPrice":6,"order":2},
                   {"id":8,"name":"lacks its price"}, 3]}
             """)
-        .On(CreateOrder, """{"P":{"orderId":"A1","usPrice":2,"cnPrice":12.5}}""")
+        .On(CreateOrder, Created)
         .On(GetPayResult, NothingPaid);
 
     private static IAPModule Store => Client.Ins.IAP;
@@ -116,17 +117,19 @@ public sealed class PurchaseTests : IDisposable
         var gold = Gold;
         var outcomes = new List<string>();
 
-        foreach (var step in new[] { GetPayResult, CreateOrder })
+        // Once a payment is being confirmed, its product is not sold again, so the order that fails comes first.
+        foreach (var (step, answer) in new[] { (CreateOrder, Created), (GetPayResult, NothingPaid) })
         {
             _server.On(step, fault);
             var asked = _server.RequestsTo(step).Count;
             Store.Buy(Store.Products[7], goods => outcomes.Add($"{step}: {goods}"), () => outcomes.Add($"{step}: confirming"));
             game.Until(() => _server.RequestsTo(step).Count > asked);
             game.Outlast(fault, () => !Store.IsBuying);
-            _server.On(step, NothingPaid);
+            _server.On(step, answer);
         }
 
-        Assert.Equal([$"{GetPayResult}: confirming", $"{CreateOrder}: "], outcomes);
+        Assert.Equal([$"{CreateOrder}: ", $"{GetPayResult}: confirming"], outcomes);
+        Assert.True(Store.IsOwed(Store.Products[7]));
         Assert.Single(game.Host.CallsOf(HostOperation.Order));
         Assert.Equal(gold, Gold);
     }

@@ -36,10 +36,14 @@ public sealed class IAPModule : BaseModule
     {
         _collector = new PaymentCollector(GrantCollected, () => Client.Ins.OrvPass.Payments.Count > 0);
         _collector.Answered += RunAfterPayments;
+        _collector.Answered += () => EventOnPaymentsAnswered.Trigger();
     }
 
     /// <summary>Raised when a product list has been read, so that offers shown meanwhile can fill in.</summary>
     public static ClientEvent EventOnProductsChanged { get; } = new();
+
+    /// <summary>Raised after every answer about payments, which may settle one that was owed.</summary>
+    public static ClientEvent EventOnPaymentsAnswered { get; } = new();
 
     public IReadOnlyDictionary<int, IAPProduct> Products => _products;
 
@@ -125,20 +129,30 @@ public sealed class IAPModule : BaseModule
     /// <summary>
     /// Buys a product and grants what was paid for, whether or not the screen that asked is still open.
     /// <paramref name="onDone"/> only shows the outcome: it gets the goods, already granted and saved, or null when nothing
-    /// was paid. When the payment was taken but its goods did not come, <paramref name="onConfirming"/> runs instead and
-    /// the purchase ends; <paramref name="onDone"/> still follows if the goods land in this run.
+    /// was paid. Goods that came for the purchase make it a success, whatever the host answers. When the payment was
+    /// taken but its goods did not come, <paramref name="onConfirming"/> runs instead and the purchase ends; the product
+    /// is then owed, and <paramref name="onDone"/> still follows if the goods land in this run.
     /// </summary>
     /// <param name="offer">Which offer sells the paid track; by default the one of the season's state.</param>
-    /// <returns>False when another purchase is under way; nothing happens then.</returns>
+    /// <returns>
+    /// False when another purchase is under way, or the product is owed; nothing happens then, but that the service is
+    /// asked again for what is owed.
+    /// </returns>
     public bool Buy(IAPProduct product, Action<JArray?>? onDone, Action? onConfirming = null, PassOffer? offer = null)
     {
         if (IsBuying)
             return false;
+        if (IsOwed(product))
+        {
+            // What is owed may have come by now.
+            _collector.Collect();
+            return false;
+        }
 
         var purchase = Start();
         var pass = Client.Ins.OrvPass;
         var paidFor = product.Kind == ProductType.OrvPass ? pass.NotePayment(offer ?? OfferOf(pass)) : null;
-        _collector.Expect();
+        _collector.Expect(product.ID, product.Goods);
 
         // The order is made only once the save on the disk says what it pays for, so that no kill can part the two.
         if (paidFor == null)
@@ -151,35 +165,36 @@ public sealed class IAPModule : BaseModule
         {
             if (answer == null)
             {
-                _collector.Forget();
-                Unpaid(paidFor);
-                Finish(purchase, onDone, null);
+                Settle(_collector.Forget());
             }
             else if (product.PayOrder.isOffine)
             {
-                _collector.Forget();
+                var came = _collector.Forget();
                 GrantCollected(product.Goods, isShown: true);
-                Finish(purchase, onDone, product.Goods);
+                Finish(purchase, onDone, came == null ? product.Goods : [.. came, .. product.Goods]);
             }
             else
             {
-                _collector.Await(
-                    goods =>
-                    {
-                        if (goods == null)
-                        {
-                            Unpaid(paidFor);
-                            Finish(purchase, onDone, null);
-                        }
-                        else
-                        {
-                            UpdateProducts(() => Finish(purchase, onDone, goods));
-                        }
-                    },
-                    () => Finish(purchase, _ => onConfirming?.Invoke(), null));
+                _collector.Await(Settle, () => Finish(purchase, _ => onConfirming?.Invoke(), null));
             }
         });
+
+        void Settle(JArray? goods)
+        {
+            if (goods == null)
+            {
+                Unpaid(paidFor);
+                Finish(purchase, onDone, null);
+            }
+            else
+            {
+                UpdateProducts(() => Finish(purchase, onDone, goods));
+            }
+        }
     }
+
+    /// <summary>Whether a payment for the product was taken in this run and its goods have not come yet.</summary>
+    public bool IsOwed(IAPProduct product) => _collector.IsOwed(product.ID);
 
     /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
     public bool Restore(IAPProduct product, Action<JArray?>? onDone)

@@ -54,8 +54,11 @@ public sealed class QuenraPayOrder
             Request("Order.GetList", new JObject(), reply => cb(reply?.GetArray() is { } list ? ReadOrders(list, isOffline: false) : null));
     }
 
-    /// <summary>The goods of every payment not yet handed out, or null on failure. The service hands each out once.</summary>
-    public static void GetPayResult(Action<JArray?> cb) =>
+    /// <summary>
+    /// The goods of every payment not yet handed out, one array for each payment, or null on failure. The service hands
+    /// each out once.
+    /// </summary>
+    public static void GetPayResult(Action<List<JArray>?> cb) =>
         Request("Order.GetPayResult", new JObject(), reply => cb(reply?.GetArray() is { } payments ? ReadGoods(payments) : null));
 
     public void StartPay(int count, JObject otherInfo, NativePayFunc nativePayFunc, Action<JObject?> cb)
@@ -133,15 +136,19 @@ public sealed class QuenraPayOrder
         return orders;
     }
 
-    private static JArray ReadGoods(JArray payments)
+    /// <summary>A payment for nothing, or for no units, is left out.</summary>
+    private static List<JArray> ReadGoods(JArray payments)
     {
-        var goods = new JArray();
+        var list = new List<JArray>();
         foreach (var payment in payments.OfType<JObject>())
         {
+            var goods = new JArray();
             for (var units = Math.Min(payment["count"].OptInt(0), MaxUnits); units > 0; units--)
                 goods.AddRange(payment["payload"].OptArray());
+            if (goods.Count > 0)
+                list.Add(goods);
         }
 
-        return goods;
+        return list;
     }
 }

@@ -4,7 +4,6 @@ using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Rewards;
 using Pelunor.Game.Modules.Streak;
 using Pelunor.Game.Modules.Utilities;
-using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Screens.Account;
 using Pelunor.Game.Screens.Store;
 using Pelunor.Game.Screens.Store.Lucky;
@@ -65,11 +64,7 @@ public sealed class MenuView : Node
         _prize.RedPoint.Active = Client.Ins.LuckyPrize.isNewActivity;
     }
 
-    private static void OnClickBtnADS()
-    {
-        if (Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.RemoveAds) is { } offer)
-            RemoveAdsDialog.Show(offer);
-    }
+    private static void OnClickBtnADS() => RemoveAdsDialog.Show(RemoveAdsDialog.ListedProduct);
 
     private static void OnClickBtnLuckyReward()
     {

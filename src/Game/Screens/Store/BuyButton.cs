@@ -8,7 +8,7 @@ namespace Pelunor.Game.Screens.Store;
 
 /// <summary>
 /// Shows a product's price and buys it. It waits while the purchase is under way or its product is being read, reports
-/// one that fails, and says so when a payment is still being confirmed.
+/// one that fails, and says so when a payment is still being confirmed: until it lands, the product is not sold again.
 /// </summary>
 public sealed class BuyButton : Button
 {
@@ -29,6 +29,7 @@ public sealed class BuyButton : Button
         Clicked += Buy;
         Client.Ins.IAP.EnsureProducts();
         IAPModule.EventOnProductsChanged.Listen(this, OnProductsChanged);
+        IAPModule.EventOnPaymentsAnswered.Listen(this, Refresh);
     }
 
     /// <summary>Sells the product that <paramref name="pick"/> finds, in the product list as it is now.</summary>
@@ -102,7 +103,7 @@ public sealed class BuyButton : Button
             return;
         }
 
-        store.Buy(
+        var isBuying = store.Buy(
             product,
             goods => Finish(goods, finishStat, isConfirming),
             () =>
@@ -112,6 +113,10 @@ public sealed class BuyButton : Button
                     Confirming();
             },
             Offer);
+
+        // The product is owed: the button says so already, and the dialog says that there is no need to pay again.
+        if (!isBuying)
+            Confirming();
     }
 
     private void Confirming()
@@ -157,8 +162,10 @@ public sealed class BuyButton : Button
 
     private void Refresh()
     {
-        var isWaiting = _isBuying || (Product is null && Client.Ins.IAP.IsReadingList);
+        var store = Client.Ins.IAP;
+        var isWaiting = _isBuying || (Product is null && store.IsReadingList);
+        var isOwed = !Restores && Product is { } product && store.IsOwed(product);
         _spinner.Sized(Height * SpinnerShare).Active = isWaiting;
-        Text = isWaiting ? "" : Caption ?? Product?.LocalPrice ?? T(StoreTexts.Buy);
+        Text = isWaiting ? "" : isOwed ? T(StoreTexts.Confirming) : Caption ?? Product?.LocalPrice ?? T(StoreTexts.Buy);
     }
 }

@@ -106,9 +106,8 @@ public sealed class ShopDialog : TopBarDialog
     /// <summary>Its price follows the product list, which may be read again while the store is open.</summary>
     private static OfferCard RemoveAdsCard()
     {
-        static IAPProduct? Product() => Client.Ins.IAP.GetProductList().FindLast(product => product.Kind == ProductType.RemoveAds);
-        static string Price() => Product()?.LocalPrice ?? T(StoreTexts.Buy);
-        var button = new Button(Theme.Green, Price(), () => RemoveAdsDialog.Show(Product()));
+        static string Price() => RemoveAdsDialog.ListedProduct?.LocalPrice ?? T(StoreTexts.Buy);
+        var button = new Button(Theme.Green, Price(), () => RemoveAdsDialog.Show(RemoveAdsDialog.ListedProduct));
         IAPModule.EventOnProductsChanged.Listen(button, () => button.Text = Price());
         return new OfferCard(
             Theme.Teal,

@@ -7,6 +7,8 @@ public static class StoreTexts
     public const string Hours = "UI_STORE_HOURS";
     public const string PassPitch = "UI_STORE_PASS_PITCH";
     public const string NoAdsPitch = "UI_STORE_NO_ADS_PITCH";
+    /// <summary>What a buy button says while its product's payment is being confirmed.</summary>
+    public const string Confirming = "UI_STORE_CONFIRMING";
     public const string ConfirmingTitle = "UI_STORE_CONFIRMING_TITLE";
     public const string ConfirmingText = "UI_STORE_CONFIRMING_TEXT";
     public const string PaymentLanded = "UI_STORE_PAYMENT_LANDED";
