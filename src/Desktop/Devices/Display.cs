@@ -35,6 +35,8 @@ internal sealed class Display : IDisposable
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        if (SDL_GetCurrentVideoDriver() is "x11")
+            X11Errors.Catch();
     }
 
     public void Dispose() => SDL_Quit();

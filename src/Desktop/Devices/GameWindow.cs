@@ -75,13 +75,19 @@ internal sealed unsafe class GameWindow : IDisposable
         return Canvas != null;
     }
 
-    /// <summary>Shows the areas that have been drawn.</summary>
+    /// <summary>Shows the areas that have been drawn, as far as they lie on the pixels.</summary>
     public void Present(IReadOnlyList<SKRectI> areas)
     {
+        // The library trims an area only at the far edges, and X11 refuses one that begins beyond the pixels.
         var rects = stackalloc SDL_Rect[areas.Count];
-        for (var i = 0; i < areas.Count; i++)
-            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
-        SDL_UpdateWindowSurfaceRects(Handle, rects, areas.Count);
+        var (count, pixels) = (0, SKRectI.Create(Size));
+        foreach (var area in areas)
+        {
+            if (SKRectI.Intersect(area, pixels) is { IsEmpty: false } shown)
+                rects[count++] = new SDL_Rect { x = shown.Left, y = shown.Top, w = shown.Width, h = shown.Height };
+        }
+
+        SDL_UpdateWindowSurfaceRects(Handle, rects, count);
     }
 
     /// <summary>Draws the icon on a worker, which also warms up the SVG reader for the first screen.</summary>

@@ -167,8 +167,9 @@ public sealed class Renderer : IDisposable
         var window = SKRectI.Create((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
         if (window != _window)
             _damage.Add(_window = window);
+        // Areas that waited in a window of another size may lie outside this one, where no pixels are to show.
         foreach (var area in _waitingAreas)
-            _damage.Add(area);
+            _damage.Add(SKRectI.Intersect(area, window));
         _waitingAreas.Clear();
 
         (_items, _previous) = (_previous, _items);

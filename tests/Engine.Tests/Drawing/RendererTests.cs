@@ -116,6 +116,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_waited_for_its_pictures_in_a_larger_window_is_drawn_within_the_smaller_one()
+    {
+        Stage.Add(new Panel(SKColors.Teal).Stretched());
+        _game.Screenshot().Dispose();
+        Stage.Add(new Picture("Texture/LevelBG/Level_BG_2").Sized(300).At(400, -700));
+        _game.Frames();
+        Assert.Empty(_game.Draw());
+
+        _game.Resize(180, 320);
+        _game.Frames();
+        var window = SKRectI.Create(180, 320);
+        var drawn = DrawAfterWorkers();
+
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, area => Assert.True(window.Contains(area), $"{area} lies outside {window}"));
+    }
+
+    [Fact]
     public void Pictures_painted_for_a_screen_that_went_meanwhile_are_let_go_like_any_other()
     {
         Stage.Add(new Panel(SKColors.Teal).Stretched());
