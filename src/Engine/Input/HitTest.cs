@@ -9,9 +9,10 @@ public static class HitTest
     /// <summary>The node in front at a point of the world.</summary>
     public static Node? At(Vector2 point) => AllAt(point).FirstOrDefault();
 
-    public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, static (node, rect, local) =>
-        node.BlocksPointer && (rect.Contains(local) || node.Get<IHitReach>()?.Reaches(local) == true)
-        && node.Get<IHitFilter>()?.IsHit(local) != false);
+    public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, IsHit);
+
+    /// <summary>The nearest node on or above a hit that has handlers of a kind.</summary>
+    internal static Node? OwnerOf<T>(Node hit) => Upwards(hit).FirstOrDefault(node => node.GetAll<T>().Any());
 
     /// <summary>The nearest handlers on and above a node; none while a node on the way up is not interactable.</summary>
     public static IEnumerable<T> Handlers<T>(Node? hit)
@@ -35,6 +36,10 @@ public static class HitTest
         return FrontToBack(Vector2.Zero, (node, _, _) =>
             node.Get<IBackHandler>() != null || (node.BlocksPointer && node.WorldRect.Contains(canvas))).FirstOrDefault();
     }
+
+    private static bool IsHit(Node node, Rect rect, Vector2 local) =>
+        node.BlocksPointer && (rect.Contains(local) || (node.HitsInk && Imprint.Of(node, rect).Any(imprint => imprint.ShowsAt(local))))
+        && node.Get<IHitFilter>()?.IsHit(local) != false;
 
     private static IEnumerable<Node> Upwards(Node? node)
     {

@@ -29,7 +29,7 @@ public sealed class PressSweepTests : IDisposable
         Stage.Add(new Pressable(() => { }).Named("Neighbour").Sized(200).At(300, 480));
         _game.Frames();
 
-        var faults = PressSweep.Faults().ToList();
+        var faults = PressSweep.Faults(_game).ToList();
         Assert.Equal(2, faults.Count);
         Assert.Contains(faults, fault => fault.StartsWith("/Stage/Covered:", StringComparison.Ordinal) && fault.Contains("reaches nothing"));
         Assert.Contains(faults, fault => fault.StartsWith("/Stage/Hanging:", StringComparison.Ordinal) && fault.Contains("reaches /Stage/Neighbour"));
