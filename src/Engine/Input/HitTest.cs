@@ -11,6 +11,15 @@ public static class HitTest
 
     public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, IsHit);
 
+    /// <summary>
+    /// Whether a press held on a control may still end on it at a point: where the control took the pointer when the press
+    /// began, unless what shuts off the whole canvas, as a dialog does, has come in front of it since. What else has moved
+    /// over the place, such as the next row of a list that is scrolling, does not count.
+    /// </summary>
+    internal static bool Holds(Footprint held, Vector2 point) =>
+        held.Contains(point) && !FrontToBack(point, (node, rect, local) => node == held.Control ? held.Contains(point) : IsHit(node, rect, local))
+            .TakeWhile(node => !node.IsWithin(held.Control)).Any(ShutsOffCanvas);
+
     /// <summary>The nearest node on or above a hit that has handlers of a kind.</summary>
     internal static Node? OwnerOf<T>(Node hit) => Upwards(hit).FirstOrDefault(node => node.GetAll<T>().Any());
 
@@ -30,12 +39,11 @@ public static class HitTest
     internal static IEnumerable<T> HandlersAround<T>(Node? hit) => Upwards(hit).SelectMany(Handlers<T>);
 
     /// <summary>The front node that answers the back key or shuts off all that lies beneath it.</summary>
-    internal static Node? BackKeyTarget()
-    {
-        var canvas = Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1);
-        return FrontToBack(Vector2.Zero, (node, _, _) =>
-            node.Get<IBackHandler>() != null || (node.BlocksPointer && node.WorldRect.Contains(canvas))).FirstOrDefault();
-    }
+    internal static Node? BackKeyTarget() =>
+        FrontToBack(Vector2.Zero, (node, _, _) => node.Get<IBackHandler>() != null || ShutsOffCanvas(node)).FirstOrDefault();
+
+    private static bool ShutsOffCanvas(Node node) =>
+        node.BlocksPointer && node.WorldRect.Contains(Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1));
 
     private static bool IsHit(Node node, Rect rect, Vector2 local) =>
         node.BlocksPointer && (rect.Contains(local) || (node.HitsInk && Imprint.Of(node, rect).Any(imprint => imprint.ShowsAt(local))))

@@ -68,7 +68,7 @@ public static class Pointer
         {
             Send([dragged], handler => handler.OnDrag(e));
         }
-        else if (!press.HasLeft && !press.Area.Contains(Position))
+        else if (!press.HasLeft && !HitTest.Holds(press.Area, Position))
         {
             press.HasLeft = true;
             Send(press.Pressed, handler => handler.OnPointerExit(e));
@@ -120,13 +120,10 @@ public static class Pointer
     internal static void Reset() =>
         (_press, _lastPress, _downFrame, IsHeld, Position, TouchCount) = (null, default, null, false, default, 0);
 
-    /// <summary>
-    /// A release clicks the control that the press began on, if it falls where that control was then and the press did not
-    /// become a drag. What has moved over the place since does not take it.
-    /// </summary>
+    /// <summary>A release clicks the control that the press began on, if the press still holds it there and did not become a drag.</summary>
     private static IClickHandler[] Clickers(Press press, Vector2 at)
     {
-        if (press.Dragged != null || press.Clicker is null || !press.Area.Contains(at))
+        if (press.Dragged != null || press.Clicker is null || !HitTest.Holds(press.Area, at))
             return [];
         var clickers = HitTest.Handlers<IClickHandler>(press.Area.Control).ToArray();
         return clickers.FirstOrDefault() == press.Clicker ? clickers : [];

@@ -139,19 +139,24 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_press_held_on_a_control_that_moves_clicks_it_where_it_was_and_a_drag_still_does_not()
+    public void A_press_held_on_a_control_that_moves_clicks_it_where_it_was_unless_a_dialog_came_over_it()
     {
+        // The next row slides over the place, as in a list that scrolls by itself; it does not take the release.
         var slab = Stage.Add(new SinkingSlab(0, () => _clicks.Add("slab")));
+        var next = Stage.Add(new SinkingSlab(0, () => _clicks.Add("next")).At(0, -300));
         Pointer.Down(Stage.WorldToScreen(new Vector2(0, -60)));
         slab.MoveTo(new Vector2(0, 300), 0.1f);
+        next.MoveTo(new Vector2(0, 0), 0.1f);
         _game.Frames(10);
         Pointer.Up(Stage.WorldToScreen(new Vector2(80, -60)));
         Press(new Vector2(0, 300), 1, new Vector2(0, 0));
         Assert.Equal(["slab"], _clicks);
 
-        var list = Stage.Add(new ScrollView(new SinkingSlab(0, () => _clicks.Add("row")).Sized(600, 5000)) { HasInertia = false }.Sized(600));
-        _game.Drag(new Vector2(0, -100), new Vector2(0, 100)).Drag(new Vector2(0, 0), new Vector2(0, 30));
-        Assert.True(list.Offset > 150, $"scrolled {list.Offset}");
+        // What shuts off the canvas, as a dialog that opens meanwhile does, takes it.
+        Pointer.Down(Stage.WorldToScreen(new Vector2(0, 300)));
+        Stage.Add(new Node().Stretched().Blocking());
+        _game.Frames(2);
+        Pointer.Up(Stage.WorldToScreen(new Vector2(0, 300)));
         Assert.Equal(["slab"], _clicks);
     }
 
