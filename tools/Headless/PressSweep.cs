@@ -27,9 +27,9 @@ public static class PressSweep
     private const float HoldSeconds = 0.2f;
 
     /// <summary>
-    /// A press is down at a point, and a release reaches what it clicks at any point while the press is held. Each control
-    /// is held once, from a point that a press takes, and every point is released on; that stands for a press at each,
-    /// as the control, not the point, is what a press holds.
+    /// Each control is pressed at a point that a press takes, and held while the game runs; then a release is asked of
+    /// every point. A press belongs to its control, not to the point where it began, so that stands for a press, a hold
+    /// and a release at each point.
     /// </summary>
     public static IEnumerable<string> Faults(HeadlessGame game)
     {

@@ -16,7 +16,9 @@ internal sealed class Footprint
     public Footprint(Node control)
     {
         Control = control;
-        _inward = Matrix3x2.Invert(control.WorldMatrix(), out var inward) ? inward : default;
+
+        // A control that is squashed flat leaves no matrix, which puts every point nowhere.
+        Matrix3x2.Invert(control.WorldMatrix(), out _inward);
         _rect = control.Rect;
         _ink = control.HitsInk ? [.. Imprint.Of(control, _rect)] : [];
     }
