@@ -21,9 +21,6 @@ public static class Inspection
             if (fault != null)
                 yield return $"{node}: {fault}";
         }
-
-        foreach (var fault in PressSweep.Faults())
-            yield return fault;
     }
 
     // A button under a mask can be scrolled to, and one that is wholly out of sight is parked on purpose.

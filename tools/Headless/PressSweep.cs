@@ -7,9 +7,10 @@ using Pelunor.Engine.Widgets;
 namespace Pelunor.Headless;
 
 /// <summary>
-/// Presses every control on screen all over what it draws, by hit-testing alone, and tells where a press that lands on
-/// its picture reaches nothing or another control. A control drawn in front of it, or anything drawn over it, may take
-/// the press there, and so may what shuts off the whole canvas, as a dialog does.
+/// Presses every control on screen as a player does: down, held while its face sinks, and up, over all that it draws.
+/// Tells where a press that lands on its picture, or a release there, reaches nothing or another control. A control drawn
+/// in front of it, or anything drawn over it, may take the press there, and so may what shuts off the whole canvas, as a
+/// dialog does. The game runs on while a press is held, so the screen is checked after its picture is taken.
 /// </summary>
 public static class PressSweep
 {
@@ -22,46 +23,93 @@ public static class PressSweep
     /// <summary>How opaque a point must show for a player to take it for the control.</summary>
     private const float Solid = 0.5f;
 
-    public static IEnumerable<string> Faults()
+    /// <summary>Long enough for a face to sink all the way, short of a long press.</summary>
+    private const float HoldSeconds = 0.2f;
+
+    /// <summary>
+    /// Each control is pressed at a point that a press takes, and held while the game runs; then a release is asked of
+    /// every point. A press belongs to its control, not to the point where it began, so that stands for a press, a hold
+    /// and a release at each point.
+    /// </summary>
+    public static IEnumerable<string> Faults(HeadlessGame game)
     {
-        var layers = Layers();
-        for (var rank = 0; rank < layers.Count; rank++)
+        foreach (var control in Controls())
         {
-            var (visual, _) = layers[rank];
-            if (visual is Label || ControlOf(visual) is not { } control || !TakesPresses(control))
+            if (!control.IsActiveInScene || !TakesPresses(control))
                 continue;
-            var front = layers.Skip(rank + 1).ToList();
-            var missed = Points(visual).Where(point => IsMissed(control, layers[rank], front, point)).ToList();
-            if (missed.Count == 0)
-                continue;
-            var first = missed[0];
-            var taker = TakerAt(first) is { } other ? $"{other}" : "nothing";
-            yield return $"{control}: a press on {visual} at ({first.X:0}, {first.Y:0}) of the canvas reaches {taker}"
-                + $" ({missed.Count} of {Steps * Steps + 1} points)";
+            var pressed = PointsToTake(control).Select(point => (Point: point, Taker: TakerAt(point.World))).ToList();
+            var faults = pressed.Where(press => IsMissed(control, press.Point, press.Taker))
+                .Select(press => Fault(control, press.Point, "a press", press.Taker)).ToList();
+            var taken = pressed.Where(press => press.Taker == control).Select(press => press.Point).ToList();
+            if (taken.Count > 0)
+                faults.AddRange(Release(game, control, taken[0].World, taken));
+            foreach (var fault in faults.Take(1))
+                yield return $"{fault} ({faults.Count} of {pressed.Count} points)";
         }
     }
 
-    /// <summary>
-    /// Whether a press where the control's picture shows goes astray. A control that draws in front of the picture is
-    /// the top one and may take it, as may whatever is drawn over the picture there.
-    /// </summary>
-    private static bool IsMissed(Node control, (Visual Visual, Rect Clip) layer, List<(Visual Visual, Rect Clip)> front, Vector2 point)
+    /// <summary>Holds a press on the control, lets the game run, and tells where a release would not click it.</summary>
+    private static List<string> Release(HeadlessGame game, Node control, Vector2 held, List<Target> points)
     {
-        var taker = TakerAt(point);
-        if (taker == control || (taker != null && front.Exists(above => above.Visual.IsWithin(taker))))
-            return false;
-        return !IsBehindModal(control, point) && !Refuses(control, point) && Shows(layer, point)
-            && !front.Exists(above => !above.Visual.IsWithin(control) && Shows(above, point));
+        Pointer.Down(Stage.WorldToScreen(held));
+        try
+        {
+            game.Run(HoldSeconds);
+            return [.. points.Select(point => (Point: point, Taker: Released(point.World)))
+                .Where(release => IsMissed(control, release.Point, release.Taker))
+                .Select(release => Fault(control, release.Point, "a release after a press", release.Taker))];
+        }
+        finally
+        {
+            Pointer.Cancel();
+        }
     }
 
-    /// <summary>The control that a press here reaches, as the pointer finds it.</summary>
-    private static Node? TakerAt(Vector2 point) =>
-        HitTest.Handlers<IClickHandler>(HitTest.At(point)).FirstOrDefault() switch
+    private static Node? Released(Vector2 point) => NodeOf(Pointer.ClickedAt(Stage.WorldToScreen(point)));
+
+    private static string Fault(Node control, Target point, string what, Node? taker) =>
+        $"{control}: {what} on {point.Picture} at ({point.World.X:0}, {point.World.Y:0}) of the canvas reaches {taker?.ToString() ?? "nothing"}";
+
+    /// <summary>The controls that take presses, in drawing order, as the screen stands before any is pressed.</summary>
+    private static List<Node> Controls() =>
+        [.. Layers().Select(layer => ControlOf(layer.Visual)).OfType<Node>().Distinct()];
+
+    /// <summary>
+    /// The points where the control's pictures show and a press must take it: not where what shuts off the canvas takes
+    /// it, where the control narrows its area, or where something else is drawn over the picture.
+    /// </summary>
+    private static List<Target> PointsToTake(Node control)
+    {
+        var layers = Layers();
+        var found = new List<Target>();
+        for (var rank = 0; rank < layers.Count; rank++)
         {
-            Node node => node,
-            Component component => component.Node,
-            _ => null,
-        };
+            var layer = layers[rank];
+            if (layer.Visual is Label || ControlOf(layer.Visual) != control)
+                continue;
+            var front = layers.Skip(rank + 1).ToList();
+            found.AddRange(Points(layer.Visual)
+                .Where(point => !IsBehindModal(control, point) && !Refuses(control, point) && Shows(layer, point)
+                    && !front.Exists(above => !above.Visual.IsWithin(control) && Shows(above, point)))
+                .Select(point => new Target(layer.Visual, point, front)));
+        }
+
+        return found;
+    }
+
+    /// <summary>Whether a press or release on the control's picture went astray. A control drawn over the point may take it.</summary>
+    private static bool IsMissed(Node control, Target point, Node? taker) =>
+        taker != control && !(taker != null && point.Front.Exists(above => above.Visual.IsWithin(taker)));
+
+    /// <summary>The control that a press here reaches, as the pointer finds it.</summary>
+    private static Node? TakerAt(Vector2 point) => NodeOf(HitTest.Handlers<IClickHandler>(HitTest.At(point)).FirstOrDefault());
+
+    private static Node? NodeOf(IClickHandler? handler) => handler switch
+    {
+        Node node => node,
+        Component component => component.Node,
+        _ => null,
+    };
 
     /// <summary>Whether what the press reaches shuts off the whole canvas beneath it, as a dialog does.</summary>
     private static bool IsBehindModal(Node control, Vector2 point) =>
@@ -71,8 +119,8 @@ public static class PressSweep
     private static bool Refuses(Node control, Vector2 point) =>
         control.Get<IHitFilter>()?.IsHit(control.ToLocal(point)) == false;
 
-    // What the engine draws as a button; the pieces of the board are played, not pressed.
-    private static bool IsControl(Node node) => node is Pressable { BlocksPointer: true };
+    // What takes presses over all that it draws: the engine's buttons, and whatever else claims its pictures.
+    private static bool IsControl(Node node) => node is IClickHandler && node is { BlocksPointer: true, HitsInk: true };
 
     /// <summary>The control that a picture belongs to. A branch that the pointer passes through belongs to what holds it.</summary>
     private static Node? ControlOf(Node node)
@@ -165,4 +213,7 @@ public static class PressSweep
     }
 
     private static Rect Intersect(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    /// <summary>A point of the world on one of a control's pictures, and the pictures drawn after it.</summary>
+    private sealed record Target(Visual Picture, Vector2 World, List<(Visual Visual, Rect Clip)> Front);
 }

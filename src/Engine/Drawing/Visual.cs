@@ -28,17 +28,10 @@ public abstract class Visual : Node
     public Rect DrawnRect => Fit(Rect);
 
     /// <summary>Where painting touches, measured from the pivot: the drawn rectangle with what hangs out of it.</summary>
-    public Rect InkRect
-    {
-        get
-        {
-            var box = DrawnRect;
-            if (Drawing is not { } drawing || box.Size.X <= 0 || box.Size.Y <= 0)
-                return new Rect(box.Center, box.Center);
-            var ink = drawing.Ink(box.Size);
-            return new Rect(new Vector2(box.Min.X + ink.Left, box.Max.Y - ink.Bottom), new Vector2(box.Min.X + ink.Right, box.Max.Y - ink.Top));
-        }
-    }
+    public Rect InkRect => Look.InkRect;
+
+    /// <summary>What the visual shows now, kept apart from it: what a press measures a control by while its face moves.</summary>
+    internal Look Look => new(Drawing, DrawnRect, FillAmount, FillDirection, Tint.Alpha);
 
     protected internal abstract IDrawing? Drawing { get; }
 
@@ -49,16 +42,7 @@ public abstract class Visual : Node
     /// How opaque, 0 to 1, the drawing is at a point measured from the pivot, with its tint and how far it is filled; the
     /// alpha of the node and of those above it is not counted.
     /// </summary>
-    public float AlphaAt(Vector2 local)
-    {
-        var box = DrawnRect;
-        if (Drawing is not { } drawing || box.Size.X <= 0 || box.Size.Y <= 0)
-            return 0;
-        var share = (local - box.Min) / box.Size;
-        if ((FillDirection == FillDirection.Right ? share.X : share.Y) > FillAmount)
-            return 0;
-        return drawing.AlphaAt(box.Size, new Vector2(local.X - box.Min.X, box.Max.Y - local.Y)) * Tint.Alpha / byte.MaxValue;
-    }
+    public float AlphaAt(Vector2 local) => Look.AlphaAt(local);
 
     /// <summary>The part of the node's rectangle that the drawing is given.</summary>
     protected internal virtual Rect Fit(Rect rect) => rect;

@@ -58,10 +58,3 @@ public interface IHitFilter
     /// <summary>The point lies in the node's rectangle and is measured from its pivot.</summary>
     bool IsHit(Vector2 local);
 }
-
-/// <summary>Widens the area in which its node is hit beyond its rectangle.</summary>
-public interface IHitReach
-{
-    /// <summary>The point lies outside the node's rectangle and is measured from its pivot.</summary>
-    bool Reaches(Vector2 local);
-}

@@ -9,9 +9,19 @@ public static class HitTest
     /// <summary>The node in front at a point of the world.</summary>
     public static Node? At(Vector2 point) => AllAt(point).FirstOrDefault();
 
-    public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, static (node, rect, local) =>
-        node.BlocksPointer && (rect.Contains(local) || node.Get<IHitReach>()?.Reaches(local) == true)
-        && node.Get<IHitFilter>()?.IsHit(local) != false);
+    public static IEnumerable<Node> AllAt(Vector2 point) => FrontToBack(point, IsHit);
+
+    /// <summary>
+    /// Whether a press held on a control may still end on it at a point: where the control took the pointer when the press
+    /// began, unless what shuts off the whole canvas, as a dialog does, has come in front of it since. What else has moved
+    /// over the place, such as the next row of a list that is scrolling, does not count.
+    /// </summary>
+    internal static bool Holds(Footprint held, Vector2 point) =>
+        held.Contains(point) && !FrontToBack(point, (node, rect, local) => node == held.Control ? held.Contains(point) : IsHit(node, rect, local))
+            .TakeWhile(node => !node.IsWithin(held.Control)).Any(ShutsOffCanvas);
+
+    /// <summary>The nearest node on or above a hit that has handlers of a kind.</summary>
+    internal static Node? OwnerOf<T>(Node hit) => Upwards(hit).FirstOrDefault(node => node.GetAll<T>().Any());
 
     /// <summary>The nearest handlers on and above a node; none while a node on the way up is not interactable.</summary>
     public static IEnumerable<T> Handlers<T>(Node? hit)
@@ -29,12 +39,15 @@ public static class HitTest
     internal static IEnumerable<T> HandlersAround<T>(Node? hit) => Upwards(hit).SelectMany(Handlers<T>);
 
     /// <summary>The front node that answers the back key or shuts off all that lies beneath it.</summary>
-    internal static Node? BackKeyTarget()
-    {
-        var canvas = Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1);
-        return FrontToBack(Vector2.Zero, (node, _, _) =>
-            node.Get<IBackHandler>() != null || (node.BlocksPointer && node.WorldRect.Contains(canvas))).FirstOrDefault();
-    }
+    internal static Node? BackKeyTarget() =>
+        FrontToBack(Vector2.Zero, (node, _, _) => node.Get<IBackHandler>() != null || ShutsOffCanvas(node)).FirstOrDefault();
+
+    private static bool ShutsOffCanvas(Node node) =>
+        node.BlocksPointer && node.WorldRect.Contains(Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1));
+
+    private static bool IsHit(Node node, Rect rect, Vector2 local) =>
+        node.BlocksPointer && (rect.Contains(local) || (node.HitsInk && Imprint.Of(node, rect).Any(imprint => imprint.ShowsAt(local))))
+        && node.Get<IHitFilter>()?.IsHit(local) != false;
 
     private static IEnumerable<Node> Upwards(Node? node)
     {

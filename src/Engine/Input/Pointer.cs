@@ -5,7 +5,8 @@ namespace Pelunor.Engine.Input;
 
 /// <summary>
 /// Turns the window's pointer events, given in its pixels, into presses, clicks and drags. Each is handled as it comes,
-/// so a press and its release in one frame still make a click.
+/// so a press and its release in one frame still make a click. A press belongs to the control that it began on, and is
+/// measured by what that control drew then, whatever its face does while it is held.
 /// </summary>
 public static class Pointer
 {
@@ -43,7 +44,8 @@ public static class Pointer
 
         var repeats = target == _lastPress.Target && Clock.UnscaledTime - _lastPress.Time <= DoubleClickSeconds;
         _lastPress = (target, Clock.UnscaledTime, repeats ? _lastPress.Count + 1 : 1);
-        _press = new Press(new PointerEvent(Position, Position, default, target, _lastPress.Count))
+        var control = HitTest.OwnerOf<IClickHandler>(target) ?? HitTest.OwnerOf<IPressHandler>(target) ?? target;
+        _press = new Press(new PointerEvent(Position, Position, default, target, _lastPress.Count), new Footprint(control))
         {
             Pressed = [.. HitTest.Handlers<IPressHandler>(target)],
             Clicker = HitTest.Handlers<IClickHandler>(target).FirstOrDefault(),
@@ -66,7 +68,7 @@ public static class Pointer
         {
             Send([dragged], handler => handler.OnDrag(e));
         }
-        else if (!press.HasLeft && !HitTest.Handlers<IPressHandler>(HitTest.At(Position)).SequenceEqual(press.Pressed))
+        else if (!press.HasLeft && !HitTest.Holds(press.Area, Position))
         {
             press.HasLeft = true;
             Send(press.Pressed, handler => handler.OnPointerExit(e));
@@ -80,11 +82,13 @@ public static class Pointer
         if (_press is not { } press)
             return;
         var e = press.Start with { Position = Position };
-        var clickers = HitTest.Handlers<IClickHandler>(HitTest.At(Position)).ToArray();
-        if (press.Dragged is null && clickers.FirstOrDefault() == press.Clicker)
-            Send(clickers, handler => handler.OnPointerClick(e));
+        Send(Clickers(press, Position), handler => handler.OnPointerClick(e));
         Cancel();
     }
+
+    /// <summary>What a release at a point would click while the button is held, for checks that hold a press on a control.</summary>
+    public static IClickHandler? ClickedAt(Vector2 pixel) =>
+        _press is { } press ? Clickers(press, Stage.ScreenToWorld(pixel)).FirstOrDefault() : null;
 
     /// <summary>The other button acts as it goes down: it neither presses nor drags.</summary>
     public static void RightClick(Vector2 pixel)
@@ -116,6 +120,15 @@ public static class Pointer
     internal static void Reset() =>
         (_press, _lastPress, _downFrame, IsHeld, Position, TouchCount) = (null, default, null, false, default, 0);
 
+    /// <summary>A release clicks the control that the press began on, if the press still holds it there and did not become a drag.</summary>
+    private static IClickHandler[] Clickers(Press press, Vector2 at)
+    {
+        if (press.Dragged != null || press.Clicker is null || !HitTest.Holds(press.Area, at))
+            return [];
+        var clickers = HitTest.Handlers<IClickHandler>(press.Area.Control).ToArray();
+        return clickers.FirstOrDefault() == press.Clicker ? clickers : [];
+    }
+
     private static void BeginDrag(Press press, PointerEvent e)
     {
         var candidates = HitTest.HandlersAround<IDragHandler>(e.Target).ToArray();
@@ -132,7 +145,7 @@ public static class Pointer
             Log.Guard(handler, message);
     }
 
-    private sealed record Press(PointerEvent Start)
+    private sealed record Press(PointerEvent Start, Footprint Area)
     {
         public required IPressHandler[] Pressed { get; init; }
 

@@ -47,6 +47,12 @@ public partial class Node
     /// <summary>Whether the pointer hits this rectangle, and so nothing beneath it.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// Whether what the branch draws beyond the rectangle takes the pointer too, where it shows solid: a slab's lip, a
+    /// badge on a corner. A press measures it as it was drawn when the press began.
+    /// </summary>
+    public bool HitsInk { get; set; }
+
     /// <summary>False makes this branch swallow clicks and the back key. Drags and the wheel go to what holds it.</summary>
     public bool Interactable { get; set; } = true;
 
@@ -126,7 +132,7 @@ public partial class Node
 
     private Vector2 AnchorPoint(in Rect parent) => parent.Min + (parent.Size * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot)));
 
-    private Matrix3x2 WorldMatrix()
+    internal Matrix3x2 WorldMatrix()
     {
         LayoutQueue.Flush();
         var matrix = Matrix3x2.Identity;

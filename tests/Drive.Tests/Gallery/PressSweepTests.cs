@@ -1,4 +1,5 @@
 using Pelunor.Engine.Drawing;
+using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Text;
 using Pelunor.Engine.Widgets;
@@ -14,7 +15,7 @@ public sealed class PressSweepTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_press_on_a_controls_picture_that_reaches_nothing_or_another_control_is_told_and_nothing_else_is()
+    public void A_press_or_release_on_a_controls_picture_that_reaches_nothing_or_another_control_is_told_and_nothing_else_is()
     {
         // No faults: a button under a dialog whose faint shade shuts off the canvas, and a caption on a button.
         Stage.Add(Button("Behind", 200).At(0, -500));
@@ -27,12 +28,22 @@ public sealed class PressSweepTests : IDisposable
         Stage.Add(new Node { BlocksPointer = true }.Sized(60).At(-300, 600));
         Stage.Add(Button("Hanging", 100).At(300, 630)).Add(new Panel(SKColors.Blue).Sized(80, 60).At(Anchor.Bottom, 0, -20));
         Stage.Add(new Pressable(() => { }).Named("Neighbour").Sized(200).At(300, 480));
+
+        // A fault only once held: a button that turns to stone while it is held, as one under a running animation might.
+        Stage.Add(new Stiffening().Named("Stiffening").Sized(150).At(0, 500)).Add(new Panel(SKColors.Red)).Stretched();
         _game.Frames();
 
-        var faults = PressSweep.Faults().ToList();
-        Assert.Equal(2, faults.Count);
+        var faults = PressSweep.Faults(_game).ToList();
+        Assert.Equal(3, faults.Count);
+        Assert.Contains(faults, fault => fault.StartsWith("/Stage/Stiffening: a release after a press", StringComparison.Ordinal)
+            && fault.Contains("reaches nothing"));
         Assert.Contains(faults, fault => fault.StartsWith("/Stage/Covered:", StringComparison.Ordinal) && fault.Contains("reaches nothing"));
         Assert.Contains(faults, fault => fault.StartsWith("/Stage/Hanging:", StringComparison.Ordinal) && fault.Contains("reaches /Stage/Neighbour"));
+    }
+
+    private sealed class Stiffening : Pressable
+    {
+        public override void OnPointerDown(PointerEvent e) => Interactable = false;
     }
 
     private static Pressable Button(string name, float side)

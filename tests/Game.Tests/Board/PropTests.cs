@@ -3,9 +3,13 @@ using Pelunor.Drive;
 using Pelunor.Drive.Play;
 using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
+using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Screens.Common.Widgets;
 using Pelunor.Game.Screens.Store;
 using Pelunor.Headless;
 
@@ -126,6 +130,31 @@ public sealed class PropTests
             AssertAt(BoardLayout.Place(data), table[data]));
         foreach (var (area, pile) in puzzle.SeparateAreas.Index())
             Assert.All(pile.Index(), place => AssertAt(BoardLayout.SeparatePlace(area, place.Index), table[place.Item]));
+    }
+
+    [Fact]
+    public void A_props_name_and_count_and_a_free_blocks_side_take_the_press_that_sinks_them()
+    {
+        using var game = TestGame.Start(level: 7).StartLevel();
+        foreach (var part in Sight.Named("PropRefresh").Single().GetInChildren<Panel>().Where(panel => panel is Chip or Badge))
+            Hold(game, part.WorldRect.Min + new Vector2(part.WorldRect.Size.X / 2, 4)).WaitForBoard();
+        Assert.Equal(1, game.Amount(ItemType.Refresh));
+
+        // Its side hangs below the face over nothing, or over a covered block, which the tap must not take.
+        var block = BoardPlayer.FreeBlocks(game.Table).First(item =>
+            !BoardPlayer.FreeBlocks(game.Table).Any(other => other != item && other.WorldRect.Contains(Side(item))));
+        Hold(game, Side(block));
+        Assert.Equal([block.Data], game.Puzzle.Collection.Blocks);
+    }
+
+    private static Vector2 Side(BlockItem block) => new(block.WorldPosition.X, block.WorldRect.Min.Y - (BoardLayout.BlockLip / 2));
+
+    private static TestGame Hold(TestGame game, Vector2 point)
+    {
+        Pointer.Down(Stage.WorldToScreen(point));
+        game.Run(0.2f);
+        Pointer.Up(Stage.WorldToScreen(point));
+        return game.Run(1);
     }
 
     private static Vector2 PlaceOf(string button) => Sight.Named(button).Single().WorldPosition;

@@ -5,7 +5,10 @@ using Pelunor.Headless;
 
 namespace Pelunor.Drive.Gallery;
 
-/// <summary>Draws every shot into a PNG and reports what is wrong with it.</summary>
+/// <summary>
+/// Draws every shot into a PNG and reports what is wrong with it, then presses all over every control of it, which
+/// runs the game on.
+/// </summary>
 public sealed class GalleryCommand : IDriveCommand
 {
     private const int LargestSide = 8192;
@@ -103,6 +106,7 @@ public sealed class GalleryCommand : IDriveCommand
             Attempt(() => shot.Reach(game));
             Attempt(() => game.SaveScreenshot(file));
             faults.AddRange(game.Inspect());
+            faults.AddRange(PressSweep.Faults(game));
         });
         return faults;
 

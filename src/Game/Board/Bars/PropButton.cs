@@ -3,7 +3,10 @@ using Pelunor.Game.Modules.Progress;
 
 namespace Pelunor.Game.Board.Bars;
 
-/// <summary>A prop's button, with its name and how many the bag holds or, when there is none, the price of one.</summary>
+/// <summary>
+/// A prop's button, with its name and how many the bag holds or, when there is none, the price of one. They are on its
+/// face, so they take the press and sink with it.
+/// </summary>
 internal sealed class PropButton : Node
 {
     private readonly ItemType _prop;
@@ -13,10 +16,10 @@ internal sealed class PropButton : Node
     public PropButton(ItemType prop, string glyph, string name, Action onClick)
     {
         _prop = prop;
-        Add(Button.Glyph(Theme.Teal, glyph, onClick).Sized(192, 148).Named($"Prop{prop}"));
-        Add(new Chip(name, 244, 48, dark: true).At(0, -104));
-        _count = Add(new Badge("").At(86, 64));
-        _price = Add(new CounterPill(Icons.Gold, width: 200).Scaled(0.82f).At(44, 78));
+        var button = Add(Button.Glyph(Theme.Teal, glyph, onClick).Sized(192, 148).Named($"Prop{prop}"));
+        button.Add(new Chip(name, 244, 48, dark: true).At(0, -104));
+        _count = button.Add(new Badge("").At(86, 64));
+        _price = button.Add(new CounterPill(Icons.Gold, width: 200).Scaled(0.82f).At(44, 78));
         GameModule.EventOnRefreshCoin.Listen(this, Refresh);
     }
 

@@ -2,7 +2,10 @@ using Pelunor.Game.Board.Rules;
 
 namespace Pelunor.Game.Board.Blocks;
 
-/// <summary>A block on screen. It shows its record and moves where it is told; the rules are elsewhere.</summary>
+/// <summary>
+/// A block on screen. It shows its record and moves where it is told; the rules are elsewhere. Its side, which hangs
+/// below the face, takes a tap as the face does.
+/// </summary>
 public sealed class BlockItem : Node, IClickHandler, IPressHandler
 {
     public const float FLY_TIME = 0.5f;
@@ -27,6 +30,7 @@ public sealed class BlockItem : Node, IClickHandler, IPressHandler
         (Data, _onTap) = (data, onTap);
         Size = new Vector2(BoardLayout.BlockSize);
         Position = BoardLayout.Place(data);
+        HitsInk = true;
         _face = Add(new BlockFace(data.IconID));
         ShowGold();
     }

@@ -10,12 +10,14 @@ public class CounterPill : Pressable
 
     private readonly Node? _plus;
 
-    /// <param name="onClick">Null for a pill that only shows.</param>
+    /// <param name="onClick">
+    /// Null for a pill that only shows: a press on it reaches what holds it, and it is part of a button's face that holds it.
+    /// </param>
     public CounterPill(string icon, Action? onClick = null, bool hasPlus = false, float width = 260)
         : base(onClick)
     {
         Size = new Vector2(width, IconSide);
-        IgnoresPointer = onClick is null;
+        BlocksPointer = HitsInk = onClick != null;
         AddComponent(new AutoAudioBtn());
         Add(new Panel(Pill).Stretched(40, 12, 0, 12));
         Label = Add(new Label("", Theme.Strong(42) with { Wraps = false }));
