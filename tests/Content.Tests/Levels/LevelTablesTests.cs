@@ -64,17 +64,28 @@ public sealed class LevelTablesTests
     [Fact]
     public void Levels_start_gently_and_settle_into_a_saw_tooth()
     {
-        Rng.Seed(2024);
-        var rates = Levels.GroupBy(row => row.Level)
-            .Select(parts => parts.Aggregate(1.0, (rate, row) => rate * row.Board.WinRate(Tuner.Deals)))
-            .ToList();
+        var levels = Levels.GroupBy(row => row.Level).Select(parts => parts.Select(row => row.Board).ToArray()).ToList();
 
-        Assert.All(rates[..5], rate => Assert.Equal(1, rate));
-        Assert.All(rates[..20], rate => Assert.InRange(rate, 0.9, 1));
-        Assert.All(rates, rate => Assert.InRange(rate, 0.25, 1));
-        var teeth = rates[60..].Chunk(10).ToList();
-        Assert.All(teeth, tooth => Assert.True(tooth[0] > tooth[^1]));
-        Assert.All(Enumerable.Range(0, 10), step => Assert.InRange(teeth.Average(tooth => tooth[step]), 0.45, 0.8));
+        Assert.Equal(300, levels.Count);
+        Assert.Null(Curve.FaultOfRates(LevelsBuilder.WinRates(levels)));
+    }
+
+    [Theory]
+    [InlineData(3, 0.97, 0, "level 3 is won 97% of the time, and should be won at least 100%")]
+    [InlineData(20, 0.85, 0, "level 20 is won 85% of the time, and should be won at least 90%")]
+    [InlineData(200, 0.2, 0, "level 200 is won 20% of the time, and should be won at least 25%")]
+    [InlineData(71, 0.4, 0, "levels 71 to 80 end no harder than they begin")]
+    [InlineData(1, 1, 0.1, "levels 61, 71 and every tenth after are won 88% of the time on average, and should be won 45% to 80%")]
+    public void A_curve_off_the_pace_is_refused_by_the_limit_that_it_misses(int level, double rate, double lift, string fault)
+    {
+        // The lessons and the gentle levels are never lost, and each ten after climbs from 78% down to 51%.
+        var rates = Enumerable.Range(1, 300).Select(n => n <= 20 ? 1 : 0.78 - ((n - 1) % 10 * 0.03)).ToList();
+        Assert.Null(Curve.FaultOfRates(rates));
+
+        rates = [.. rates.Index().Select(pair => pair.Index >= 20 ? pair.Item + lift : pair.Item)];
+        rates[level - 1] = rate;
+
+        Assert.Equal(fault, Curve.FaultOfRates(rates));
     }
 
     [Fact]
