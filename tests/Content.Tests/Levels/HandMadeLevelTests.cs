@@ -8,6 +8,7 @@ public sealed class HandMadeLevelTests
     [InlineData("没有选择方块！", "first line")]
     [InlineData("关卡：12  中篇\n5-5,5-7,5-9", "first line")]
     [InlineData("关卡：301  上篇\n5-5,5-7,5-9", "1 to 300")]
+    [InlineData("关卡：5  下篇\n5-5,5-7,5-9", "levels 1 to 5 have one part")]
     [InlineData("关卡：3\n5-5,5-7", "multiple of 3")]
     [InlineData("关卡：3\n5-5,5-6,5-9", "5-5 overlaps")]
     [InlineData("关卡：3\n1-1,1-3,1-18", "1-18 lies outside")]

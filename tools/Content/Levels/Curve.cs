@@ -28,6 +28,9 @@ public static class Curve
         new(57, 1, MaxIcons: 5),
     ];
 
+    /// <summary>The first levels, each a lesson of one part.</summary>
+    public static int LessonCount => Lessons.Length;
+
     /// <summary>The boards of a level, in playing order. The first of two is a short warm-up.</summary>
     public static Goal[] Level(int level)
     {

@@ -79,6 +79,8 @@ public sealed partial record HandMadeLevel(string Name, int Level, int Part, Lay
     {
         if (Level is < 1 or > Curve.LevelCount)
             return $"the levels run from 1 to {Curve.LevelCount}";
+        if (Part == 2 && Level <= Curve.LessonCount)
+            return $"levels 1 to {Curve.LessonCount} have one part";
         if (Layout.Floors.Count == 0)
             return "it has no floor";
         if (Layout.BlockCount % CollectionArea.ELIMINATE_NUM != 0)
