@@ -48,23 +48,35 @@ public sealed class LevelTablesTests
     public void Shapes_vary_and_second_parts_and_stacks_recur()
     {
         Assert.Equal(Enumerable.Range(1, 300), Levels.Where(row => row.Part == 1).Select(row => row.Level));
-        var shapes = Levels.ConvertAll(row => string.Join(',', row.Board.Layout.Floors[0]));
-        Assert.True(shapes.Distinct().Count() >= 40);
-        Assert.DoesNotContain(shapes.Zip(shapes.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Null(Variety.FaultOf(ByLevel()));
 
         var twoParts = Levels.Where(row => row.Part == 2).Select(row => row.Level).ToList();
         Assert.Equal(6, twoParts[0]);
-        Assert.All(Levels.GroupBy(row => (row.Level - 1) / 10).Skip(1), ten =>
-        {
-            Assert.True(ten.Count(row => row.Part == 2 && row.Level % 2 == 1) >= 3);
-            Assert.Contains(ten, row => row.Board.Layout.Stacks.Count > 0);
-        });
+        Assert.All(
+            Levels.GroupBy(row => (row.Level - 1) / 10).Skip(1),
+            ten => Assert.True(ten.Count(row => row.Part == 2 && row.Level % 2 == 1) >= 3));
+    }
+
+    [Fact]
+    public void Levels_that_look_alike_are_refused_by_what_repeats()
+    {
+        var levels = ByLevel();
+
+        var twins = levels.Select((parts, index) => index == 41 ? [levels[40][^1], .. parts[1..]] : parts);
+        var bare = levels.Select((parts, index) => index / 10 == 2
+            ? [.. parts.Select(board => board with { Layout = board.Layout with { Stacks = [] } })]
+            : parts);
+
+        Assert.Equal("part 1 of level 42 has the ground floor of the board before it", Variety.FaultOf([.. twins]));
+        Assert.Equal(
+            "levels 21 to 30 have no bottom stacks, which every ten after the first has",
+            Variety.FaultOf([.. bare]));
     }
 
     [Fact]
     public void Levels_start_gently_and_settle_into_a_saw_tooth()
     {
-        var levels = Levels.GroupBy(row => row.Level).Select(parts => parts.Select(row => row.Board).ToArray()).ToList();
+        var levels = ByLevel();
 
         Assert.Equal(300, levels.Count);
         Assert.Null(Curve.FaultOfRates(LevelsBuilder.WinRates(levels)));
@@ -95,4 +107,8 @@ public sealed class LevelTablesTests
         Assert.Equal(Enumerable.Range(1, 31), Dailies.Select(row => row.Level));
         Assert.All(Dailies, row => Assert.True(row.Seconds >= row.TotalNum * 1.5 && row.Board.WinRate(Tuner.Deals) >= 0.45));
     }
+
+    /// <summary>The boards of each level, in playing order, from level 1 on.</summary>
+    private static List<Board[]> ByLevel() =>
+        [.. Levels.GroupBy(row => row.Level).Select(parts => parts.Select(row => row.Board).ToArray())];
 }

@@ -37,7 +37,7 @@ public static class LevelsBuilder
         foreach (var made in handMade)
             levels[made.Level - 1] = Report($"Level {made.Level,3}", made.Replace(levels[made.Level - 1]));
 
-        if (Curve.FaultOfRates(WinRates(levels)) is { } fault)
+        if ((Variety.FaultOf(levels) ?? Curve.FaultOfRates(WinRates(levels))) is { } fault)
         {
             var made = string.Join(", ", handMade.Select(level => level.Name));
             throw new InvalidDataException(handMade.Count == 0 ? $"The generated {fault}." : $"With {made}, {fault}.");
