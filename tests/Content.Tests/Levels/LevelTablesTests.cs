@@ -48,33 +48,56 @@ public sealed class LevelTablesTests
     public void Shapes_vary_and_second_parts_and_stacks_recur()
     {
         Assert.Equal(Enumerable.Range(1, 300), Levels.Where(row => row.Part == 1).Select(row => row.Level));
-        var shapes = Levels.ConvertAll(row => string.Join(',', row.Board.Layout.Floors[0]));
-        Assert.True(shapes.Distinct().Count() >= 40);
-        Assert.DoesNotContain(shapes.Zip(shapes.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Null(Variety.FaultOf(ByLevel()));
 
         var twoParts = Levels.Where(row => row.Part == 2).Select(row => row.Level).ToList();
         Assert.Equal(6, twoParts[0]);
-        Assert.All(Levels.GroupBy(row => (row.Level - 1) / 10).Skip(1), ten =>
-        {
-            Assert.True(ten.Count(row => row.Part == 2 && row.Level % 2 == 1) >= 3);
-            Assert.Contains(ten, row => row.Board.Layout.Stacks.Count > 0);
-        });
+        Assert.All(
+            Levels.GroupBy(row => (row.Level - 1) / 10).Skip(1),
+            ten => Assert.True(ten.Count(row => row.Part == 2 && row.Level % 2 == 1) >= 3));
+    }
+
+    [Fact]
+    public void Levels_that_look_alike_are_refused_by_what_repeats()
+    {
+        var levels = ByLevel();
+
+        var twins = levels.Select((parts, index) => index == 41 ? [levels[40][^1], .. parts[1..]] : parts);
+        var bare = levels.Select((parts, index) => index / 10 == 2
+            ? [.. parts.Select(board => board with { Layout = board.Layout with { Stacks = [] } })]
+            : parts);
+
+        Assert.Equal("part 1 of level 42 has the ground floor of the board before it", Variety.FaultOf([.. twins]));
+        Assert.Equal(
+            "levels 21 to 30 have no bottom stacks, which every ten after the first has",
+            Variety.FaultOf([.. bare]));
     }
 
     [Fact]
     public void Levels_start_gently_and_settle_into_a_saw_tooth()
     {
-        Rng.Seed(2024);
-        var rates = Levels.GroupBy(row => row.Level)
-            .Select(parts => parts.Aggregate(1.0, (rate, row) => rate * row.Board.WinRate(Tuner.Deals)))
-            .ToList();
+        var levels = ByLevel();
 
-        Assert.All(rates[..5], rate => Assert.Equal(1, rate));
-        Assert.All(rates[..20], rate => Assert.InRange(rate, 0.9, 1));
-        Assert.All(rates, rate => Assert.InRange(rate, 0.25, 1));
-        var teeth = rates[60..].Chunk(10).ToList();
-        Assert.All(teeth, tooth => Assert.True(tooth[0] > tooth[^1]));
-        Assert.All(Enumerable.Range(0, 10), step => Assert.InRange(teeth.Average(tooth => tooth[step]), 0.45, 0.8));
+        Assert.Equal(300, levels.Count);
+        Assert.Null(Curve.FaultOfRates(LevelsBuilder.WinRates(levels)));
+    }
+
+    [Theory]
+    [InlineData(3, 0.97, 0, "level 3 is won 97% of the time, and should be won at least 100%")]
+    [InlineData(20, 0.85, 0, "level 20 is won 85% of the time, and should be won at least 90%")]
+    [InlineData(200, 0.2, 0, "level 200 is won 20% of the time, and should be won at least 25%")]
+    [InlineData(71, 0.4, 0, "levels 71 to 80 end no harder than they begin")]
+    [InlineData(1, 1, 0.1, "levels 61, 71 and every tenth after are won 88% of the time on average, and should be won 45% to 80%")]
+    public void A_curve_off_the_pace_is_refused_by_the_limit_that_it_misses(int level, double rate, double lift, string fault)
+    {
+        // The lessons and the gentle levels are never lost, and each ten after climbs from 78% down to 51%.
+        var rates = Enumerable.Range(1, 300).Select(n => n <= 20 ? 1 : 0.78 - ((n - 1) % 10 * 0.03)).ToList();
+        Assert.Null(Curve.FaultOfRates(rates));
+
+        rates = [.. rates.Index().Select(pair => pair.Index >= 20 ? pair.Item + lift : pair.Item)];
+        rates[level - 1] = rate;
+
+        Assert.Equal(fault, Curve.FaultOfRates(rates));
     }
 
     [Fact]
@@ -84,4 +107,8 @@ public sealed class LevelTablesTests
         Assert.Equal(Enumerable.Range(1, 31), Dailies.Select(row => row.Level));
         Assert.All(Dailies, row => Assert.True(row.Seconds >= row.TotalNum * 1.5 && row.Board.WinRate(Tuner.Deals) >= 0.45));
     }
+
+    /// <summary>The boards of each level, in playing order, from level 1 on.</summary>
+    private static List<Board[]> ByLevel() =>
+        [.. Levels.GroupBy(row => row.Level).Select(parts => parts.Select(row => row.Board).ToArray())];
 }

@@ -1,5 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using Pelunor.Drive.Bench;
 using Pelunor.Drive.Gallery;
+using Pelunor.Drive.Monkey;
+using Pelunor.Drive.Service;
 
 namespace Pelunor.Drive.Tests.Commands;
 
@@ -36,6 +40,29 @@ public sealed class CommandLineTests
 
         Assert.Equal((1, ""), (code, output));
         Assert.Matches("^--lang takes en, zh, .* or a tag such as ja or pt-BR; \"tlh\" is no language of the game.\n$", errors);
+    }
+
+    [Fact]
+    public void What_a_command_can_not_have_is_said_in_a_line_of_its_own()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var busyPort = ((IPEndPoint)taken.LocalEndpoint).Port.ToString();
+        var refusals = new (IDriveCommand Command, string[] Args, string Said)[]
+        {
+            (new ServiceCommand(), ["--port", "99999"], "The port is a number from 0 to 65535."),
+            (new ServiceCommand(), ["--port", busyPort], $"Can't serve on port {busyPort}: "),
+            (new GalleryCommand(), ["--out", "/proc/nope"], "--out can't be the folder \"/proc/nope\": "),
+            (new MonkeyCommand(), ["--steps", "1", "--out", "/proc/nope"], "--out can't be the folder \"/proc/nope\": "),
+        };
+
+        Assert.All(refusals, refusal =>
+        {
+            var (code, _, errors) = Invoke(refusal.Command, refusal.Args);
+            Assert.Equal(1, code);
+            Assert.Contains(refusal.Said, errors);
+            Assert.DoesNotContain("   at ", errors);
+        });
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Pelunor.Engine.Scene;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Backgrounds;
 using Pelunor.Game.Board.Bars;
+using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.Levels;
 using Pelunor.Headless;
@@ -15,6 +16,15 @@ namespace Pelunor.Game.Tests.Board;
 
 public sealed class LevelBuildTests
 {
+    /// <summary>The opening's timeline: the blocks begin to fall 2 s in, a column every 0.1 s, and each falls for 0.5 s.</summary>
+    private const float DropStart = 2, ColumnInterval = 0.1f, FallSeconds = 0.5f;
+
+    /// <summary>A column's blocks begin to fall 40 ms apart, and the frames round each wait up.</summary>
+    private const float Leeway = 0.3f;
+
+    /// <summary>The delays are added up in single precision, so an opening may end a hair before its sum.</summary>
+    private const float Rounding = 0.001f;
+
     private static readonly LevelData Sound = Level(["1-1,1-3,17-17"]);
 
     private static readonly Dictionary<string, LevelData> Broken = new()
@@ -85,19 +95,20 @@ public sealed class LevelBuildTests
     }
 
     [Theory]
-    [InlineData(1, 2.3f, 2.7f)]
-    [InlineData(7, 4.6f, 5.2f)]
-    public void The_board_takes_no_input_until_the_drop_or_the_first_stacks_reveal_ends(int level, float from, float to)
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_board_takes_no_input_until_the_drop_or_the_first_stacks_reveal_ends(int level)
     {
         using var game = TestGame.Start(level: level);
         GameBoard.Show(GameType.Normal);
         var start = Clock.Time;
+        var (from, to) = OpeningSeconds(game.Puzzle, game.Table);
         game.Run(from - 0.1f).Press(Key.Escape);
         Assert.True(GameBoard.Group!.IsOnTop);
         Assert.Null(Sight.ClickPoint(Sight.Named("PropRefresh").Single()));
 
         game.WaitUntil(() => GameBoard.Ins!.IsReady);
-        Assert.InRange(Clock.Time - start, from, to);
+        Assert.InRange(Clock.Time - start, from - Rounding, to);
         Assert.Equal(level > 5, Sight.Find<ChapterIndicator>() != null);
     }
 
@@ -139,5 +150,19 @@ public sealed class LevelBuildTests
             // A change may wait a frame for its pixels.
             return game.Run(0.5f).Draw().Count > 0 || game.Renderer.IsStale;
         }
+    }
+
+    /// <summary>
+    /// When play may begin, for any layout: as the last column begins to fall, or with stacks once the first of their tops
+    /// has landed and rolled, which is at the latest in the last column.
+    /// </summary>
+    private static (float From, float To) OpeningSeconds(Puzzle puzzle, BlockTable table)
+    {
+        var columns = puzzle.Standing.Select(block => table[block].X).Distinct().Count();
+        var lastColumn = DropStart + (columns * ColumnInterval);
+        var reveal = FallSeconds + RollAnim.Seconds;
+        return puzzle.Standing.Any(block => block.IsBottom)
+            ? (DropStart + reveal, lastColumn + reveal + Leeway)
+            : (lastColumn, lastColumn + Leeway);
     }
 }

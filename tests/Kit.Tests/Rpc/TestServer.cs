@@ -40,6 +40,14 @@ internal sealed class TestServer : IAsyncDisposable
     public void Send(string text) =>
         _socket!.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default).Wait();
 
+    /// <summary>
+    /// Sends a frame that the client may hang up on midway, as it should on one too long, without waiting for it to go
+    /// through: the client's close ends this connection, and with it the send, in whatever way it finds the send.
+    /// </summary>
+    public void SendUnheard(string text) =>
+        _socket!.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default)
+            .ContinueWith(sent => sent.Exception, TaskScheduler.Default);
+
     public void Drop()
     {
         _socket = null;

@@ -174,7 +174,7 @@ public sealed class WsClientTests : KitTest, IAsyncLifetime
         _client.Req("A.Overflows", null, Hear);
 
         _server.Send("{'T':'Resp','ID':1,'P':1}".PadRight(Limit));
-        _server.Send("{'T':'Resp','ID':2,'P':2}".PadRight(Limit + 1));
+        _server.SendUnheard("{'T':'Resp','ID':2,'P':2}".PadRight(Limit + 1));
         Until(() => Heard.Count == 2);
 
         AssertHeard("1 1", $"2 net {WsClient.ERR_OFFLINE}");

@@ -16,6 +16,12 @@ public static class BoardGeometry
 
     private const float Step = BlockSize / 2;
 
+    /// <summary>The farthest rows from the middle, in steps, on which a floor's blocks still show at full size.</summary>
+    public static int FullSizeRowDistance => (int)((FloorsHalfHeight - BlockLip) / Step) - 1;
+
+    /// <summary>The farthest columns from the middle, in steps, at which a floor's blocks still show at full size.</summary>
+    public static int FullSizeColumnDistance => (int)(HalfWidth / Step) - 1;
+
     /// <summary>The largest scale, in hundredths, at which the layout stays within its room.</summary>
     public static decimal ScaleFor(Layout layout)
     {

@@ -13,6 +13,10 @@ public static class Curve
     private const int ToothLength = 10;
     private const double SecondsPerTap = 1.5;
     private const int SecondsToLook = 15;
+    private const double GentleWinRate = 0.9;
+    private const double LeastWinRate = 0.25;
+    private const double LeastToothStep = 0.45;
+    private const double MostToothStep = 0.8;
 
     // With three kinds the seventh block always completes a triple, so the very first level cannot be lost.
     private static readonly Goal[] Lessons =
@@ -23,6 +27,9 @@ public static class Curve
         new(48, 1, MaxIcons: 5, StackSize: 3),
         new(57, 1, MaxIcons: 5),
     ];
+
+    /// <summary>The first levels, each a lesson of one part.</summary>
+    public static int LessonCount => Lessons.Length;
 
     /// <summary>The boards of a level, in playing order. The first of two is a short warm-up.</summary>
     public static Goal[] Level(int level)
@@ -39,6 +46,41 @@ public static class Curve
     {
         var climb = (day - 1) % 7 / 6.0;
         return new Goal((int)double.Lerp(90, 126, climb), double.Lerp(0.78, 0.6, climb), StackSize: day % 3 == 0 ? 6 : 0);
+    }
+
+    /// <summary>
+    /// Why the levels' win rates, from level 1 on, stray from the pacing: the lessons are never lost, the gentle levels
+    /// seldom, none is won less than a quarter of the time, and once it has settled each ten climbs, on average, from
+    /// easy to hard. Null when they keep to it.
+    /// </summary>
+    public static string? FaultOfRates(IReadOnlyList<double> rates)
+    {
+        foreach (var (index, rate) in rates.Index())
+        {
+            var least = index < Lessons.Length ? 1 : index < LastGentleLevel ? GentleWinRate : LeastWinRate;
+            if (rate < least)
+                return $"level {index + 1} is won {rate * 100:0}% of the time, and should be won at least {least * 100:0}%";
+        }
+
+        var teeth = rates.Skip(SettledLevel).Chunk(ToothLength).ToList();
+        if (teeth.FirstOrDefault(tooth => tooth[0] <= tooth[^1]) is { } flat)
+        {
+            var first = SettledLevel + (teeth.IndexOf(flat) * ToothLength) + 1;
+            return $"levels {first} to {first + flat.Length - 1} end no harder than they begin";
+        }
+
+        foreach (var step in Enumerable.Range(0, ToothLength))
+        {
+            var average = teeth.Where(tooth => tooth.Length > step).Average(tooth => tooth[step]);
+            if (average is < LeastToothStep or > MostToothStep)
+            {
+                var first = SettledLevel + step + 1;
+                return $"levels {first}, {first + ToothLength} and every tenth after are won {average * 100:0}% of the time "
+                    + $"on average, and should be won {LeastToothStep * 100:0}% to {MostToothStep * 100:0}%";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The seconds of a daily puzzle, rounded up to tens.</summary>

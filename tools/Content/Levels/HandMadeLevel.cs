@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.Levels;
+using static Pelunor.Content.Levels.BoardGeometry;
 
 namespace Pelunor.Content.Levels;
 
@@ -78,6 +79,8 @@ public sealed partial record HandMadeLevel(string Name, int Level, int Part, Lay
     {
         if (Level is < 1 or > Curve.LevelCount)
             return $"the levels run from 1 to {Curve.LevelCount}";
+        if (Part == 2 && Level <= Curve.LessonCount)
+            return $"levels 1 to {Curve.LessonCount} have one part";
         if (Layout.Floors.Count == 0)
             return "it has no floor";
         if (Layout.BlockCount % CollectionArea.ELIMINATE_NUM != 0)
@@ -95,6 +98,27 @@ public sealed partial record HandMadeLevel(string Name, int Level, int Part, Lay
             }
         }
 
-        return null;
+        return Layout.Floors.SelectMany(floor => floor).Select(FaultOfPlace).Concat(Layout.Stacks.Select(FaultOfStack))
+            .FirstOrDefault(fault => fault != null);
+    }
+
+    /// <summary>A board that does not fit at full size is shrunk, and its blocks would be smaller than the slots' own.</summary>
+    private static string? FaultOfPlace(Cell cell)
+    {
+        var (rows, columns) = (FullSizeRowDistance, FullSizeColumnDistance);
+        return cell.RowDistance > rows || cell.ColumnDistance > columns
+            ? $"the block at {cell} lies too far out for the blocks to show at full size: the floors fit rows "
+                + $"{Cell.Middle - rows} to {Cell.Middle + rows} and columns {Cell.Middle - columns} to {Cell.Middle + columns}"
+            : null;
+    }
+
+    private static string? FaultOfStack(BottomStack stack)
+    {
+        var (inner, outer) = Reach(stack);
+        if (stack.Base.Row != Cell.Middle)
+            return $"the stack at {stack.Base} must stand on row {Cell.Middle}, the stacks' line";
+        if (inner < SeparateHalfWidth)
+            return $"the stack at {stack.Base} comes into the middle, where the separate areas lie";
+        return outer > HalfWidth ? $"the stack at {stack.Base} reaches past the edge of the board" : null;
     }
 }

@@ -7,6 +7,9 @@ namespace Pelunor.Content.Levels;
 public static class LevelsBuilder
 {
     private const int Seed = 1;
+
+    /// <summary>The deals on which the levels' pace is judged, the same on every build.</summary>
+    private const int PaceSeed = 2024;
     private const int BarLength = 40;
 
     /// <summary>
@@ -34,6 +37,12 @@ public static class LevelsBuilder
         foreach (var made in handMade)
             levels[made.Level - 1] = Report($"Level {made.Level,3}", made.Replace(levels[made.Level - 1]));
 
+        if ((Variety.FaultOf(levels) ?? Curve.FaultOfRates(WinRates(levels))) is { } fault)
+        {
+            var made = string.Join(", ", handMade.Select(level => level.Name));
+            throw new InvalidDataException(handMade.Count == 0 ? $"The generated {fault}." : $"With {made}, {fault}.");
+        }
+
         var tables = new LevelTables();
         foreach (var (index, parts) in levels.Index())
         {
@@ -47,9 +56,18 @@ public static class LevelsBuilder
             File.WriteAllText(TablesBuilder.SourceOf(name), text);
     }
 
+    /// <summary>How often each level is won, all its parts in a row, judged on the same deals whenever it is asked.</summary>
+    public static List<double> WinRates(IEnumerable<Board[]> levels)
+    {
+        Rng.Seed(PaceSeed);
+        return [.. levels.Select(Chance)];
+    }
+
+    private static double Chance(Board[] parts) => parts.Aggregate(1.0, (product, board) => product * board.WinRate(Tuner.Deals));
+
     private static Board[] Report(string title, Board[] boards)
     {
-        var rate = boards.Aggregate(1.0, (product, board) => product * board.WinRate(Tuner.Deals));
+        var rate = Chance(boards);
         var bar = new string('#', (int)Math.Round(rate * BarLength));
         Console.WriteLine($"{title} {rate * 100,3:0}% {bar,-BarLength} {string.Join(" + ", boards)}");
         return boards;

@@ -32,13 +32,23 @@ public static class RoomsBuilder
         }
 
         Directory.CreateDirectory(PackFolder);
-        var packs = rooms.Where(room => room.Number > BuiltInRooms).Select(room => (RoomPack.NameOf(room), RoomPack.Zip(room)));
         using var list = File.CreateText(PackList);
-        foreach (var (name, pack) in packs)
+        foreach (var room in rooms)
         {
+            var items = room.Layers.Count(layer => layer.Item != null);
+            if (room.Number <= BuiltInRooms)
+            {
+                Console.WriteLine($"{room.Name,-7} {items} items, built in");
+                continue;
+            }
+
+            var (name, pack) = (RoomPack.NameOf(room), RoomPack.Zip(room));
             File.WriteAllBytes(Path.Combine(PackFolder, name), pack);
             list.Write(RoomPack.ListLine(name, pack));
+            Console.WriteLine($"{room.Name,-7} {items} items, downloaded as the pack {name} of {pack.Length / 1024} KiB");
         }
+
+        Console.WriteLine($"The packs are listed in {Path.GetRelativePath(Folders.Assets, PackList)}.");
     }
 
     /// <summary>The drawings, in the order of their numbers.</summary>

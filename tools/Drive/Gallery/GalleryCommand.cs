@@ -45,6 +45,12 @@ public sealed class GalleryCommand : IDriveCommand
                 return 1;
             }
 
+            if (OutputFolder.Refusal(result.GetRequiredValue(folder)) is { } refusal)
+            {
+                Console.Error.WriteLine(refusal);
+                return 1;
+            }
+
             var options = (result.GetValue(size) ?? new HeadlessOptions()) with { Locale = locale };
             return Run(result.GetRequiredValue(folder), options, result.GetValue(only));
         });
@@ -78,7 +84,6 @@ public sealed class GalleryCommand : IDriveCommand
             return 1;
         }
 
-        Directory.CreateDirectory(folder);
         var names = new HashSet<string>();
         var faulty = 0;
         foreach (var shot in shots)

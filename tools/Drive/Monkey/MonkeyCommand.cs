@@ -24,7 +24,16 @@ public sealed class MonkeyCommand : IDriveCommand
         var seed = new Option<int>("--seed") { Description = "The first round's seed", DefaultValueFactory = _ => 1 };
         var folder = new Option<string>("--out") { Description = "A folder for a picture and the log of each failure" };
         var command = new Command("monkey", "Sends random input and checks that nothing breaks.") { steps, seed, folder };
-        command.SetAction(result => Run(result.GetValue(steps), result.GetValue(seed), result.GetValue(folder)));
+        command.SetAction(result =>
+        {
+            if (result.GetValue(folder) is { } evidence && OutputFolder.Refusal(evidence) is { } refusal)
+            {
+                Console.Error.WriteLine(refusal);
+                return 1;
+            }
+
+            return Run(result.GetValue(steps), result.GetValue(seed), result.GetValue(folder));
+        });
         return command;
     }
 

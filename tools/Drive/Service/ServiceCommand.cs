@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Pelunor.Drive.Service;
@@ -9,6 +11,11 @@ public sealed class ServiceCommand : IDriveCommand
     public Command Create()
     {
         var port = new Option<int>("--port") { Description = "The loopback port to listen on", DefaultValueFactory = _ => 5080 };
+        port.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out var number) && number is >= IPEndPoint.MinPort and <= IPEndPoint.MaxPort))
+                result.AddError($"The port is a number from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}.");
+        });
         var holds = new Option<bool>("--hold-after-order")
         {
             Description = "Keeps the first request for paid goods after each order waiting until the game gives up on it",
@@ -27,8 +34,24 @@ public sealed class ServiceCommand : IDriveCommand
 
     private static int Run(int port, bool holdsAfterOrder)
     {
+        StandInService service;
+        try
+        {
+            service = new StandInService(port) { PaysOnCreation = true };
+        }
+        catch (Exception exception) when (exception is IOException or SocketException)
+        {
+            Console.Error.WriteLine($"Can't serve on port {port}: {exception.Message}");
+            return 1;
+        }
+
+        using (service)
+            return Serve(service, holdsAfterOrder);
+    }
+
+    private static int Serve(StandInService service, bool holdsAfterOrder)
+    {
         var isOrdered = false;
-        using var service = new StandInService(port) { PaysOnCreation = true };
         service.Plan = action =>
         {
             var reply = Reply.Answers;

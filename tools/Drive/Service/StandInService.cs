@@ -38,7 +38,7 @@ public sealed class StandInService : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options => options.Listen(IPAddress.Loopback, port));
         _app = builder.Build();
         _app.Run(Serve);
-        Task.Run(() => _app.StartAsync()).Wait();
+        Task.Run(() => _app.StartAsync()).GetAwaiter().GetResult();
         Url = _app.Urls.Single();
     }
 

@@ -10,7 +10,8 @@ public sealed class ModMenu(LoadingDialog loading) : UIMod<ModMenu>, IUpdateList
     private const string LanguageKey = "lang";
     private const long UpdateCheckSeconds = 10_800;
 
-    private static readonly LanguageEnum[] Shipped =
+    /// <summary>The languages that the game has texts for.</summary>
+    public static readonly IReadOnlyList<LanguageEnum> Shipped =
         [LanguageEnum.zh, LanguageEnum.zht, LanguageEnum.en, LanguageEnum.jp, LanguageEnum.ru, LanguageEnum.pt];
 
     private static long _passUpdateTime;

@@ -13,9 +13,18 @@ namespace Pelunor.Game.Tests.Screens.Common;
 
 public sealed class CommonScreenTests
 {
+    public static TheoryData<string, string, LanguageEnum> Unshipped =>
+        new() { { $"{KnownButNotShipped}.UTF-8", "", LanguageEnum.en } };
+
+    /// <summary>A language that the system may name and the game knows of but has no texts for, whichever it ships.</summary>
+    private static LanguageEnum KnownButNotShipped => Enum.GetValues<LanguageEnum>().First(language =>
+        language != LanguageEnum.unkonwn
+        && !ModMenu.Shipped.Contains(language)
+        && Localization.FromLocale($"{language}") == language);
+
     [Theory]
     [InlineData("ja_JP.UTF-8", "", LanguageEnum.jp)]
-    [InlineData("fr_FR.UTF-8", "", LanguageEnum.en)]
+    [MemberData(nameof(Unshipped))]
     [InlineData("ja_JP.UTF-8", "RU", LanguageEnum.ru)]
     [InlineData("pt_BR", "1001", LanguageEnum.zht)]
     [InlineData("pt_BR", "nonsense", LanguageEnum.pt)]
