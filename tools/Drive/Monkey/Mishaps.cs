@@ -1,6 +1,7 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Web;
 using Pelunor.Game;
+using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Headless;
 
@@ -59,12 +60,17 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell, P
             copy.LastWriteTimeUtc += TimeSpan.FromHours(1);
     }
 
-    /// <summary>Closing the window loses nothing: the player comes back to the same level with the same things.</summary>
+    /// <summary>
+    /// Closing the window loses nothing: the player comes back to the same level with the same things, and with a win that
+    /// its tap decided but the board has not shown yet, which the quit pays as the board would have.
+    /// </summary>
     public void Restart()
     {
         tell("quit and start again");
         payments?.Settle(game);
         payments?.Check(game);
+        if (Client.Current?.Game.Level is { Outcome: LevelOutcome.Won } decided)
+            decided.Pay();
         var before = Belongings();
         Runtime.Quit();
         Launch();
