@@ -184,16 +184,22 @@ public sealed class PaymentSweepTests
         Assert.Equal((1, true), (Client.Ins.OrvPass.GrandPassBuyTimes, Client.Ins.OrvPass.IsGrandPassUnlocked));
     }
 
-    /// <summary>How each offer is opened (the store, or a button of the home page), its buy button and its price.</summary>
-    public static TheoryData<string, string, string> Offers => new()
+    /// <summary>
+    /// How each offer is opened (the store, or a button of the home page), its buy button, its price, and whether the list is
+    /// asked for again by a press on the button of an offer shown without it, rather than by the showing.
+    /// </summary>
+    public static TheoryData<string, string, string, bool> Offers => new()
     {
-        { "store", "BuyGold0", "$0.99" },
-        { "RemoveAds", "Buy", "$4.99" },
+        { "store", "BuyGold0", "$0.99", false },
+        { "RemoveAds", "Buy", "$4.99", false },
+        { "store", "BuyGold0", "$0.99", true },
+        { "RemoveAds", "Buy", "$4.99", true },
     };
 
     [Theory]
     [MemberData(nameof(Offers))]
-    public void A_product_list_that_could_not_be_read_is_read_again_when_an_offer_is_shown(string opener, string button, string price)
+    public void A_product_list_that_could_not_be_read_is_read_again_when_an_offer_is_shown_or_pressed(
+        string opener, string button, string price, bool byPress)
     {
         using var service = new StandInService();
         var list = Reply.Fails;
@@ -201,13 +207,21 @@ public sealed class PaymentSweepTests
         using var game = TestGame.Start(service: service);
         Assert.Empty(Client.Ins.IAP.Products);
 
-        list = Reply.Holds;
+        list = byPress ? Reply.Fails : Reply.Holds;
         if (opener == "store")
             ShopDialog.Show();
         else
             game.Click(opener);
-        game.WaitUntil(() => service.Held == 1);
         var buy = (BuyButton)Sight.Named(button).Single();
+        if (byPress)
+        {
+            game.WaitUntil(() => !buy.IsWaiting);
+            Assert.Null(buy.Product);
+            list = Reply.Holds;
+            game.Click(button);
+        }
+
+        game.WaitUntil(() => service.Held == 1);
         Assert.True(buy.IsWaiting);
 
         service.Release();

@@ -103,7 +103,9 @@ public sealed class IAPModule : BaseModule
                 IsReadingList = false;
                 if (orders == null)
                 {
-                    Log.Warning("The product list could not be read again; the one read before stays.");
+                    Log.Warning(_isListRead
+                        ? "The product list could not be read again; the one read before stays."
+                        : "The product list could not be read; it is asked for again when an offer is shown.");
                 }
                 else
                 {

@@ -89,6 +89,9 @@ public sealed class BuyButton : Button
         ClickStat?.Trigger();
         if (Product is not { } product)
         {
+            // A list that could not be read is asked for again, so that a later press finds the product.
+            store.EnsureProducts();
+            Refresh();
             OnMissing();
             return;
         }
