@@ -8,6 +8,7 @@ using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Http;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Home;
 using Pelunor.Game.Screens.Store;
 using Pelunor.Game.Screens.Store.Pass;
 using Pelunor.Headless;
@@ -228,6 +229,29 @@ public sealed class PaymentSweepTests
         game.WaitUntil(() => buy.Product != null);
         Assert.False(buy.IsWaiting);
         Assert.EndsWith(price, buy.Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The requests outlive the game's own restart, as after a cloud download; the purchase that asked one must not, or its
+    /// failure shows in the next run.
+    /// </summary>
+    [Fact]
+    public void An_order_that_a_run_asked_for_before_a_restart_tells_the_next_run_nothing()
+    {
+        using var service = new StandInService();
+        service.Plan = action => action == StandInService.CreateOrder ? Reply.Holds : Reply.Answers;
+        using var game = TestGame.Start(service: service);
+        var store = Client.Ins.IAP;
+        var told = new List<string>();
+        Assert.True(store.Buy(store.GetProducts(ProductType.Gold)[0], goods => told.Add($"{goods}")));
+        game.WaitUntil(() => service.Held == 1);
+
+        Client.Ins.RestartGame();
+        game.WaitUntil(() => Sight.Find<MainBoard>() != null, "the main screen").Run(HttpManager.DEFAUT_TIMEOUT + 1);
+
+        Assert.Empty(told);
+        Assert.Null(Sight.Find<PurchaseFailedDialog>());
+        Assert.False(Client.Ins.IAP.IsBuying);
     }
 
     /// <summary>A request of the run before that the service still held would pass for the new run's, and could take its payment.</summary>

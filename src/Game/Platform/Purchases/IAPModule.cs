@@ -165,6 +165,9 @@ public sealed class IAPModule : BaseModule
 
         void Pay() => product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
         {
+            // The requests outlive a restart, but a purchase dies with its client: the next one's start collects what was paid.
+            if (Client.Current?.IAP != this)
+                return;
             if (answer == null)
             {
                 Settle(_collector.Forget());
