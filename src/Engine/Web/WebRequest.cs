@@ -48,6 +48,18 @@ public sealed class WebRequest(HttpMethod method, string url)
     /// <summary>When false, a redirect is itself the answer.</summary>
     public bool FollowsRedirects { get; init; } = true;
 
+    /// <summary>More redirects than this fail the request.</summary>
+    public int MaxRedirects { get; set; } = 10;
+
+    /// <summary>
+    /// Every transfer has a deadline: these real seconds, and the time that its size takes at
+    /// <see cref="MinBytesPerSecond"/>. An answer with no announced size is taken to run to <see cref="MaxBytes"/>.
+    /// </summary>
+    public float StartSeconds { get; set; } = 20;
+
+    /// <summary>The slowest pace that the deadline allows; a slower answer fails as a broken connection does.</summary>
+    public int MinBytesPerSecond { get; set; } = 4 << 10;
+
     public bool IsDone => _result != null;
 
     /// <summary>Null unless the transfer failed or its status is 400 or above.</summary>

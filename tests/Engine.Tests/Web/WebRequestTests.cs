@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -9,12 +10,15 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
 {
     private WebApplication _server = null!;
 
-    private string Root => _server.Urls.Single();
+    private string Root => _server.Urls.First();
+
+    /// <summary>The same server on another port, which is another origin.</summary>
+    private string Other => _server.Urls.Last();
 
     public Task InitializeAsync()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0", "http://127.0.0.1:0");
         _server = builder.Build();
         _server.Run(AnswerAsync);
         return _server.StartAsync();
@@ -52,6 +56,44 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
     [Fact]
     public void A_stalled_transfer_times_out() => Assert.Equal(
         WebRequest.TimeoutError, Complete(new WebRequest(HttpMethod.Get, $"{Root}/stall") { Timeout = 0.1f }).Error);
+
+    [Theory]
+    [InlineData("/stall")]
+    [InlineData("/drip")]
+    [InlineData("/trickle")]
+    [InlineData("/silent")]
+    public void A_transfer_slower_than_the_floor_rate_fails_at_its_deadline(string path)
+    {
+        var request = new WebRequest(HttpMethod.Get, Root + path) { StartSeconds = 0.2f, MinBytesPerSecond = 100_000 };
+        request.MaxBytes = 50_000;
+        if (path == "/drip")
+            request.MaxBytes = 200_000;
+
+        Assert.Contains("slower than 100000 bytes a second", Complete(request).Error);
+        Assert.Equal(0, request.Status);
+    }
+
+    [Theory]
+    [InlineData("GET", "{0}/loop", 302, 302, "more than 10 redirects")]
+    [InlineData("GET", "{1}/here", 302, 200, "here")]
+    [InlineData("GET", "file:///etc/hostname", 302, 302, "a redirect to file")]
+    [InlineData("POST", "{1}/form", 307, 307, "not sent what this request carries")]
+    [InlineData("TOKEN", "{1}/here", 302, 302, "not sent what this request carries")]
+    [InlineData("POST", "{0}/form", 307, 200, "a&b")]
+    [InlineData("POST", "{0}/here", 302, 200, "here")]
+    public void A_redirect_is_followed_within_bounds_and_never_takes_a_body_or_credentials_elsewhere(
+        string method, string target, int redirect, int status, string outcome)
+    {
+        var url = $"{Root}/to?status={redirect}&url={Uri.EscapeDataString(string.Format(target, Root, Other))}";
+        var request = method == "POST" ? WebRequest.Post(url, [new("name", "a&b")]) : WebRequest.Get(url);
+        if (method == "TOKEN")
+            request.Headers["X-Token"] = "42";
+
+        Complete(request);
+
+        Assert.Contains(outcome, request.Error ?? request.Text);
+        Assert.Equal(status, request.Status);
+    }
 
     [Fact]
     public void A_transfer_shows_its_progress_and_can_be_aborted()
@@ -122,6 +164,26 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
                 await response.WriteAsync("a");
                 await Task.Delay(Timeout.Infinite, context.RequestAborted);
                 break;
+            case "/drip":
+                response.ContentLength = 100_000;
+                await Drip(response, context.RequestAborted);
+                break;
+            case "/trickle":
+                await Drip(response, context.RequestAborted);
+                break;
+            case "/silent":
+                await Task.Delay(Timeout.Infinite, context.RequestAborted);
+                break;
+            case "/here":
+                await response.WriteAsync("here");
+                break;
+            case "/loop":
+                response.Redirect("/loop");
+                break;
+            case "/to":
+                response.StatusCode = int.Parse(request.Query["status"]!, CultureInfo.InvariantCulture);
+                response.Headers.Location = request.Query["url"].ToString();
+                break;
             case "/endless":
                 while (!context.RequestAborted.IsCancellationRequested)
                     await response.WriteAsync("more");
@@ -129,6 +191,17 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
             default:
                 response.StatusCode = 404;
                 break;
+        }
+    }
+
+    /// <summary>One byte at a time, each soon enough to keep any stall check waiting.</summary>
+    private static async Task Drip(HttpResponse response, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            await response.WriteAsync("a", stop);
+            await response.Body.FlushAsync(stop);
+            await Task.Delay(10, stop);
         }
     }
 }

@@ -75,6 +75,28 @@ public sealed class AccountTests : IDisposable
 
         Assert.Empty(impostor.Requests);
         Assert.Contains(game.Lines, line => line.Contains("SSL connection"));
+        Assert.Contains(game.Lines, line => line.StartsWith("[TavoPass]") && line.Contains("remote certificate is invalid"));
+    }
+
+    [Theory]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void The_password_does_not_follow_a_redirect_to_another_server(int status)
+    {
+        using var elsewhere = new LoopbackServer().On(Login, Accepted);
+        _server.On(Login, context =>
+        {
+            context.Response.StatusCode = status;
+            context.Response.Headers.Location = elsewhere.Url + Login;
+            return Task.CompletedTask;
+        });
+        using var game = Start(_server);
+
+        game.WaitUntil(() => Client.IsInited);
+
+        Assert.Empty(elsewhere.Requests);
+        Assert.Null(Client.Ins.Login.LoginData);
+        Assert.Contains(game.Lines, line => line.StartsWith("[TavoPass]") && line.Contains(new Uri(elsewhere.Url).Authority));
     }
 
     [Fact]

@@ -13,10 +13,15 @@ public sealed class RoomPackTests : IDisposable
 {
     private const string Root = "/Pelunor/Android/Room/";
 
-    private readonly LoopbackServer _server = new LoopbackServer()
-        .On(Root + "AndroidMD5.txt", "room11:v2:extra\r\nno colon\n\nroom12:v1\nroom13:v1\nroom14:v1\n");
+    private static readonly byte[] Pack = TestPack.Zip(("picture.svg", ""));
 
-    private readonly byte[] _pack = TestPack.Zip(("picture.svg", ""));
+    /// <summary>The listed version of <see cref="Pack"/>.</summary>
+    private static readonly string Listed = Md5(Pack);
+
+    private readonly LoopbackServer _server = new LoopbackServer()
+        .On(Root + "AndroidMD5.txt", $"room11:{Listed}:extra\r\nno colon\n\nroom12:{Listed}\nroom13:{Listed}\nroom14:{Listed}\n");
+
+    private readonly byte[] _pack = Pack;
 
     private static ModUpdate Packs => Client.Ins.Update;
 
@@ -40,8 +45,9 @@ public sealed class RoomPackTests : IDisposable
         _server.On(Root + "room11", _pack).On(Root + "room13", _pack);
         using var game = Start(_ =>
         {
-            CacheFile.Save("Android/AndroidMD5.txt", "room11:v1\nroom12:v1\nroom13:v1\n");
-            (string, byte[])[] stored = [("room11", _pack), ("room12", _pack), ("room13", []), ("room14", _pack)];
+            var old = TestPack.Zip(("old.svg", ""));
+            CacheFile.Save("Android/AndroidMD5.txt", $"room11:{Md5(old)}\nroom12:{Listed}\nroom13:{Listed}\n");
+            (string, byte[])[] stored = [("room11", old), ("room12", _pack), ("room13", []), ("room14", _pack)];
             foreach (var (name, content) in stored)
                 CacheFile.Save("Android/" + name, content);
             CacheFile.Save("empty", "");
@@ -56,7 +62,7 @@ public sealed class RoomPackTests : IDisposable
             _server.Requests.Select(request => $"{request.Method} {request.Path[Root.Length..]}"));
         Assert.All(_server.Requests, request => Assert.StartsWith($"?v={Client.Ins.Config.Version}-", request.Query));
         Assert.Equal(_pack, File.ReadAllBytes(Path.Combine(game.DataFolder, "Android/room13")));
-        Assert.Equal(["room11:v2", "room12:v1", "room13:v1", "room14:v1"], LocalList(game).Trim().Split('\n').Order());
+        Assert.Equal(["room11", "room12", "room13", "room14"], LocalList(game).Trim().Split('\n').Order().Select(line => line.Replace($":{Listed}", "")));
         Assert.True(CacheFile.IsFileExist("empty"));
     }
 
@@ -76,7 +82,47 @@ public sealed class RoomPackTests : IDisposable
         _server.On(Root + "room11", _pack);
         Packs.CheckLocalAB(["room11"]);
         game.WaitUntil(() => Packs.RequestList.Count == 0);
-        Assert.Equal("room11:v2\n", LocalList(game));
+        Assert.Equal($"room11:{Listed}\n", LocalList(game));
+    }
+
+    [Fact]
+    public void A_pack_that_is_not_the_listed_one_is_refused_as_a_failed_download()
+    {
+        _server.On(Root + "room11", TestPack.Zip(("a.txt", "")));
+        using var game = Start();
+
+        Packs.CheckLocalAB(["room11"]);
+        game.WaitUntil(() => Packs.RequestList[0].State == WebRequestState.Wait);
+
+        Assert.Equal(3, _server.RequestsTo(Root + "room11").Count(request => request.Method == "GET"));
+        Assert.True(game.Shows(LocalizedUtil.T(LString.UI_NET_ERROR)));
+        Assert.Contains(game.Lines, line => line.Contains("room11") && line.Contains("not the one listed"));
+        Assert.False(CacheFile.IsFileExist("Android/room11"));
+        Assert.Null(Client.Ins.RoomModule.GetAssetBundleFromDic(11));
+
+        _server.On(Root + "room11", _pack);
+        Packs.CheckLocalAB(["room11"]);
+        game.WaitUntil(() => Packs.RequestList.Count == 0);
+        Assert.Equal(_pack, File.ReadAllBytes(Path.Combine(game.DataFolder, "Android/room11")));
+    }
+
+    [Fact]
+    public void A_stored_pack_whose_bytes_are_not_the_recorded_ones_is_not_used_and_is_fetched_again()
+    {
+        _server.On(Root + "room11", _pack);
+        using var game = Start(_ =>
+        {
+            CacheFile.Save("Android/AndroidMD5.txt", $"room11:{Listed}\n");
+            CacheFile.Save("Android/room11", TestPack.Zip(("a.txt", "")));
+        });
+
+        Assert.False(Client.Ins.RoomModule.IsReady(11));
+        Packs.CheckLocalAB(["room11"]);
+        game.WaitUntil(() => Packs.RequestList.Count == 0);
+
+        Assert.Single(_server.RequestsTo(Root + "room11"), request => request.Method == "GET");
+        Assert.Equal(_pack, File.ReadAllBytes(Path.Combine(game.DataFolder, "Android/room11")));
+        Assert.True(Client.Ins.RoomModule.IsReady(11));
     }
 
     [Fact]
@@ -107,6 +153,8 @@ public sealed class RoomPackTests : IDisposable
         Assert.True(CacheFile.IsFileExist("Android/room12"));
         Assert.Equal("room11:v1\n", LocalList(game));
     }
+
+    private static string Md5(byte[] pack) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(pack));
 
     private static string LocalList(PlatformRig game) =>
         File.ReadAllText(Path.Combine(game.DataFolder, "Android/AndroidMD5.txt"));

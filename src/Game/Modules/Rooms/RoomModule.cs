@@ -116,7 +116,9 @@ public sealed class RoomModule : BaseModule
             return known;
 
         var file = CacheFile.GetFileInfo($"{GetPlatFormName()}/room{room}");
-        return file is { Exists: true, Length: > 0 } && AssetPack.Open(file.FullName) is { } pack ? _packs[room] = pack : null;
+        return file is { Exists: true, Length: > 0 } && Client.Ins.Update.IsSound(room) && AssetPack.Open(file.FullName) is { } pack
+            ? _packs[room] = pack
+            : null;
     }
 
     /// <summary>One of a room's pictures. A room past the last has the pictures of the last.</summary>

@@ -75,7 +75,7 @@ public sealed class TavoAdInfo(JObject json)
         ADTexture = request.Error is null ? Texture.Decode(request.Bytes) : null;
         if (ADTexture is null)
         {
-            Log.Warning("Download Texture Fail! Error:" + request.Error);
+            Log.Warning($"[TavoAds] Download Texture Fail! Error: {request.Error}");
             return;
         }
 

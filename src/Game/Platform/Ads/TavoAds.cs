@@ -30,7 +30,7 @@ public sealed class TavoAds
         {
             if (error != null)
             {
-                Log.Warning(error);
+                Log.Warning($"[TavoAds] {error}");
                 onDone(false, null, error);
             }
             else if (JObject.OptParse(request.Text, null) is not { } reply)

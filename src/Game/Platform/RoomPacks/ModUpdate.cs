@@ -37,6 +37,9 @@ public sealed class ModUpdate : Component, BaseModule
     /// <summary>A room's pack for as long as it is in the queue, which it leaves only once it is written and loaded.</summary>
     public WebRequestInfo? RequestOf(int roomId) => _queue.Find(pack => pack.AssetBundleName == PackName(roomId));
 
+    /// <summary>Whether a room's stored pack is the one that was taken for it, and so may be used.</summary>
+    public bool IsSound(int roomId) => _shelf.IsSound(PackName(roomId));
+
     /// <summary>Start-up never waits for the content server.</summary>
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {
@@ -139,7 +142,8 @@ public sealed class ModUpdate : Component, BaseModule
             if (get.IsHttpError || get.Error == WebRequest.AbortError)
                 break;
 
-            if (get.Error == null)
+            var reason = get.Error;
+            if (reason == null)
             {
                 Log.Info($"Downloaded : {name}");
                 var head = WebRequest.Head(get.Url).Send();
@@ -150,8 +154,15 @@ public sealed class ModUpdate : Component, BaseModule
                     yield break;
                 }
 
-                var isShort = long.TryParse(head.ResponseHeader("Content-Length"), out var length) && get.Bytes.Length < length;
-                if (!isShort && AssetPack.Open(get.Bytes) != null)
+                // The list says which pack is the right one, so it is known before a pack is taken.
+                DownLoadMd5();
+                yield return Wait.Until(() => !_isFetchingList);
+                reason = long.TryParse(head.ResponseHeader("Content-Length"), out var length) && get.Bytes.Length < length
+                    ? "The pack is incomplete."
+                    : !PackShelf.IsListed(get.Bytes, _latest.GetValueOrDefault(name)) ? "The pack is not the one listed."
+                    : AssetPack.Open(get.Bytes) is null ? "The pack is damaged."
+                    : null;
+                if (reason == null)
                 {
                     yield return Install(pack, get.Bytes);
                     yield break;
@@ -159,13 +170,16 @@ public sealed class ModUpdate : Component, BaseModule
             }
 
             if (attempt == MaxAttempts)
-                break;
+            {
+                Fail(pack, $"下载AB包：{name}出错：{reason}");
+                yield break;
+            }
 
             Log.Warning($"下载AB包：{name}失败，重新下载");
             yield return Wait.RealSeconds(RetryPause);
         }
 
-        Fail(pack, $"下载AB包：{name}出错：{pack.Uwr.Error ?? "The pack is incomplete."}");
+        Fail(pack, $"下载AB包：{name}出错：{pack.Uwr.Error}");
     }
 
     private IEnumerator Install(WebRequestInfo pack, byte[] bytes)
@@ -174,9 +188,7 @@ public sealed class ModUpdate : Component, BaseModule
         pack.State = WebRequestState.Complete;
         yield return Wait.Seconds(CompletePause);
 
-        // Should the list fail again, the pack is still good: its version is recorded once the list is known.
-        DownLoadMd5();
-        yield return Wait.Until(() => !_isFetchingList);
+        // Should the list have failed, the pack is still good: its version is recorded once the list is known.
         if (!_shelf.CreateAssetBundleFile(name, bytes, _latest.GetValueOrDefault(name)))
         {
             Fail(pack, $"The pack {name} could not be stored.");

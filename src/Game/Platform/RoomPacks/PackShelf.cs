@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Pelunor.Engine.Assets;
 using Pelunor.Framework.Storage;
 
@@ -43,24 +44,44 @@ internal sealed class PackShelf
             ? room
             : null;
 
-    /// <summary>Whether the stored pack will do. An empty, damaged or outdated one is deleted.</summary>
+    /// <summary>Whether the stored pack will do. An empty, damaged, outdated or altered one is deleted.</summary>
     /// <param name="latest">The server's version, or null when it is not known.</param>
     public bool Keep(string name, string? latest)
     {
         var isRecorded = _versions.TryGetValue(name, out var stored);
         if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 } file
             || AssetPack.Open(file.FullName) is null
-            || (isRecorded && (latest ?? stored) != stored))
+            || !IsListed(file, latest ?? stored))
         {
             CacheFile.DeleteFile(Folder + name);
             _versions.Remove(name);
             return false;
         }
 
-        if (!isRecorded && latest != null)
+        if (latest != null && latest != stored)
             Record(name, latest);
         return true;
     }
+
+    /// <summary>Whether a stored pack may be used: it is there and has the version that was recorded for it.</summary>
+    public bool IsSound(string name) =>
+        CacheFile.GetFileInfo(Folder + name) is { Exists: true, Length: > 0 } file
+        && IsListed(file, _versions.GetValueOrDefault(name));
+
+    /// <summary>Whether a pack's bytes have the MD5 that the list gives; any will do for a pack that is not listed.</summary>
+    public static bool IsListed(byte[] pack, string? md5) => md5 == null || IsDigest(MD5.HashData(pack), md5);
+
+    private static bool IsListed(FileInfo pack, string? md5)
+    {
+        if (md5 == null)
+            return true;
+
+        using var content = pack.OpenRead();
+        return IsDigest(MD5.HashData(content), md5);
+    }
+
+    private static bool IsDigest(byte[] digest, string md5) =>
+        string.Equals(Convert.ToHexString(digest), md5, StringComparison.OrdinalIgnoreCase);
 
     public bool CreateAssetBundleFile(string name, byte[] pack, string? version)
     {

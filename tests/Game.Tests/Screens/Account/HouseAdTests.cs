@@ -86,6 +86,16 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_fetch_is_logged_with_the_service_that_failed()
+    {
+        _server.On(Fetch, LoopbackServer.Fault.Oversized);
+        using var game = Show(Start());
+
+        game.WaitUntil(() => game.Lines.Exists(line => line.Contains("longer than")));
+        Assert.Contains(game.Lines, line => line.StartsWith("[TavoAds]") && line.Contains("longer than"));
+    }
+
+    [Fact]
     public void A_callback_that_throws_is_called_once()
     {
         using var game = Start();
