@@ -26,8 +26,9 @@ internal sealed class PlayStatistics(JObject saved)
     /// <summary>Starts counting. Days on which the game was not opened count as zeros.</summary>
     public void Enter()
     {
+        // A clock set back begins no day: the one that was counted goes on until a later one.
         _countedUntil = SUtility.Stamp_NowDateTime;
-        if (Today == _day)
+        if (Today <= _day)
             return;
 
         var skipped = Math.Min(Today - _day - 1, SaveDay);
@@ -42,7 +43,7 @@ internal sealed class PlayStatistics(JObject saved)
         var now = SUtility.Stamp_NowDateTime;
         _todayPlayTime += (int)Math.Clamp(now - _countedUntil, 0, Day);
         _countedUntil = now;
-        if (Today != _day)
+        if (Today > _day)
             CloseDay((int)Math.Clamp(now - SUtility.Stamp_Today_00_00_00, 0, _todayPlayTime));
     }
 
