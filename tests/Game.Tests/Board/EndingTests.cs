@@ -1,6 +1,7 @@
 using Pelunor.Drive;
 using Pelunor.Drive.Play;
 using Pelunor.Drive.Scenarios;
+using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
@@ -101,8 +102,10 @@ public sealed class EndingTests
         GameBoard.Show(GameType.Daily);
         game.WaitUntil(() => GameBoard.Ins!.IsReady);
         Assert.Contains("02:30", Sight.Texts());
+
+        // No frames run while the game is away, and the first one afterwards covers the whole absence.
         game.ShiftClock(TimeSpan.FromMinutes(1));
-        game.Frames();
+        Runtime.Tick(60);
         Assert.Contains("02:29", Sight.Texts());
 
         game.Press(Key.Escape).WaitFor<GameOptionDialog>();
@@ -187,13 +190,9 @@ public sealed class EndingTests
     /// <summary>Runs the wall clock on for ten minutes while the animations all but stand still.</summary>
     internal static void RunOutOfTime(TestGame game)
     {
-        (var usual, game.FrameSeconds) = (game.FrameSeconds, 0.0001f);
-        for (var i = 0; i < 600; i++)
-        {
-            game.ShiftClock(TimeSpan.FromSeconds(1));
-            game.Frames();
-        }
-
-        game.FrameSeconds = usual;
+        // Each frame takes a second, of which what moves on the board sees a ten-thousandth.
+        (var usual, game.FrameSeconds, Clock.Scale) = (game.FrameSeconds, 1, 0.0003f);
+        game.Frames(600);
+        (game.FrameSeconds, Clock.Scale) = (usual, 1);
     }
 }

@@ -29,7 +29,7 @@ public sealed class CalendarTests : ModuleTest
     }
 
     [Fact]
-    public void A_clock_set_back_brings_no_new_day_until_a_pause_has_followed_it()
+    public void A_clock_set_back_brings_no_new_day_until_it_has_passed_the_last_day_seen()
     {
         var days = Count(GameModule.EventOnTomorrow);
         int DaysAfter(TimeSpan jump)
@@ -42,7 +42,7 @@ public sealed class CalendarTests : ModuleTest
         Assert.Equal([1, 1, 1], [DaysAfter(40 * Day), DaysAfter(-5 * Day), DaysAfter(Day)]);
         Runtime.Pause(true);
         Runtime.Pause(false);
-        Assert.Equal([1, 2], [DaysAfter(TimeSpan.Zero), DaysAfter(Day)]);
+        Assert.Equal([1, 1, 1, 2], [DaysAfter(TimeSpan.Zero), DaysAfter(Day), DaysAfter(3 * Day), DaysAfter(Day)]);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class CalendarTests : ModuleTest
         (Player.GoldBlockNum, Progress.Golden.GoldenBlockRewardProgress) = (7, 5);
         Assert.Equal(6, Progress.Golden.CurGoldenRewardLevel);
         Skip(3 * Day);
-        Assert.Equal(-1, Player.GetGoldBlockResetLeftTime());
+        Assert.Equal(0, Player.GetGoldBlockResetLeftTime());
 
         Player.ResetGoldBlock();
 

@@ -39,7 +39,7 @@ public sealed class SaveTests : ModuleTest
             Keys(save["ModGame"]));
         Assert.Equal(
             "UID IsGetCoin IsAutoUpload IsUpLoadSuccess RewardVideoTimes StrengthMax Strength UnlimitStaminaFinishTimeStamp "
-            + "GoldBlockNum GoldBlockResetTime IsPromotionEnd PromotionEndTime PromotionRestartTime",
+            + "UnlimitStaminaLength GoldBlockNum GoldBlockResetTime IsPromotionEnd PromotionEndTime PromotionRestartTime",
             Keys(save["ModPlayer"]));
         Assert.Equal(
             "orvPassDataKey orvPassDataValue IsOrvPassUnlocked CurOrvPassState EndTime IsGrandPassUnlocked GrandPassBuyTimes "

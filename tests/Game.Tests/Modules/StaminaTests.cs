@@ -44,16 +44,16 @@ public sealed class StaminaTests : ModuleTest
     }
 
     [Fact]
-    public void A_clock_set_back_never_reads_below_zero_and_loses_nothing()
+    public void A_clock_set_back_keeps_the_lives_that_were_saved_and_the_next_within_its_period()
     {
         Player.ChangeStamina(-2);
 
         Skip(TimeSpan.FromDays(-2));
-        Assert.Equal(0, Player.GetStamina());
+        Assert.Equal((3, 1800), Stamina);
         Restart();
-        Assert.Equal(0, Player.GetStamina());
+        Assert.Equal((3, 1800), Stamina);
         Skip(TimeSpan.FromDays(2));
-        Assert.Equal(3, Player.GetStamina());
+        Assert.Equal(5, Player.GetStamina());
 
         Skip(TimeSpan.FromDays(1));
         Assert.Equal(5, Player.GetStamina());

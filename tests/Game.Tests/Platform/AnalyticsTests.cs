@@ -43,6 +43,22 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_clock_set_back_and_set_right_again_begins_no_day()
+    {
+        using var game = PlatformRig.Start();
+        game.Time.Advance(TimeSpan.FromSeconds(200));
+        Analytics.RefreshData();
+        foreach (var days in new[] { -1, 1 })
+        {
+            game.ShiftClock(TimeSpan.FromDays(days));
+            Analytics.RefreshData();
+        }
+
+        var record = Analytics.ToJsonValue();
+        Assert.Equal((SUtility.Stamp_NowDateDay, "[0,0,0]"), (record["LastSaveDay"].AsInt(), record["PlayTime"].ToString()));
+    }
+
+    [Fact]
     public void Play_time_across_midnight_is_split_between_the_two_days()
     {
         using var game = PlatformRig.Start();

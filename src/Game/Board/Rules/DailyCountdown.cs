@@ -1,8 +1,9 @@
-using Pelunor.Game.Modules.Utilities;
-
 namespace Pelunor.Game.Board.Rules;
 
-/// <summary>A daily puzzle's time. However far the clock jumps between two frames, that costs one second at most.</summary>
+/// <summary>
+/// A daily puzzle's time. It goes by the seconds that the run has counted, never by the wall clock, so that setting the
+/// clock either way neither stops it nor speeds it; a stall between two frames costs one second at most.
+/// </summary>
 public sealed class DailyCountdown
 {
     private long _lastRecordTime;
@@ -10,10 +11,12 @@ public sealed class DailyCountdown
 
     public int SecondsLeft { get; set; }
 
+    private static long Second => (long)Clock.UnscaledTime;
+
     public void StartCountDown()
     {
         if (!_isCountDown)
-            _lastRecordTime = LocalStamp.Now;
+            _lastRecordTime = Second;
         _isCountDown = true;
     }
 
@@ -22,9 +25,9 @@ public sealed class DailyCountdown
     /// <summary>Takes a second off when one has passed, and tells whether it did.</summary>
     public bool Tick()
     {
-        if (!_isCountDown || LocalStamp.Now <= _lastRecordTime)
+        if (!_isCountDown || Second <= _lastRecordTime)
             return false;
-        _lastRecordTime = LocalStamp.Now;
+        _lastRecordTime = Second;
         SecondsLeft--;
         return true;
     }

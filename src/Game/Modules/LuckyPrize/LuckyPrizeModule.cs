@@ -43,8 +43,15 @@ public sealed class LuckyPrizeModule : BaseModule
     /// <summary>The player has not opened the current event yet.</summary>
     public bool isNewActivity { get; set; }
 
-    /// <summary>Seconds left of the event; negative after its end.</summary>
-    public long RemainTime => startTime + RefreshTime - LocalStamp.Now;
+    /// <summary>Seconds left of the event; 0 after its end.</summary>
+    public long RemainTime
+    {
+        get
+        {
+            (startTime, var left) = TimeWindow.KeepFrom(startTime, RefreshTime, LocalStamp.Now);
+            return left;
+        }
+    }
 
     public bool IsGetAllRewards => Array.TrueForAll(_prizeInfos, info => info.IsGet);
 
@@ -63,7 +70,7 @@ public sealed class LuckyPrizeModule : BaseModule
     public JObject ToJsonValue() => new()
     {
         ["PrizeInfos"] = JArray.From(_prizeInfos, info => new JObject { ["Type"] = (int)info.Type, ["IsGet"] = info.IsGet }),
-        ["startTime"] = startTime,
+        ["startTime"] = TimeWindow.Start(startTime, LocalStamp.Now),
         ["isNewActivity"] = isNewActivity,
     };
 

@@ -14,6 +14,8 @@ public sealed class LuckyTurnModule : BaseModule
     public const int COUNTDOWN_TIME = 1800;
     public const int MAX_TURN_TIME = 3;
 
+    private const long Day = 24 * 3600;
+
     private int _leftNumToday;
 
     /// <summary>The sectors, in the wheel's order.</summary>
@@ -44,9 +46,15 @@ public sealed class LuckyTurnModule : BaseModule
     /// <summary>The Unix time of the last spin.</summary>
     public long lastTurnTime { get; set; }
 
-    /// <summary>Until the pause after the last spin is over or, with no spin left, until the day is.</summary>
-    public long SecondsToNextTurn =>
-        (LeftNumToday > 0 ? lastTurnTime + COUNTDOWN_TIME : SUtility.Stamp_Today_23_59_59) - SUtility.Stamp_NowDateTime;
+    /// <summary>Until the pause after the last spin is over or, with no spin left, until the day that was seen last is.</summary>
+    public long SecondsToNextTurn
+    {
+        get
+        {
+            (lastTurnTime, var left) = TimeWindow.KeepFrom(lastTurnTime, COUNTDOWN_TIME, SUtility.Stamp_NowDateTime);
+            return LeftNumToday > 0 ? left : TimeWindow.Left(Client.Ins.Game.TodayTime235959, Day, SUtility.Stamp_NowDateTime);
+        }
+    }
 
     public void Init(JsonLiteDB db, JObject json, Action cb)
     {
@@ -61,7 +69,7 @@ public sealed class LuckyTurnModule : BaseModule
 
     public string ToJsonKey() => "LuckyTurn";
 
-    public JObject ToJsonValue() => new() { ["leftNumToday"] = _leftNumToday, ["lastTurnTime"] = lastTurnTime };
+    public JObject ToJsonValue() => new() { ["leftNumToday"] = _leftNumToday, ["lastTurnTime"] = TimeWindow.Start(lastTurnTime, SUtility.Stamp_NowDateTime) };
 
     public bool CanTurn() => LeftNumToday > 0 && SecondsToNextTurn <= 0;
 

@@ -84,7 +84,7 @@ public sealed partial class OrvPassModule : BaseModule
             ["orvPassDataValue"] = JArray.From(_received, reward => reward.Level),
             ["IsOrvPassUnlocked"] = IsOrvPassUnlocked ? 1 : 0,
             ["CurOrvPassState"] = (int)CurOrvPassState,
-            ["EndTime"] = EndTime,
+            ["EndTime"] = TimeWindow.End(EndTime, DurationTime, LocalStamp.Now),
             ["IsGrandPassUnlocked"] = IsGrandPassUnlocked ? 1 : 0,
             ["GrandPassBuyTimes"] = GrandPassBuyTimes,
             ["TotalHoneyPotCount"] = TotalHoneyPotCount,
@@ -93,8 +93,12 @@ public sealed partial class OrvPassModule : BaseModule
         return json;
     }
 
-    /// <summary>Seconds left of the season; negative after its end.</summary>
-    public long EndLeftTime() => EndTime - LocalStamp.Now;
+    /// <summary>Seconds left of the season; 0 after its end.</summary>
+    public long EndLeftTime()
+    {
+        (EndTime, var left) = TimeWindow.Keep(EndTime, DurationTime, LocalStamp.Now);
+        return left;
+    }
 
     /// <summary>The level that the bar has reached and its pots into the next. The last level reads as a full bar.</summary>
     public (int Level, float Remainder) GetOrvPassProgressHorizontalInfo()

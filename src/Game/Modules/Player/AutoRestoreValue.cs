@@ -28,19 +28,18 @@ public class AutoRestoreValue(bool canOverflow, int maxValue, int restoreTime)
             if (_restoreStart == 0)
                 return _value;
 
-            var now = LocalStamp.Now;
+            var now = Now;
             if (now >= RestoreEnd)
             {
                 _restoreStart = 0;
                 return _value = MaxValue;
             }
 
-            // A clock that was set back makes the elapsed time negative.
-            return (int)Math.Max(0, _value + (RestoreTime > 0 ? (now - _restoreStart) / RestoreTime : 0));
+            return (int)(_value + (RestoreTime > 0 ? (now - _restoreStart) / RestoreTime : 0));
         }
     }
 
-    public bool IsRestoring => _restoreStart != 0 && _value < MaxValue && LocalStamp.Now < RestoreEnd;
+    public bool IsRestoring => _restoreStart != 0 && _value < MaxValue && Now < RestoreEnd;
 
     public bool IsReachMax => NowValue >= MaxValue;
 
@@ -48,11 +47,25 @@ public class AutoRestoreValue(bool canOverflow, int maxValue, int restoreTime)
     public int RestoreNextTime => IsRestoring ? RestoreTime - IntoPeriod : 0;
 
     /// <summary>Seconds until the counter is full.</summary>
-    public long RestoreAllTime => IsRestoring ? RestoreEnd - LocalStamp.Now : 0;
+    public long RestoreAllTime => IsRestoring ? RestoreEnd - Now : 0;
 
     private long RestoreEnd => _restoreStart + (((long)MaxValue - _value) * RestoreTime);
 
-    private int IntoPeriod => _restoreStart > 0 && RestoreTime > 0 ? (int)((LocalStamp.Now - _restoreStart) % RestoreTime) : 0;
+    private int IntoPeriod => _restoreStart != 0 && RestoreTime > 0 ? (int)((Now - _restoreStart) % RestoreTime) : 0;
+
+    /// <summary>
+    /// The clock, after which a start ahead of it, as a clock set back leaves, counts from now: what the save holds stays
+    /// the player's, and the next unit is never more than a period away.
+    /// </summary>
+    private long Now
+    {
+        get
+        {
+            var now = LocalStamp.Now;
+            _restoreStart = TimeWindow.Start(_restoreStart, now);
+            return now;
+        }
+    }
 
     public virtual void Init(SavedObject json) => SetValue(json.Int("Value"), json.Long("RestoreStart"), true);
 
@@ -77,13 +90,14 @@ public class AutoRestoreValue(bool canOverflow, int maxValue, int restoreTime)
             return false;
 
         _value = sum;
-        _restoreStart = LocalStamp.Now - IntoPeriod;
+        var into = IntoPeriod;
+        _restoreStart = LocalStamp.Now - into;
         ReCalc();
         OnChange?.Invoke(old, sum, false);
         return true;
     }
 
-    public JObject ToJson() => new() { ["Value"] = _value, ["RestoreStart"] = _restoreStart };
+    public JObject ToJson() => new() { ["Value"] = _value, ["RestoreStart"] = TimeWindow.Start(_restoreStart, LocalStamp.Now) };
 
     private void Change(Action store, bool isPlayAni)
     {

@@ -44,6 +44,9 @@ public sealed class PlayerModule : BaseModule
 
     public long UnlimitStaminaFinishTimeStamp { get; private set; }
 
+    /// <summary>What was left of the window of unlimited lives when it was last opened or extended: the most it can hold.</summary>
+    public long UnlimitStaminaLength { get; private set; }
+
     /// <summary>Golden blocks collected toward the next reward.</summary>
     public int GoldBlockNum { get; set; }
 
@@ -55,7 +58,7 @@ public sealed class PlayerModule : BaseModule
     /// <summary>Seconds between two sales.</summary>
     public int PROMOTION_COOLDOWN { get; } = Client.Ins.Config.sale_Interval_time * Hour;
 
-    public bool IsPromotion => LocalStamp.Now < PromotionEndTime;
+    public bool IsPromotion => GetPromotionLeftTime() > 0;
 
     public bool IsPromotionEnd { get; private set; }
 
@@ -93,12 +96,13 @@ public sealed class PlayerModule : BaseModule
         ["RewardVideoTimes"] = RewardVideoTimes,
         ["StrengthMax"] = StrengthMax,
         ["Strength"] = _strength.ToJson(),
-        ["UnlimitStaminaFinishTimeStamp"] = UnlimitStaminaFinishTimeStamp,
+        ["UnlimitStaminaFinishTimeStamp"] = TimeWindow.End(UnlimitStaminaFinishTimeStamp, UnlimitStaminaLength, LocalStamp.Now),
+        ["UnlimitStaminaLength"] = UnlimitStaminaLength,
         ["GoldBlockNum"] = GoldBlockNum,
-        ["GoldBlockResetTime"] = GoldBlockResetTime,
+        ["GoldBlockResetTime"] = TimeWindow.End(GoldBlockResetTime, GOLDBLOCK_EXIST_TIME, LocalStamp.Now),
         ["IsPromotionEnd"] = IsPromotionEnd ? 1 : 0,
-        ["PromotionEndTime"] = PromotionEndTime,
-        ["PromotionRestartTime"] = PromotionRestartTime,
+        ["PromotionEndTime"] = TimeWindow.End(PromotionEndTime, PROMOTION_DURATION, LocalStamp.Now),
+        ["PromotionRestartTime"] = TimeWindow.End(PromotionRestartTime, PROMOTION_COOLDOWN, LocalStamp.Now),
     };
 
     public int GetStamina() => _strength.NowValue;
@@ -120,13 +124,20 @@ public sealed class PlayerModule : BaseModule
 
     public void SetMaxStrength(int value) => _strength.SetMaxValue(value);
 
-    public long UnlimitStaminaLeftTime() => Math.Max(0, UnlimitStaminaFinishTimeStamp - LocalStamp.Now);
+    public long UnlimitStaminaLeftTime()
+    {
+        (UnlimitStaminaFinishTimeStamp, var left) = TimeWindow.Keep(UnlimitStaminaFinishTimeStamp, UnlimitStaminaLength, LocalStamp.Now);
+        return left;
+    }
 
     public bool IsUnlimitStaminaState() => UnlimitStaminaLeftTime() > 0;
 
     /// <summary>Opens the window of unlimited lives, or extends it, by so many seconds.</summary>
-    public void GetUnlimitStaminaTime(long prizeTime) =>
-        UnlimitStaminaFinishTimeStamp = Math.Max(UnlimitStaminaFinishTimeStamp, LocalStamp.Now) + prizeTime;
+    public void GetUnlimitStaminaTime(long prizeTime)
+    {
+        UnlimitStaminaLength = UnlimitStaminaLeftTime() + prizeTime;
+        UnlimitStaminaFinishTimeStamp = LocalStamp.Now + UnlimitStaminaLength;
+    }
 
     /// <summary>Fills the lives, makes them unlimited for so many more hours, and saves.</summary>
     public void AddUnlimitStaminaTime(int hour)
@@ -141,11 +152,12 @@ public sealed class PlayerModule : BaseModule
     }
 
     /// <summary>Seconds left of the golden-block window, which opens the first time this is asked.</summary>
-    public int GetGoldBlockResetLeftTime()
+    public long GetGoldBlockResetLeftTime()
     {
         if (GoldBlockResetTime == 0)
             GoldBlockResetTime = LocalStamp.Now + GOLDBLOCK_EXIST_TIME;
-        return (int)(GoldBlockResetTime - LocalStamp.Now);
+        (GoldBlockResetTime, var left) = TimeWindow.Keep(GoldBlockResetTime, GOLDBLOCK_EXIST_TIME, LocalStamp.Now);
+        return left;
     }
 
     public void ResetGoldBlock()
@@ -156,8 +168,12 @@ public sealed class PlayerModule : BaseModule
         GameModule.EventOnRefreshGoldBLockProgress.Trigger();
     }
 
-    /// <summary>Seconds left of the sale; negative after its end.</summary>
-    public int GetPromotionLeftTime() => (int)(PromotionEndTime - LocalStamp.Now);
+    /// <summary>Seconds left of the sale; 0 after its end.</summary>
+    public long GetPromotionLeftTime()
+    {
+        (PromotionEndTime, var left) = TimeWindow.Keep(PromotionEndTime, PROMOTION_DURATION, LocalStamp.Now);
+        return left;
+    }
 
     public void PromotionEnd()
     {
@@ -202,6 +218,11 @@ public sealed class PlayerModule : BaseModule
         else
             _strength.Init(strength);
         UnlimitStaminaFinishTimeStamp = saved.Long("UnlimitStaminaFinishTimeStamp", 0);
+
+        // A save from before the length was kept holds the window as it stands.
+        UnlimitStaminaLength = saved.Long(
+            "UnlimitStaminaLength",
+            UnlimitStaminaFinishTimeStamp == 0 ? 0 : Math.Max(0, UnlimitStaminaFinishTimeStamp - LocalStamp.Now));
     }
 
     private void LoadPromotion(SavedObject saved)
@@ -211,7 +232,7 @@ public sealed class PlayerModule : BaseModule
         PromotionRestartTime = saved.Long("PromotionRestartTime", 0);
         if (!IsPromotionEnd && !IsPromotion)
             PromotionEnd();
-        if (!IsPromotion && LocalStamp.Now >= PromotionRestartTime)
+        if (!IsPromotion && TimeWindow.Left(PromotionRestartTime, PROMOTION_COOLDOWN, LocalStamp.Now) == 0)
             PromotionReStart();
     }
 }

@@ -189,6 +189,7 @@ public sealed partial class GameModule : Component, BaseModule
     /// <summary>Whether a new day has begun; when it has, announces it and saves.</summary>
     public bool isTomorrow()
     {
+        // The day seen last never moves back, so that a clock set back and set right again does not begin it twice.
         if (SUtility.Stamp_Today_00_00_00 < TodayTime235959)
             return false;
 
@@ -198,12 +199,8 @@ public sealed partial class GameModule : Component, BaseModule
         return true;
     }
 
-    /// <summary>The same test, after which the stored end of the day also follows a clock that was set back.</summary>
-    public void CheckTomorrow()
-    {
-        isTomorrow();
-        TodayTime235959 = SUtility.Stamp_Today_23_59_59;
-    }
+    /// <summary>The same test, as the game is left.</summary>
+    public void CheckTomorrow() => isTomorrow();
 
     protected override void OnPause(bool paused)
     {

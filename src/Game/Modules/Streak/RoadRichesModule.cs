@@ -29,8 +29,15 @@ public sealed class RoadRichesModule : BaseModule
 
     public long StartTime { get; private set; }
 
-    /// <summary>Seconds left of the window; negative after its end.</summary>
-    public long RemainTime => StartTime + DurationTime - LocalStamp.Now;
+    /// <summary>Seconds left of the window; 0 after its end.</summary>
+    public long RemainTime
+    {
+        get
+        {
+            (StartTime, var left) = TimeWindow.KeepFrom(StartTime, DurationTime, LocalStamp.Now);
+            return left;
+        }
+    }
 
     /// <summary>Run once by the reward view when the player closes a streak box.</summary>
     public Action? RoadRichesBoxClosedCallBack { get; set; }
@@ -46,7 +53,7 @@ public sealed class RoadRichesModule : BaseModule
 
     public string ToJsonKey() => "RoadRiches";
 
-    public JObject ToJsonValue() => new() { ["Progress"] = Progress, ["StartTime"] = StartTime };
+    public JObject ToJsonValue() => new() { ["Progress"] = Progress, ["StartTime"] = TimeWindow.Start(StartTime, LocalStamp.Now) };
 
     /// <summary>The place of the latest win in its group of three, from 1; 0 before the first win.</summary>
     public int GetCurIndex() => Progress > 0 ? TableRows.Cycle(Progress, WinsPerBox) : 0;

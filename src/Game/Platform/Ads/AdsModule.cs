@@ -34,7 +34,8 @@ public sealed class AdsModule : BaseModule
 
     private static bool IsSpared => Client.Ins.Game.IsNewPlayer || Client.Ins.Game.IsNoADS;
 
-    private bool IsTimeUp => Now - LastShowInterAdsTime >= Client.Ins.Config.is_time;
+    /// <summary>A last showing ahead of the clock, as a clock set back leaves, counts from now.</summary>
+    private bool IsTimeUp => Now - (LastShowInterAdsTime = TimeWindow.Start(LastShowInterAdsTime, Now)) >= Client.Ins.Config.is_time;
 
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {

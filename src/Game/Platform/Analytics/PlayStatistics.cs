@@ -7,6 +7,7 @@ namespace Pelunor.Game.Platform.Analytics;
 internal sealed class PlayStatistics(JObject saved)
 {
     private const int SaveDay = 3;
+    private const long Day = 24 * 3600;
 
     // Newest first.
     private readonly List<int> _playTimes = ReadDays(saved["PlayTime"], day => day.OptInt(0));
@@ -25,8 +26,9 @@ internal sealed class PlayStatistics(JObject saved)
     /// <summary>Starts counting. Days on which the game was not opened count as zeros.</summary>
     public void Enter()
     {
+        // A clock set back begins no day: the one that was counted goes on until a later one.
         _countedUntil = SUtility.Stamp_NowDateTime;
-        if (Today == _day)
+        if (Today <= _day)
             return;
 
         var skipped = Math.Min(Today - _day - 1, SaveDay);
@@ -37,11 +39,12 @@ internal sealed class PlayStatistics(JObject saved)
 
     public void CountPlayTime()
     {
+        // A clock set back counts nothing, and one set ahead no more than a day.
         var now = SUtility.Stamp_NowDateTime;
-        _todayPlayTime += (int)(now - _countedUntil);
+        _todayPlayTime += (int)Math.Clamp(now - _countedUntil, 0, Day);
         _countedUntil = now;
-        if (Today != _day)
-            CloseDay((int)(now - SUtility.Stamp_Today_00_00_00));
+        if (Today > _day)
+            CloseDay((int)Math.Clamp(now - SUtility.Stamp_Today_00_00_00, 0, _todayPlayTime));
     }
 
     public void AddWins(float seconds, int levels)

@@ -16,5 +16,5 @@ internal sealed class ShopHeader : Picture
 
     public void SetPromotion(bool isPromotion) => (_title.Active, _banner.Active) = (!isPromotion, isPromotion);
 
-    public void ShowTimeLeft(int seconds) => _countdown.Label.Text = SUtility.Kit_NumToTime(seconds);
+    public void ShowTimeLeft(long seconds) => _countdown.Label.Text = SUtility.Kit_NumToTime(seconds);
 }

@@ -14,7 +14,7 @@ public static class PassCountdown
     private static void Write(Label label, bool announcesEnd)
     {
         var pass = Client.Ins.OrvPass;
-        if (pass.CurOrvPassState != OrvPassState.End && pass.EndLeftTime() >= 0)
+        if (pass.CurOrvPassState != OrvPassState.End && pass.EndLeftTime() > 0)
             Utility.UpdateTimeByTwoUnits(pass.EndLeftTime(), label);
         else if (announcesEnd)
             label.Text = T(LString.UI_ORVPASS_END_TXT);
