@@ -125,6 +125,8 @@ public sealed class SettingsTests
     [Theory]
     [InlineData("caf\u00e9 in Latin-1", "does not hold a valid JSON object (in \"cloudFolder\" at line 1, column 25): The text is not UTF-8.")]
     [InlineData("a lone surrogate", "(in \"cloudFolder\" at line 1, column 31): A string holds the lone surrogate '\\ud800'.")]
+    [InlineData("UTF-8 with its mark", null)]
+    [InlineData("UTF-16 with its mark", null)]
     [InlineData("an empty text", "does not hold a valid JSON object (at line 1, column 1): The text holds no value.")]
     [InlineData("a long path", ": \"cloudFolder\" is longer than a folder's path can be: ")]
     [InlineData("the longest path", null)]
@@ -146,6 +148,8 @@ public sealed class SettingsTests
         {
             "caf\u00e9 in Latin-1" => [.. "{\"cloudFolder\":\"/srv/caf"u8, 0xE9, .. "\"}"u8],
             "a lone surrogate" => "{\"cloudFolder\":\"/srv/caf\\ud800\"}"u8.ToArray(),
+            "UTF-8 with its mark" => [0xEF, 0xBB, 0xBF, .. Json(new JObject { ["cloudFolder"] = "caf\u00e9" })],
+            "UTF-16 with its mark" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("{\"cloudFolder\":\"caf\u00e9\"}")],
             "an empty text" => [],
             "a long path" => Json(new JObject { ["cloudFolder"] = longPath }),
             "the longest path" => Json(new JObject { ["cloudFolder"] = longest }),
@@ -162,6 +166,7 @@ public sealed class SettingsTests
         if (problem == null)
         {
             Assert.Null(error);
+            Assert.DoesNotContain('\ufffd', Settings.Load(game.DataFolder).CloudFolder!);
             return;
         }
 
