@@ -41,6 +41,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_home));
     }
 
+    [Theory]
+    [InlineData(256, 1, "or of the cloud folder beside it, has a name longer than 255 bytes of UTF-8")]
+    [InlineData(250, 1, "or of the cloud folder beside it, has a name longer than 255 bytes")]
+    [InlineData(200, 20, "or of the cloud folder beside it, is longer than a folder's path can be: ")]
+    public void A_data_folder_that_the_system_cant_hold_is_refused_before_anything_is_written(int bytes, int names, string expected)
+    {
+        var folder = Path.Combine([_home, .. Enumerable.Repeat(new string('d', bytes), names)]);
+
+        using var game = Start(display: true, $"--data-dir {folder}");
+
+        AssertRefused(game, expected);
+        Assert.Empty(Directory.GetFileSystemEntries(_home));
+    }
+
     [Fact]
     public void A_setting_out_of_range_stops_the_start_and_nothing_is_written()
     {

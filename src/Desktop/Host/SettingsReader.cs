@@ -20,9 +20,13 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     {
         try
         {
-            return JToken.ParseStrict(ReadText(file)) is JObject root
+            return Parse(ReadText(file)) is JObject root
                 ? new SettingsReader(file, "", root)
                 : throw new SettingsException($"{file} does not hold a valid JSON object.");
+        }
+        catch (JsonException exception) when (exception.Place is { } place)
+        {
+            throw new SettingsException($"{file} does not hold a valid JSON object ({place}): {exception.Message}.");
         }
         catch (Exception exception) when (exception is JsonException or InvalidCastException)
         {
@@ -65,7 +69,7 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     {
         "" => null,
         var path when path.Contains('\0') => throw Fault(name, $"must be {FolderPath}"),
-        var path => Path.GetFullPath(path, Path.GetFullPath(relativeTo)),
+        var path => Held(name, Path.GetFullPath(path, Path.GetFullPath(relativeTo))),
     };
 
     /// <param name="carriesSecrets">Passwords or tokens go there, so plain http will only do on this machine.</param>
@@ -73,8 +77,15 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     {
         var form = mayBeFolder ? $"{WebAddress}, or {FolderAddress}" : WebAddress;
         var text = Text(name, form);
-        if (text.Length == 0 || (mayBeFolder && text.StartsWith("file://", StringComparison.Ordinal)))
+        if (text.Length == 0)
             return text;
+        if (mayBeFolder && text.StartsWith("file://", StringComparison.Ordinal))
+        {
+            // Read as the room packs' download reads it.
+            _ = Held(name, "/" + Uri.UnescapeDataString(text["file://".Length..]).TrimStart('/'));
+            return text;
+        }
+
         if (!Uri.TryCreate(text, UriKind.Absolute, out var address)
             || address is not { Scheme: "http" or "https", Query: "", Fragment: "" })
             throw Fault(name, $"must be {form}");
@@ -108,8 +119,18 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
             : throw Fault(name, $"must be {form}");
     }
 
-    /// <summary>The file's text. What it can't be read from, or is too long for a settings file, is refused.</summary>
-    private static string ReadText(string file)
+    /// <summary>
+    /// Strict JSON of UTF-8, which the standard asks for; a text that begins with the mark of UTF-16 is read as that.
+    /// </summary>
+    private static JToken? Parse(byte[] text) => text is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..]
+        ? JToken.ParseStrict(new StreamReader(new MemoryStream(text)).ReadToEnd())
+        : JToken.ParseStrict(text);
+
+    /// <summary>The full path of a folder, when the system can hold it and a file in it.</summary>
+    private string Held(string name, string path) => SystemPaths.Problem(path) is { } problem ? throw Fault(name, problem) : path;
+
+    /// <summary>The file's bytes. What it can't be read from, or is too long for a settings file, is refused.</summary>
+    private static byte[] ReadText(string file)
     {
         if (Directory.Exists(file))
             throw new SettingsException($"{file} is a folder, not a file.");
@@ -118,8 +139,7 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
         var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
         if (length > MaxBytes)
             throw new SettingsException($"{file} is longer than {MaxBytes >> 10} KiB, which no settings file is.");
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
-        return reader.ReadToEnd();
+        return bytes[..length];
     }
 
     private JToken Member(string name, JType type, string expected)

@@ -1,3 +1,5 @@
+using Pelunor.Desktop.Host;
+
 namespace Pelunor.Desktop.Startup;
 
 /// <summary>The folder of the save, held for one running game. The system lets go of it even after a crash.</summary>
@@ -32,6 +34,9 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="StartupException">The folder can't be written, or another game is using it.</exception>
     public static DataFolder Claim(string path)
     {
+        // The cloud folder beside it by default is the longest path that the game makes of it.
+        if (SystemPaths.Problem(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)) + "-cloud") is { } problem)
+            throw new StartupException($"The path of the data folder, or of the cloud folder beside it, {problem}.");
         try
         {
             return new DataFolder(path);

@@ -1,5 +1,8 @@
+using System.Buffers;
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Text.Unicode;
 
 namespace Pelunor.Framework.Json;
 
@@ -60,8 +63,25 @@ public abstract partial class JToken
     /// a name given twice in one object or anything after the value is an error, not something to pass over.
     /// </summary>
     /// <exception cref="JsonException">The text is malformed, or is not strict JSON.</exception>
-    public static JToken? ParseStrict(string text) =>
-        TreeBuilder.Build(new JsonReader(text) { AllowComments = false, AllowSingleQuotedStrings = false }, isStrict: true);
+    public static JToken? ParseStrict(string text) => ParseStrict(text, notUtf8At: -1);
+
+    /// <summary>Like <see cref="ParseStrict(string)"/>, of UTF-8 bytes: those that are not UTF-8 are an error too.</summary>
+    /// <exception cref="JsonException">The text is malformed, is not strict JSON, or is not UTF-8.</exception>
+    public static JToken? ParseStrict(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.StartsWith("\uFEFF"u8))
+            utf8 = utf8[3..];
+        var decoded = new char[utf8.Length];
+        if (Utf8.ToUtf16(utf8, decoded, out _, out var valid, replaceInvalidSequences: false) == OperationStatus.Done)
+            return ParseStrict(new string(decoded, 0, valid), notUtf8At: -1);
+
+        // The text goes on past the first fault, as the standard's replacement character, so that the fault can be placed.
+        return ParseStrict(Encoding.UTF8.GetString(utf8), notUtf8At: valid);
+    }
+
+    private static JToken? ParseStrict(string text, int notUtf8At) => TreeBuilder.Build(
+        new JsonReader(text) { AllowComments = false, AllowSingleQuotedStrings = false, IsStrict = true, NotUtf8At = notUtf8At },
+        isStrict: true);
 
     /// <summary>Like <see cref="Parse"/>, with a fallback in place of any error.</summary>
     public static JToken? OptParse(string? text, JToken? def)

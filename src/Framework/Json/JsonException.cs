@@ -12,6 +12,9 @@ public class JsonException : ApplicationException
         : base(message, inner)
     {
     }
+
+    /// <summary>For a strict reading, the member and the line and column where the text goes wrong; else null.</summary>
+    public string? Place { get; init; }
 }
 
 /// <summary>A token was used as a kind that it is not.</summary>

@@ -46,6 +46,19 @@ public sealed class JsonReader
         set => _lexer.AllowSingleQuotedStrings = value;
     }
 
+    /// <summary>Whether only what the JSON standard allows is taken, besides what the two switches above refuse.</summary>
+    internal bool IsStrict
+    {
+        get => _lexer.IsStrict;
+        init => _lexer.IsStrict = value;
+    }
+
+    /// <summary>Where the text that this reader was made over stopped being UTF-8; -1 when it never did.</summary>
+    internal int NotUtf8At
+    {
+        init => _lexer.NotUtf8At = value;
+    }
+
     /// <summary>Whether an object mapper passes over members that its target lacks.</summary>
     public bool SkipNonMembers { get; set; } = true;
 
@@ -74,6 +87,9 @@ public sealed class JsonReader
         Advance();
         return true;
     }
+
+    /// <summary>The line and column of the character that the reader has come to.</summary>
+    internal string Where() => _lexer.Where();
 
     public void Close()
     {

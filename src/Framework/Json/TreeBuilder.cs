@@ -12,10 +12,11 @@ internal sealed class TreeBuilder(JsonReader reader, bool isStrict)
     /// <param name="isStrict">Whether a name given twice in one object, or anything after the value, is an error.</param>
     public static JToken? Build(JsonReader reader, bool isStrict = false)
     {
-        if (!reader.Read())
-            return null;
-        var value = new TreeBuilder(reader, isStrict).BuildValue();
-        return !isStrict || reader.EndOfInput ? value : throw new JsonException("Text follows the value");
+        var builder = new TreeBuilder(reader, isStrict);
+        if (!builder.Read())
+            return isStrict ? throw builder.Located(new JsonException("The text holds no value")) : null;
+        var value = builder.BuildValue();
+        return !isStrict || reader.EndOfInput ? value : throw builder.Located(new JsonException("Text follows the value"));
     }
 
     private JToken BuildValue() => reader.Token switch
@@ -31,13 +32,13 @@ internal sealed class TreeBuilder(JsonReader reader, bool isStrict)
     private JObject BuildObject()
     {
         var result = new JObject();
-        while (reader.Read() && reader.Token == JsonToken.PropertyName)
+        while (Read() && reader.Token == JsonToken.PropertyName)
         {
             var name = reader.Text;
-            reader.Read();
-            if (_path != null && result.Has(name))
-                throw new JsonException($"\"{string.Join('.', [.. _path, name])}\" is given twice");
             _path?.Add(name);
+            Read();
+            if (_path != null && result.Has(name))
+                throw new JsonException($"\"{string.Join('.', _path)}\" is given twice");
             result[name] = BuildValue();
             _path?.RemoveAt(_path.Count - 1);
         }
@@ -48,10 +49,28 @@ internal sealed class TreeBuilder(JsonReader reader, bool isStrict)
     private JArray BuildArray()
     {
         var start = _pending.Count;
-        while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
+        while (Read() && reader.Token != JsonToken.ArrayEnd)
             _pending.Add(BuildValue());
         var elements = _pending[start..];
         _pending.RemoveRange(start, elements.Count);
         return JArray.Adopt(elements);
     }
+
+    /// <summary>The next token; a strict reading says where a fault of the text lies.</summary>
+    private bool Read()
+    {
+        try
+        {
+            return reader.Read();
+        }
+        catch (JsonException exception) when (_path != null && exception.Place == null)
+        {
+            throw Located(exception);
+        }
+    }
+
+    private JsonException Located(JsonException fault) => new(fault.Message, fault)
+    {
+        Place = _path is [] ? $"at {reader.Where()}" : $"in \"{string.Join('.', _path!)}\" at {reader.Where()}",
+    };
 }

@@ -95,6 +95,9 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
         new Node("Mask").Stretched().Blocking().As(out _mask),
     }.Stretched();
 
+    /// <summary>Whether the settings button, the title and the counters show; the store's bar takes their place.</summary>
+    internal void ShowTopRow(bool shown) => _topBar.Alpha = shown ? 1 : 0;
+
     private static void OnClickSet() => GameOptionDialog.Show(true);
 
     private void OnNewGame()

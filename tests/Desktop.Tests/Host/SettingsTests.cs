@@ -1,6 +1,8 @@
+using System.Text;
 using Pelunor.Desktop.Host;
 using Pelunor.Drive;
 using Pelunor.Engine.Storage;
+using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Saving;
@@ -120,10 +122,67 @@ public sealed class SettingsTests
             Assert.Equal($"{file} {problem}", Assert.IsType<SettingsException>(error).Message);
     }
 
+    [Theory]
+    [InlineData("caf\u00e9 in Latin-1", "does not hold a valid JSON object (in \"cloudFolder\" at line 1, column 25): The text is not UTF-8.")]
+    [InlineData("a lone surrogate", "(in \"cloudFolder\" at line 1, column 31): A string holds the lone surrogate '\\ud800'.")]
+    [InlineData("UTF-8 with its mark", null)]
+    [InlineData("UTF-16 with its mark", null)]
+    [InlineData("an empty text", "does not hold a valid JSON object (at line 1, column 1): The text holds no value.")]
+    [InlineData("a long path", ": \"cloudFolder\" is longer than a folder's path can be: ")]
+    [InlineData("the longest path", null)]
+    [InlineData("a path a byte longer", ": \"cloudFolder\" is longer than a folder's path can be: ")]
+    [InlineData("a long name", ": \"cloudFolder\" has a name longer than 255 bytes of UTF-8")]
+    [InlineData("the longest name", null)]
+    [InlineData("a long folder address", ": \"servers.content\" is longer than a folder's path can be: ")]
+    [InlineData("a folder address with NUL", ": \"servers.content\" holds the character NUL, which no path can.")]
+    public void A_text_or_a_path_that_would_mean_something_else_is_refused_in_one_line(string kind, string? problem)
+    {
+        using var game = new HeadlessGame();
+        var file = Path.Combine(game.DataFolder, Settings.FileName);
+        var longest = game.DataFolder;
+        while (SystemPaths.MaxBytes - longest.Length - 1 is var room and > 0)
+            longest += "/" + new string('c', Math.Min(room, 200));
+        longest += new string('c', SystemPaths.MaxBytes - longest.Length);
+        var longPath = string.Join('/', Enumerable.Repeat(new string('c', 200), 300));
+        byte[] text = kind switch
+        {
+            "caf\u00e9 in Latin-1" => [.. "{\"cloudFolder\":\"/srv/caf"u8, 0xE9, .. "\"}"u8],
+            "a lone surrogate" => "{\"cloudFolder\":\"/srv/caf\\ud800\"}"u8.ToArray(),
+            "UTF-8 with its mark" => [0xEF, 0xBB, 0xBF, .. Json(new JObject { ["cloudFolder"] = "caf\u00e9" })],
+            "UTF-16 with its mark" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("{\"cloudFolder\":\"caf\u00e9\"}")],
+            "an empty text" => [],
+            "a long path" => Json(new JObject { ["cloudFolder"] = longPath }),
+            "the longest path" => Json(new JObject { ["cloudFolder"] = longest }),
+            "a path a byte longer" => Json(new JObject { ["cloudFolder"] = longest + "c" }),
+            "a long name" => Json(new JObject { ["cloudFolder"] = new string('\u00e9', 128) }),
+            "the longest name" => Json(new JObject { ["cloudFolder"] = new string('\u00e9', 127) + "e" }),
+            "a long folder address" => Json(new JObject { ["servers"] = new JObject { ["content"] = "file:///" + longPath } }),
+            _ => Json(new JObject { ["servers"] = new JObject { ["content"] = "file:///srv/%00rooms" } }),
+        };
+        File.WriteAllBytes(file, text);
+
+        var error = Record.Exception(() => Settings.Load(game.DataFolder));
+
+        if (problem == null)
+        {
+            Assert.Null(error);
+            Assert.DoesNotContain('\ufffd', Settings.Load(game.DataFolder).CloudFolder!);
+            return;
+        }
+
+        var message = Assert.IsType<SettingsException>(error).Message;
+        Assert.StartsWith(file, message);
+        Assert.Contains(problem, message);
+        Assert.False(message.Any(char.IsControl) || message.Length > file.Length + 200, message);
+        Assert.Equal(text, File.ReadAllBytes(file));
+    }
+
     private static string Write(string folder, string text)
     {
         var file = Path.Combine(folder, Settings.FileName);
         File.WriteAllText(file, text);
         return file;
     }
+
+    private static byte[] Json(JObject settings) => Encoding.UTF8.GetBytes(settings.ToString());
 }

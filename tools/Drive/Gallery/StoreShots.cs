@@ -1,5 +1,7 @@
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Widgets;
 using Pelunor.Game;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Game.Screens.Store;
@@ -26,6 +28,19 @@ public sealed class StoreShots : IShotSet
             Client.Ins.Player.ChangeStamina(-3);
             StaminaShopDialog.Show();
         }),
+        Of("store-from-refill", game =>
+        {
+            Client.Ins.Player.ChangeStamina(-3);
+            StaminaShopDialog.Show();
+            game.Run(1).Click("Refill").Run(1);
+        }),
+        Shot.Of("store-from-prop", options => new LevelSituation { Gold = 0 }.Start(options), Reach(game =>
+        {
+            var props = Client.Ins.Bag[ItemType.Refresh];
+            props.ChangeAmount(-props.Amount);
+            game.Click("PropRefresh");
+        })),
+        Shot.Of("store-from-lose", options => new LevelSituation { Gold = 0 }.Lose(options), Reach(game => game.Click("Continue"))),
         Of("store-remove-ads", _ => RemoveAdsDialog.Show(Client.Ins.IAP.GetProducts(ProductType.RemoveAds)[0])),
         Of("store-purchase-failed", _ => PurchaseFailedDialog.Show()),
         Of("store-payment-confirming", _ => PaymentConfirmingDialog.Show()),
@@ -41,11 +56,13 @@ public sealed class StoreShots : IShotSet
         }),
     ];
 
-    private static Shot Of(string name, Action<TestGame> reach) => Shot.Of(name, options => TestGame.Start(options), game =>
+    private static Shot Of(string name, Action<TestGame> reach) => Shot.Of(name, options => TestGame.Start(options), Reach(reach));
+
+    private static Action<TestGame> Reach(Action<TestGame> reach) => game =>
     {
         reach(game);
         game.Run(1.1f);
-    });
+    };
 
     private static Shot Reserve(string state, int gold) => Of($"store-reserve-{state}", _ =>
     {

@@ -141,7 +141,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>, IBackHandl
     private static void OnClickBtnShop()
     {
         StatEvent.Shop_Open.Trigger("scenes", "OnClickBtnShop", "local", "MainBoard");
-        Ins?.TopPanel.Active = false;
         ShopDialog.Show();
     }
 
@@ -154,7 +153,6 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>, IBackHandl
         }
         else if (!player.IsUnlimitStaminaState())
         {
-            Ins?.TopPanel.Active = false;
             StaminaShopDialog.Show();
         }
     }

@@ -3,7 +3,10 @@ using Pelunor.Game.Screens.Home;
 
 namespace Pelunor.Game.Screens.Store;
 
-/// <summary>A dialog under the <see cref="TopPanel"/>. The first brings the bar along; later ones share it.</summary>
+/// <summary>
+/// A dialog under the <see cref="TopPanel"/>. The first brings the bar along; later ones share it. While the bar is up, the
+/// row of counters and titles that the screen beneath has in its place is hidden, however the dialog was reached.
+/// </summary>
 public abstract class TopBarDialog : UIDialog
 {
     private const float FadeSeconds = 0.3f;
@@ -17,6 +20,8 @@ public abstract class TopBarDialog : UIDialog
         if (TopPanel.Ins is { } bar)
         {
             bar.TransShop.Active = false;
+            if (bar.ShowCount == 0)
+                GameBoard.Ins?.ShowTopRow(true);
             if (bar.ShowCount == 0 && GameBoard.Group != null)
                 bar.Node.Active = false;
             else if (bar.ShowCount == 0)
@@ -33,6 +38,8 @@ public abstract class TopBarDialog : UIDialog
         if (open != null)
             return;
 
+        MainBoard.Ins?.TopPanel.Active = false;
+        GameBoard.Ins?.ShowTopRow(false);
         if (TopPanel.Ins is { } bar)
         {
             bar.AddShowCount();
