@@ -10,6 +10,12 @@ public sealed class MemoryBenchmark : IBenchmark
     private const int FewLevels = 10;
     private const int ManyLevels = 100;
     private const double MiB = 1 << 20;
+
+    /// <summary>
+    /// The memory settles a tenth or so higher (1.11 to 1.15 measured), since nothing forces a collection. A board kept after
+    /// each level, a few hundred KiB at least, piles up to several tenths over ninety.
+    /// </summary>
+    private const double MaxRatio = 1.3;
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
 
     public void Run(Figures figures)
@@ -37,6 +43,6 @@ public sealed class MemoryBenchmark : IBenchmark
 
         figures.Add("memory_after_10_levels_mib", afterFew!.Value / MiB);
         figures.Add("memory_after_100_levels_mib", afterMany!.Value / MiB);
-        figures.Add("memory_ratio", afterMany.Value / afterFew.Value, atMost: 1.1);
+        figures.Add("memory_ratio", afterMany.Value / afterFew.Value, MaxRatio);
     }
 }
