@@ -89,8 +89,9 @@ public sealed class CommandLineTests
             Assert.DoesNotContain("   at ", errors);
         });
 
-        // A new option is swept too: each that the tool takes is given a wrong value above.
-        var swept = refusals.SelectMany(refusal => refusal.Args.Take(1).SelectMany(command => refusal.Args.Skip(1).Select(word => $"{command} {word}")));
+        // An option added later has to join the sweep: every option of every command is in a refusal above.
+        var swept = refusals.Where(refusal => refusal.Args.Length > 0)
+            .SelectMany(refusal => refusal.Args.Skip(1).Select(word => $"{refusal.Args[0]} {word}"));
         Assert.All(
             Invocation.Root().Subcommands.SelectMany(command => command.Options
                 .Where(option => option.Name != "--help")

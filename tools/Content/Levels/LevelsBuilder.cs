@@ -29,8 +29,8 @@ public static class LevelsBuilder
         Rng.Seed(Seed);
         var tuner = new Tuner(Silhouette.Load(), IconsOwnedFromStart());
         Console.WriteLine($"Won of {Tuner.Deals} deals; each board as silhouette blocks/floors/icons.");
-        var levels = Enumerable.Range(1, Curve.LevelCount).Select(level => Tuned(level, Array.ConvertAll(Curve.Level(level), tuner.Find)))
-            .ToArray();
+        var levels = Enumerable.Range(1, Curve.LevelCount)
+            .Select(level => Tuned(level, Array.ConvertAll(Curve.Level(level), tuner.Find))).ToArray();
         var dailies = Enumerable.Range(1, Curve.DailyCount).Select(day => (Day: day, Board: tuner.Find(Curve.Daily(day))))
             .Select(daily => Report(Console.Out, $"Daily {daily.Day,3}", Chance([daily.Board]), [daily.Board])[0]).ToArray();
 

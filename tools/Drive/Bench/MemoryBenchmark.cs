@@ -12,8 +12,8 @@ public sealed class MemoryBenchmark : IBenchmark
     private const double MiB = 1 << 20;
 
     /// <summary>
-    /// The memory settles a tenth or so higher (1.11 to 1.15 measured), since nothing forces a collection. A board kept after
-    /// each level, a few hundred KiB at least, piles up to several tenths over ninety.
+    /// The memory after a hundred levels was measured at 1.11 to 1.15 times that after ten, of some 105 MiB, since nothing
+    /// forces a collection. Whatever stays behind from each level passes this once it is some 350 KiB.
     /// </summary>
     private const double MaxRatio = 1.3;
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
