@@ -21,7 +21,7 @@ public sealed class BoardBenchmark : IBenchmark
     private const float WeatherSeconds = 15;
 
     /// <summary>
-    /// Against the same pictures copied whole, as the cache lets them be. The swirl's was measured from 0.9 to 2.3 on these
+    /// Against the same pictures copied whole, as the cache lets them be. The swirl's was measured from 0.8 to 2.3 on these
     /// machines, and a repaint of the whole board at 1.2, so this stands clear of both.
     /// </summary>
     private const double MaxFrameRatio = 4;

@@ -17,7 +17,7 @@ public sealed class JsonBenchmark : IBenchmark
     private const int MaxRatio = 4;
 
     /// <summary>
-    /// Work that keeps to the size of the document is ten times as long, and was measured from 7.9 to 12.6 here. Work that
+    /// Work that keeps to the size of the document is ten times as long, and was measured from 7.9 to 13.5 here. Work that
     /// grows with the square of it is a hundred times as long, and even with its root, some thirty times.
     /// </summary>
     private const int MaxTenfoldRatio = 20;

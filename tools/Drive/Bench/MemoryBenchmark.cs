@@ -12,7 +12,7 @@ public sealed class MemoryBenchmark : IBenchmark
     private const double MiB = 1 << 20;
 
     /// <summary>
-    /// The memory after a hundred levels was measured at 1.11 to 1.15 times that after ten, of some 105 MiB, since nothing
+    /// The memory after a hundred levels was measured at 1.06 to 1.15 times that after ten, of some 105 MiB, since nothing
     /// forces a collection. Whatever stays behind from each level passes this once it is some 350 KiB.
     /// </summary>
     private const double MaxRatio = 1.3;
