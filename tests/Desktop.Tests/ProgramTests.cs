@@ -32,6 +32,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData(true, "--data-dir", "'--data-dir'")]
     [InlineData(true, "--data-dir --fast", "'--data-dir'")]
     [InlineData(true, "--data-dir /dev/null/save", "/dev/null/save can't be written")]
+    [InlineData(true, "--data-dir /proc/nope", "The data folder /proc/nope can't be written: no folder can be made there.")]
     [InlineData(false, "", "no display")]
     public void A_bad_start_is_one_line_and_writes_nothing(bool display, string arguments, string expected)
     {

@@ -47,7 +47,9 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {path} can't be written: {exception.Message}");
+            // The system's own words for a folder that it does not let be made name a file that was not found.
+            var reason = Directory.Exists(path) ? exception.Message : "no folder can be made there.";
+            throw new StartupException($"The data folder {path} can't be written: {reason}");
         }
     }
 

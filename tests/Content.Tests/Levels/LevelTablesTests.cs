@@ -82,8 +82,23 @@ public sealed class LevelTablesTests
         Assert.Null(Curve.FaultOfRates(LevelsBuilder.WinRates(levels)));
     }
 
+    [Fact]
+    public void A_level_off_the_pace_is_refused_with_the_figure_that_its_line_shows()
+    {
+        var levels = ByLevel();
+        levels[2] = levels[199][^1..];
+        var report = new StringWriter();
+
+        var fault = LevelsBuilder.ReportPace(levels, report);
+
+        var line = report.ToString().Split('\n').Single(line => line.StartsWith("Level   3 ", StringComparison.Ordinal));
+        var figure = line["Level   3 ".Length..line.IndexOf('%')].Trim();
+        Assert.Equal($"level 3 is won {figure}% of the time, and should never be lost", fault);
+        Assert.Equal(300, report.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
     [Theory]
-    [InlineData(3, 0.97, 0, "level 3 is won 97% of the time, and should be won at least 100%")]
+    [InlineData(3, 0.97, 0, "level 3 is won 97% of the time, and should never be lost")]
     [InlineData(20, 0.85, 0, "level 20 is won 85% of the time, and should be won at least 90%")]
     [InlineData(200, 0.2, 0, "level 200 is won 20% of the time, and should be won at least 25%")]
     [InlineData(71, 0.4, 0, "levels 71 to 80 end no harder than they begin")]

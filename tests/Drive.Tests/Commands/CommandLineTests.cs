@@ -2,8 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using Pelunor.Drive.Bench;
 using Pelunor.Drive.Gallery;
-using Pelunor.Drive.Monkey;
-using Pelunor.Drive.Service;
 
 namespace Pelunor.Drive.Tests.Commands;
 
@@ -48,21 +46,58 @@ public sealed class CommandLineTests
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var busyPort = ((IPEndPoint)taken.LocalEndpoint).Port.ToString();
-        var refusals = new (IDriveCommand Command, string[] Args, string Said)[]
+        var folder = Directory.CreateTempSubdirectory("drive").FullName;
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+        var refusals = new (string[] Args, string Said)[]
         {
-            (new ServiceCommand(), ["--port", "99999"], "The port is a number from 0 to 65535."),
-            (new ServiceCommand(), ["--port", busyPort], $"Can't serve on port {busyPort}: "),
-            (new GalleryCommand(), ["--out", "/proc/nope"], "--out can't be the folder \"/proc/nope\": "),
-            (new MonkeyCommand(), ["--steps", "1", "--out", "/proc/nope"], "--out can't be the folder \"/proc/nope\": "),
+            ([], "Required command was not provided. See '--help'."),
+            (["nope"], "Unrecognized command or argument 'nope'. See '--help'."),
+            (["service", "--port", "99999"], "The port is a number from 0 to 65535. See 'service --help'."),
+            (["service", "--port", "http"], "The port is a number from 0 to 65535. See 'service --help'."),
+            (["service", "--port", busyPort], $"Can't serve on port {busyPort}: "),
+            (["service", "--hold-after-order", "yes"], "Unrecognized command or argument 'yes'. See 'service --help'."),
+            (["gallery"], "Option '--out' is required. See 'gallery --help'."),
+            (["gallery", "--outt", folder], "Unrecognized command or argument '--outt'. See 'gallery --help'."),
+            (["gallery", "--out", "/proc/nope"], "--out can't be the folder \"/proc/nope\": no folder can be made there."),
+            (["gallery", "--out", "/proc"], "--out can't be the folder \"/proc\": it takes no files."),
+            (["gallery", "--out", file], $"--out can't be the folder \"{file}\": a file has that name."),
+            (["gallery", "--out", ""], "--out needs a folder."),
+            (["gallery", "--out", folder, "--lang", "tlh"], "\"tlh\" is no language of the game."),
+            (["gallery", "--out", folder, "--size", "540"], "The size is a width and a height, such as 540x960. See 'gallery --help'."),
+            (["gallery", "--out", folder, "--size", "9000x960"], "The size is a width and a height, such as 540x960."),
+            (["gallery", "--out", folder, "--only", "no-such-shot"], "No shot matches \"no-such-shot\"."),
+            (["monkey", "--steps", "1", "--out", "/proc/nope"], "--out can't be the folder \"/proc/nope\": "),
+            (["monkey", "--steps", "1", "--out", ""], "--out needs a folder."),
+            (["monkey", "--steps", "0"], "The number of steps is a whole number from 1 up. See 'monkey --help'."),
+            (["monkey", "--seed", "x"], "The seed is a whole number. See 'monkey --help'."),
+            (["play"], "Option '--levels' is required. See 'play --help'."),
+            (["play", "--levels", "0"], "The number of levels is 1 or more. See 'play --help'."),
+            (["play", "--levels", "many"], "The number of levels is 1 or more. See 'play --help'."),
+            (["play", "--levels", "1", "--seed", "1.5"], "The seed is a whole number. See 'play --help'."),
+            (["play", "--levels", "1", "--buy-nothing", "yes"], "Unrecognized command or argument 'yes'. See 'play --help'."),
+            (["bench", "--only", "Nope"], "No benchmark matches \"Nope\"."),
+            (["bench", "--list", "yes"], "Unrecognized command or argument 'yes'. See 'bench --help'."),
         };
 
         Assert.All(refusals, refusal =>
         {
-            var (code, _, errors) = Invoke(refusal.Command, refusal.Args);
+            var (code, _, errors) = Invoke(refusal.Args);
             Assert.Equal(1, code);
             Assert.Contains(refusal.Said, errors);
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.DoesNotContain("   at ", errors);
         });
+
+        // An option added later has to join the sweep: every option of every command is in a refusal above.
+        var swept = refusals.Where(refusal => refusal.Args.Length > 0)
+            .SelectMany(refusal => refusal.Args.Skip(1).Select(word => $"{refusal.Args[0]} {word}"));
+        Assert.All(
+            Invocation.Root().Subcommands.SelectMany(command => command.Options
+                .Where(option => option.Name != "--help")
+                .Select(option => $"{command.Name} {option.Name}")),
+            option => Assert.Contains(option, swept));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
@@ -76,7 +111,10 @@ public sealed class CommandLineTests
         Assert.Contains("MemoryBenchmark", names);
     }
 
-    private static (int Code, string Output, string Errors) Invoke(IDriveCommand command, params string[] args)
+    private static (int Code, string Output, string Errors) Invoke(IDriveCommand command, params string[] args) =>
+        Invoke([command.Create().Name, .. args]);
+
+    private static (int Code, string Output, string Errors) Invoke(string[] args)
     {
         var (output, errors) = (new StringWriter(), new StringWriter());
         var (oldOutput, oldErrors) = (Console.Out, Console.Error);
@@ -84,7 +122,7 @@ public sealed class CommandLineTests
         Console.SetError(errors);
         try
         {
-            return (command.Create().Parse(args).Invoke(), output.ToString(), errors.ToString());
+            return (Invocation.Run(Invocation.Root(), args), output.ToString(), errors.ToString());
         }
         finally
         {

@@ -59,7 +59,10 @@ public static class Curve
         {
             var least = index < Lessons.Length ? 1 : index < LastGentleLevel ? GentleWinRate : LeastWinRate;
             if (rate < least)
-                return $"level {index + 1} is won {rate * 100:0}% of the time, and should be won at least {least * 100:0}%";
+            {
+                var should = least == 1 ? "should never be lost" : $"should be won at least {least * 100:0}%";
+                return $"level {index + 1} is won {rate * 100:0}% of the time, and {should}";
+            }
         }
 
         var teeth = rates.Skip(SettledLevel).Chunk(ToothLength).ToList();

@@ -9,7 +9,7 @@ public sealed class BenchCommand : IDriveCommand
     public Command Create()
     {
         var only = new Option<string>("--only") { Description = "Only the benchmarks whose class name holds this text" };
-        var list = new Option<bool>("--list") { Description = "Names the benchmarks, and runs none" };
+        var list = new Option<bool>("--list") { Description = "Names the benchmarks, and runs none", Arity = ArgumentArity.Zero };
         var command = new Command("bench", "Prints one line for each figure, and fails when one is over its limit.") { only, list };
         command.SetAction(result => result.GetValue(list) ? List() : Run(result.GetValue(only)));
         return command;

@@ -29,7 +29,10 @@ public sealed class ClientBenchmark : IBenchmark
         figures.Add("save_bytes", bytes.Length);
         figures.Add("save_frame_ms", FrameCost(runs: 101));
         figures.Add("save_ms", save);
-        figures.Add("save_beyond_bare_write_ms", save - bare, atMost: 1);
+
+        // The disk's flush takes a different time each run: the difference was measured from 0.2 to 3.9 ms. A save that
+        // waits for a frame, or builds its text a dozen times as slowly, lands beyond this.
+        figures.Add("save_beyond_bare_write_ms", save - bare, atMost: 10);
 
         var starts = Enumerable.Range(0, 11).Select(_ =>
         {

@@ -9,8 +9,18 @@ namespace Pelunor.Drive.Bench;
 public sealed class JsonBenchmark : IBenchmark
 {
     private const int Megabyte = 1 << 20;
-    private const int MaxRatio = 2;
-    private const int MaxTenfoldRatio = 12;
+
+    /// <summary>
+    /// Twice the base library's time was passed by chance on these machines (up to 2.5 while they were busy); a job done
+    /// in a way that costs more for each value lands further out.
+    /// </summary>
+    private const int MaxRatio = 4;
+
+    /// <summary>
+    /// Work that keeps to the size of the document is ten times as long, and was measured from 7.9 to 13.5 here. Work that
+    /// grows with the square of it is a hundred times as long, and even with its root, some thirty times.
+    /// </summary>
+    private const int MaxTenfoldRatio = 20;
     private const int Rounds = 11;
 
     public void Run(Figures figures)

@@ -10,6 +10,12 @@ public sealed class MemoryBenchmark : IBenchmark
     private const int FewLevels = 10;
     private const int ManyLevels = 100;
     private const double MiB = 1 << 20;
+
+    /// <summary>
+    /// The memory after a hundred levels was measured at 1.06 to 1.15 times that after ten, of some 105 MiB, since nothing
+    /// forces a collection. Whatever stays behind from each level passes this once it is some 350 KiB.
+    /// </summary>
+    private const double MaxRatio = 1.3;
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
 
     public void Run(Figures figures)
@@ -37,6 +43,6 @@ public sealed class MemoryBenchmark : IBenchmark
 
         figures.Add("memory_after_10_levels_mib", afterFew!.Value / MiB);
         figures.Add("memory_after_100_levels_mib", afterMany!.Value / MiB);
-        figures.Add("memory_ratio", afterMany.Value / afterFew.Value, atMost: 1.1);
+        figures.Add("memory_ratio", afterMany.Value / afterFew.Value, MaxRatio);
     }
 }

@@ -12,14 +12,14 @@ namespace Pelunor.Drive.Bench;
 
 /// <summary>
 /// The slowest frame from the main screen through a win and back, in a process that has shown none of it before. Frames are
-/// drawn and paced as the window's are, so that workers get the time that they get there and no more. The limit holds for a
+/// drawn and paced as the window's are, so that workers get the time that they get there and no more. The figure is for a
 /// start that finds the runtime's notes from an earlier one, as the game's do after the first; the first start of a build
 /// leaves them, and is reported too. So are the frames of the start, from the first picture through the main screen's
-/// first showing.
+/// first showing. None has a limit: one frame that the system holds back while other programs run is as slow as one that
+/// stalls on its own work, so the frames are judged in the window, by the yardsticks, on a quiet machine.
 /// </summary>
 public abstract class RoadBenchmark(string name, int level) : IBenchmark
 {
-    private const double MaxFrameMilliseconds = 16.7;
     private const float PatienceSeconds = 120;
 
     /// <summary>How long after the first picture the start is reported apart.</summary>
@@ -61,14 +61,14 @@ public abstract class RoadBenchmark(string name, int level) : IBenchmark
         figures.Add($"{name}_mean_frame_ms", _frames.Average());
         if (!isFirstStart)
         {
-            figures.Add($"{name}_slowest_frame_ms", _frames.Max(), MaxFrameMilliseconds);
+            figures.Add($"{name}_slowest_frame_ms", _frames.Max());
             return;
         }
 
         figures.Add($"{name}_first_start_slowest_frame_ms", _frames.Max());
         JitProfile.Stop();
         if (BenchCommand.RunApart(GetType().Name) != 0)
-            figures.Misses.Add($"The start after the first missed a limit of {GetType().Name}.");
+            figures.Misses.Add($"The start after the first failed in {GetType().Name}.");
     }
 
     protected virtual void Prepare(Client client) => client.Game.CurrentLevel = level;

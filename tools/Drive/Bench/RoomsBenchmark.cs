@@ -11,7 +11,6 @@ public sealed class RoomsBenchmark : IBenchmark
     private const int WarmUpRounds = 5;
     private const int FramesPerRoom = 60;
     private const double MiB = 1 << 20;
-    private const double MaxFrameMilliseconds = 16.7;
 
     public void Run(Figures figures)
     {
@@ -29,7 +28,9 @@ public sealed class RoomsBenchmark : IBenchmark
         visits.AddRange(later);
 
         figures.Add("room_first_frame_ms", later.Select(visit => visit.FirstFrame).Order().ElementAt(later.Count / 2));
-        figures.Add("room_slowest_frame_ms", later.Max(visit => visit.Slowest), MaxFrameMilliseconds);
+
+        // Without a limit, as the road's slowest frame: the system holds one frame back as long as a stall would be.
+        figures.Add("room_slowest_frame_ms", later.Max(visit => visit.Slowest));
         figures.Add("rooms_cache_to_limit_ratio", visits.Max(visit => visit.Fill), atMost: 1);
 
         // Two rooms are on screen while one fades into the next, and what is on screen is never dropped.

@@ -11,17 +11,14 @@ public sealed class MonkeyCommand : IDriveCommand
 
     public Command Create()
     {
-        var steps = new Option<int>("--steps")
-        {
-            Description = $"How many steps in all; every {RoundSteps} begin a round with the next seed",
-            DefaultValueFactory = _ => 3 * RoundSteps,
-        };
-        steps.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out var count) && count > 0))
-                result.AddError("The number of steps is a whole number from 1 up.");
-        });
-        var seed = new Option<int>("--seed") { Description = "The first round's seed", DefaultValueFactory = _ => 1 };
+        var steps = WholeNumber.Option(
+            "--steps",
+            $"How many steps in all; every {RoundSteps} begin a round with the next seed",
+            "The number of steps is a whole number from 1 up.",
+            least: 1);
+        steps.DefaultValueFactory = _ => 3 * RoundSteps;
+        var seed = WholeNumber.Option("--seed", "The first round's seed", "The seed is a whole number.");
+        seed.DefaultValueFactory = _ => 1;
         var folder = new Option<string>("--out") { Description = "A folder for a picture and the log of each failure" };
         var command = new Command("monkey", "Sends random input and checks that nothing breaks.") { steps, seed, folder };
         command.SetAction(result =>

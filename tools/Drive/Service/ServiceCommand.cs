@@ -10,15 +10,17 @@ public sealed class ServiceCommand : IDriveCommand
 {
     public Command Create()
     {
-        var port = new Option<int>("--port") { Description = "The loopback port to listen on", DefaultValueFactory = _ => 5080 };
-        port.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out var number) && number is >= IPEndPoint.MinPort and <= IPEndPoint.MaxPort))
-                result.AddError($"The port is a number from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}.");
-        });
+        var port = WholeNumber.Option(
+            "--port",
+            "The loopback port to listen on",
+            $"The port is a number from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}.",
+            IPEndPoint.MinPort,
+            IPEndPoint.MaxPort);
+        port.DefaultValueFactory = _ => 5080;
         var holds = new Option<bool>("--hold-after-order")
         {
             Description = "Keeps the first request for paid goods after each order waiting until the game gives up on it",
+            Arity = ArgumentArity.Zero,
         };
         var command = new Command(
             "service",
