@@ -1,0 +1,16 @@
+using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Saving;
+
+namespace Pelunor.Game.Platform.Purchases;
+
+/// <summary>An order that may have been paid and whose goods have not come: its product is owed until they do.</summary>
+/// <param name="Goods">What one payment for it hands out, by which its goods are known when they come.</param>
+public sealed record OwedOrder(int Product, JArray Goods, DateTimeOffset Made)
+{
+    public static OwedOrder Read(JObject json) => new(
+        new SavedObject(json).Int("product"),
+        json["goods"].GetArray() ?? throw SavedObject.Unreadable("goods"),
+        DateTimeOffset.FromUnixTimeSeconds(new SavedObject(json).Long("made")));
+
+    public JObject ToJson() => new() { ["product"] = Product, ["goods"] = Goods.Copy(), ["made"] = Made.ToUnixTimeSeconds() };
+}
