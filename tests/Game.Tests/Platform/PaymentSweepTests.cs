@@ -181,7 +181,7 @@ public sealed class PaymentSweepTests
     public void A_payment_owed_is_asked_for_at_most_a_minute_apart_until_it_lands_and_the_player_is_told()
     {
         using var sweep = new PaymentSweep(Sold.All[0]);
-        sweep.Then([Reply.Holds, .. Enumerable.Repeat(Reply.Fails, 12)]).Buy().OutlastTimeOut();
+        sweep.Then([Reply.Holds, .. Enumerable.Repeat(Reply.Fails, 6), Reply.Holds, Reply.Holds, .. Enumerable.Repeat(Reply.Fails, 4)]).Buy().OutlastTimeOut();
         var asked = new List<TimeSpan>();
         var plan = sweep.Service.Plan;
         sweep.Service.Plan = action =>
@@ -464,6 +464,26 @@ public sealed class PaymentSweepTests
         Assert.Empty(told);
         Assert.Null(Sight.Find<PurchaseFailedDialog>());
         Assert.False(Client.Ins.IAP.IsBuying);
+    }
+
+    /// <summary>The requests outlive the game's own restart; goods that one brings settle the order that the next run owes.</summary>
+    [Fact]
+    public void Goods_that_a_request_of_the_client_before_a_restart_brings_settle_what_the_next_client_owes()
+    {
+        using var sweep = new PaymentSweep(Sold.All[0]);
+        sweep.Then(Reply.Holds).Buy().Until(() => sweep.Service.Held == 1, "the request to be held");
+        var store = Client.Ins.IAP;
+
+        sweep.Then(Reply.Fails, Reply.Fails, Reply.Fails);
+        Client.Ins.RestartGame();
+        sweep.Game.WaitUntil(() => Client.Ins.IAP != store && Sight.Find<MainBoard>() != null, "the main screen");
+        var product = Client.Ins.IAP.GetProducts(ProductType.Gold)[0];
+        Assert.True(Client.Ins.IAP.IsOwed(product));
+        sweep.Service.Release();
+
+        sweep.Landed().Until(() => !Client.Ins.IAP.IsOwed(product), "the order to be settled");
+        Assert.Contains(Sight.Texts(), text => text.StartsWith(LandedNote, StringComparison.Ordinal));
+        sweep.Check("after a restart of the client");
     }
 
     /// <summary>A request of the run before that the service still held would pass for the new run's, and could take its payment.</summary>

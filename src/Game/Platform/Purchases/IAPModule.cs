@@ -39,7 +39,7 @@ public sealed class IAPModule : BaseModule
 
     public IAPModule()
     {
-        _collector = new PaymentCollector(GrantCollected, () => Client.Ins.OrvPass.Payments.Count > 0);
+        _collector = new PaymentCollector(Grant, () => Client.Ins.OrvPass.Payments.Count > 0);
         _collector.Answered += RunAfterPayments;
         _collector.Answered += () => EventOnPaymentsAnswered.Trigger();
     }
@@ -275,6 +275,18 @@ public sealed class IAPModule : BaseModule
         if (paidFor != null)
             Client.Ins.OrvPass.DropPayment(paidFor);
     });
+
+    /// <summary>
+    /// What a request of a client that has restarted since brings goes to the client that runs now, which may owe it: the
+    /// save that it read still notes the order.
+    /// </summary>
+    private void Grant(JArray goods, bool isShown)
+    {
+        if (Client.IsInited && Client.Ins.IAP != this)
+            Client.Ins.IAP._collector.Receive(goods);
+        else
+            GrantCollected(goods, isShown);
+    }
 
     /// <param name="isShown">A purchase shows the goods with its fly-in; for others, the counters are told here.</param>
     private static void GrantCollected(JArray goods, bool isShown)

@@ -22,6 +22,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     private bool _askAgain;
     private int _retries;
     private int _schedule;
+    private DateTimeOffset _sent;
 
     /// <summary>Raised after every answer, once its goods are granted.</summary>
     public event Action? Answered;
@@ -107,7 +108,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
 
     private void Send()
     {
-        (IsCollecting, _askAgain) = (true, false);
+        (IsCollecting, _askAgain, _sent) = (true, false, Clock.UtcNow);
         _waiters.ForEach(waiter => waiter.IsAsked |= waiter.IsPaid);
         QuenraPayOrder.GetPayResult(OnAnswer);
     }
@@ -182,7 +183,10 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         waiter.OnDone?.Invoke(goods);
     }
 
-    /// <summary>Each retry replaces the one before, and a restart ends them with the helper that runs them.</summary>
+    /// <summary>
+    /// Each retry replaces the one before, and a restart ends them with the helper that runs them. No two requests are further
+    /// apart than the longest wait, even when the last was held until it timed out.
+    /// </summary>
     private void RetryLater()
     {
         if (Utility.Ins is not { } utility)
@@ -195,7 +199,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
                 if (schedule == _schedule)
                     Collect();
             },
-            Retries[Math.Min(_retries++, Retries.Length - 1)]);
+            Math.Clamp(Retries[^1] - (float)(Clock.UtcNow - _sent).TotalSeconds, 0, Retries[Math.Min(_retries++, Retries.Length - 1)]));
     }
 
     /// <param name="expected">The text of the goods of one payment for the product.</param>
