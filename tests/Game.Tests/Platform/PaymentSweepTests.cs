@@ -142,40 +142,26 @@ public sealed class PaymentSweepTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void An_order_of_a_run_that_was_killed_is_owed_in_the_next_until_it_lands_and_is_not_made_again(string kind)
-    {
-        var faults = new List<string>();
-        foreach (var (moment, kill) in Kills)
+    public void An_order_of_a_run_that_was_killed_is_owed_in_the_next_until_it_lands_and_is_not_made_again(string kind) =>
+        Sweep(kind, Kills, (sweep, kill) =>
         {
-            using var sweep = new PaymentSweep(Sold.All.Single(sold => sold.Name == kind));
             var orders = CountOrders(sweep.Service);
-            try
+            kill(sweep);
+            var landed = sweep.Service.HandedOut.Count > 0;
+            sweep.Crash(Reply.Holds).Until(() => sweep.Service.Held == 1, "the start's request to be held");
+            var store = Client.Ins.IAP;
+            var product = store.GetProducts(sweep.Sold.Kind)[0];
+            Assert.True(store.IsOwed(product) != landed, $"owed: {store.IsOwed(product)}");
+            if (!landed)
             {
-                kill(sweep);
-                var landed = sweep.Service.HandedOut.Count > 0;
-                sweep.Crash(Reply.Holds).Until(() => sweep.Service.Held == 1, "the start's request to be held");
-                var store = Client.Ins.IAP;
-                var product = store.GetProducts(sweep.Sold.Kind)[0];
-                Assert.True(store.IsOwed(product) != landed, $"owed: {store.IsOwed(product)}");
-                if (!landed)
-                {
-                    Assert.False(sweep.Order(), "a second order");
-                    sweep.Service.Release();
-                    sweep.Landed().Until(() => Sight.Texts().Any(text => text.StartsWith(LandedNote, StringComparison.Ordinal)), "the note");
-                    Assert.False(store.IsOwed(product), "owed once it landed");
-                }
-
-                Assert.Equal(1, orders());
-                sweep.Check(moment);
+                Assert.False(sweep.Order(), "a second order");
+                sweep.Service.Release();
+                sweep.Landed().Until(() => Sight.Texts().Any(text => text.StartsWith(LandedNote, StringComparison.Ordinal)), "the note");
+                Assert.False(store.IsOwed(product), "owed once it landed");
             }
-            catch (Exception failure) when (failure is GameFailure or Xunit.Sdk.XunitException)
-            {
-                faults.Add($"{moment}: {failure.Message.ReplaceLineEndings(" ")[..Math.Min(failure.Message.Length, 240)]}");
-            }
-        }
 
-        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-    }
+            Assert.Equal(1, orders());
+        });
 
     [Fact]
     public void A_payment_owed_is_asked_for_at_most_a_minute_apart_until_it_lands_and_the_player_is_told()
@@ -515,15 +501,19 @@ public sealed class PaymentSweepTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_payment_is_credited_once_to_what_it_was_bought_for_whenever_it_lands(string kind)
+    public void A_payment_is_credited_once_to_what_it_was_bought_for_whenever_it_lands(string kind) =>
+        Sweep(kind, Moments, (sweep, land) => land(sweep));
+
+    /// <summary>Runs each moment on a purchase of its own, then checks its save, and reports every moment that fails.</summary>
+    private static void Sweep(string kind, Dictionary<string, Action<PaymentSweep>> moments, Action<PaymentSweep, Action<PaymentSweep>> run)
     {
         var faults = new List<string>();
-        foreach (var (moment, land) in Moments)
+        foreach (var (moment, steps) in moments)
         {
             using var sweep = new PaymentSweep(Sold.All.Single(sold => sold.Name == kind));
             try
             {
-                land(sweep);
+                run(sweep, steps);
                 sweep.Check(moment);
             }
             catch (Exception failure) when (failure is GameFailure or Xunit.Sdk.XunitException)
