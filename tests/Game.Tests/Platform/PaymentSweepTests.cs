@@ -452,6 +452,20 @@ public sealed class PaymentSweepTests
         Assert.False(Client.Ins.IAP.IsBuying);
     }
 
+    /// <summary>A save of an earlier version notes only what a payment for the pass is for, not its order.</summary>
+    [Fact]
+    public void A_pass_payment_that_the_save_notes_without_its_order_is_owed_in_the_next_run()
+    {
+        using var sweep = new PaymentSweep(Sold.All.Single(sold => sold.Offer == PassOffer.InSeason));
+        Client.Ins.OrvPass.NotePayment(PassOffer.InSeason);
+        sweep.Game.Run(1);
+
+        sweep.Crash();
+
+        Assert.True(Client.Ins.IAP.IsOwed(Client.Ins.IAP.GetProducts(ProductType.OrvPass)[0]));
+        Assert.False(sweep.Order());
+    }
+
     /// <summary>The requests outlive the game's own restart; goods that one brings settle the order that the next run owes.</summary>
     [Fact]
     public void Goods_that_a_request_of_the_client_before_a_restart_brings_settle_what_the_next_client_owes()

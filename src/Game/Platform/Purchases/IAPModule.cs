@@ -82,7 +82,15 @@ public sealed class IAPModule : BaseModule
                 _collector.Receive(goods);
         });
 
-        // What the last run ordered and never saw land is owed until it does; no screen waits for it but the note.
+        // What the last run ordered and never saw land is owed until it does; no screen waits for it but the note. A payment
+        // that the pass noted, as a save of an earlier version holds, is one too, when the service sells the pass.
+        var passes = _owedBefore.Count(order => PaidGoods.Read(order.Goods).Any(pair => pair.Kind == ItemTypeIAP.OrvPass));
+        if (Servers.Current.OnlineProducts)
+        {
+            foreach (var _ in Client.Ins.OrvPass.Payments.Skip(passes))
+                _owedBefore.Add(new OwedOrder(OwedOrder.AnyProduct, OwedOrder.PassGoods, Clock.UtcNow));
+        }
+
         _owedBefore.ForEach(order => _collector.Owe(order, goods =>
         {
             GameModule.EventOnRefreshCoin.Trigger();
@@ -230,7 +238,7 @@ public sealed class IAPModule : BaseModule
     }
 
     /// <summary>Whether a payment for the product was taken in this run and its goods have not come yet.</summary>
-    public bool IsOwed(IAPProduct product) => _collector.IsOwed(product.ID);
+    public bool IsOwed(IAPProduct product) => _collector.IsOwed(product.ID, product.Goods);
 
     /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
     public bool Restore(IAPProduct product, Action<JArray?>? onDone)

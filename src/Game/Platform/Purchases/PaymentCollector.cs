@@ -40,8 +40,9 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
             Send();
     }
 
-    /// <summary>Whether a payment for the product was taken and its goods have not come yet.</summary>
-    public bool IsOwed(int product) => _waiters.Exists(waiter => waiter.IsConfirming && waiter.Product == product);
+    /// <summary>Whether a payment for the product, or for goods such as its, was taken and its goods have not come yet.</summary>
+    public bool IsOwed(int product, JArray goods) => _waiters.Exists(waiter => waiter.IsConfirming
+        && (waiter.Product == product || (waiter.Product == OwedOrder.AnyProduct && waiter.Expected == goods.ToString())));
 
     /// <summary>The orders that have reached, or may have reached, the service and whose goods have not come.</summary>
     public IEnumerable<OwedOrder> Noted => _waiters.Where(waiter => waiter is { Noted: not null, Goods.Count: 0 }).Select(waiter => waiter.Noted!);
