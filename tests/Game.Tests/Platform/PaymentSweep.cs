@@ -190,7 +190,8 @@ internal sealed class PaymentSweep : IDisposable
         }
     }
 
-    private bool Order()
+    /// <summary>Asks the store for the product, as a press on its button does; false when it refuses.</summary>
+    public bool Order()
     {
         var store = Client.Ins.IAP;
         var product = store.GetProducts(Sold.Kind)[0];

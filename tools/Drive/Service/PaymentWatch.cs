@@ -35,5 +35,9 @@ internal sealed class PaymentWatch(IHost host, StandInService service) : IHost
         public void OnEvent(string evt, string content) => game.OnEvent(evt, content);
     }
 
-    private void Pay(string orderId) => service.Pay(orderId);
+    private void Pay(string orderId)
+    {
+        if (service.HearsPayments)
+            service.Pay(orderId);
+    }
 }

@@ -47,6 +47,9 @@ public sealed class StandInService : IDisposable
     /// <summary>Decides how each request is treated, by its action such as "Order.GetPayResult". All are answered by default.</summary>
     public Func<string, Reply> Plan { get; set; } = _ => Reply.Answers;
 
+    /// <summary>Whether it hears of the payments that a watched host takes; one that it does not hear of is never handed out.</summary>
+    public bool HearsPayments { get; set; } = true;
+
     /// <summary>Pays every order as it is created, for a player whose host the service can't watch.</summary>
     public bool PaysOnCreation { get; set; }
 

@@ -16,6 +16,9 @@ public sealed partial class OrvPassModule
 
     public IReadOnlyList<PassPayment> Payments => _payments;
 
+    /// <summary>Whether the last payment credited paid out a season that had ended, rather than opening a track.</summary>
+    public bool WasLastCreditPayout { get; private set; }
+
     /// <summary>Whether a payment for this season's paid track may still be handed out.</summary>
     public bool IsPaidTrackOwed => _payments.Exists(payment => payment.Season == Season);
 
@@ -45,6 +48,7 @@ public sealed partial class OrvPassModule
         var payment = _payments.FindLast(owed => owed.Season == Season) ?? _payments.FirstOrDefault();
         if (payment != null)
             _payments.Remove(payment);
+        WasLastCreditPayout = payment?.Payout != null;
         if (payment?.Payout is { } payout)
         {
             foreach (var reward in payout)

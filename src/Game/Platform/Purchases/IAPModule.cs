@@ -6,7 +6,9 @@ using Pelunor.Game.Modules;
 using Pelunor.Game.Modules.Events;
 using Pelunor.Game.Modules.Pass;
 using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Screens.Store;
 
 namespace Pelunor.Game.Platform.Purchases;
 
@@ -20,6 +22,8 @@ public sealed class IAPModule : BaseModule
     public const string CreditedLine = "Paid goods credited: ";
 
     private const string OfflineListAsset = "OfflineIAP";
+    private const string SaveKey = "IAP";
+    private const string OwedKey = "Owed";
 
     /// <summary>Goods that the service handed out while the client was restarting.</summary>
     private static readonly Queue<JArray> Ungranted = [];
@@ -27,6 +31,7 @@ public sealed class IAPModule : BaseModule
     private readonly OrderedDictionary<int, IAPProduct> _products = [];
     private readonly List<Action> _afterPayments = [];
     private readonly PaymentCollector _collector;
+    private readonly List<OwedOrder> _owedBefore = [];
     private bool _isListRead;
     private int _purchases;
 
@@ -34,7 +39,7 @@ public sealed class IAPModule : BaseModule
 
     public IAPModule()
     {
-        _collector = new PaymentCollector(GrantCollected, () => Client.Ins.OrvPass.Payments.Count > 0);
+        _collector = new PaymentCollector(Grant, () => Client.Ins.OrvPass.Payments.Count > 0);
         _collector.Answered += RunAfterPayments;
         _collector.Answered += () => EventOnPaymentsAnswered.Trigger();
     }
@@ -61,6 +66,8 @@ public sealed class IAPModule : BaseModule
 
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {
+        if (new SavedObject(save).Object(SaveKey).Objects(OwedKey).Count > 0)
+            _owedBefore.AddRange(save[SaveKey][OwedKey].OptArray().Select(order => OwedOrder.Read(order.OptObject())));
         Client.Ins.Native.RegisterEvent(Defines.IAPUpdateEvent, OnPrices);
         Client.Ins.Native.RegisterEvent(Defines.IAPResultEvent, _ => _collector.Collect());
         cb();
@@ -72,8 +79,24 @@ public sealed class IAPModule : BaseModule
         Runtime.Post(() =>
         {
             while (Client.IsInited && Ungranted.TryDequeue(out var goods))
-                GrantCollected(goods, isShown: false);
+                _collector.Receive(goods);
         });
+
+        // What the last run ordered and never saw land is owed until it does; no screen waits for it but the note. A payment
+        // that the pass noted, as a save of an earlier version holds, is one too, when the service sells the pass.
+        var passes = _owedBefore.Count(order => PaidGoods.Read(order.Goods).Any(pair => pair.Kind == ItemTypeIAP.OrvPass));
+        if (Servers.Current.OnlineProducts)
+        {
+            foreach (var _ in Client.Ins.OrvPass.Payments.Skip(passes))
+                _owedBefore.Add(new OwedOrder(OwedOrder.AnyProduct, OwedOrder.PassGoods, Clock.UtcNow));
+        }
+
+        _owedBefore.ForEach(order => _collector.Owe(order, goods =>
+        {
+            GameModule.EventOnRefreshCoin.Trigger();
+            PaymentConfirmingDialog.Landed(goods);
+        }));
+        _owedBefore.Clear();
         _collector.Collect();
 
         var native = Client.Ins.Native;
@@ -85,6 +108,13 @@ public sealed class IAPModule : BaseModule
             native.UpdatePrice(kinds);
         });
     }
+
+    /// <summary>Left out while nothing is owed, so that the save reads as before.</summary>
+    public string ToJsonKey() => SaveKey;
+
+    public JObject? ToJsonValue() => _collector.Noted.ToList() is { Count: > 0 } owed
+        ? new JObject { [OwedKey] = JArray.From(owed, order => order.ToJson()) }
+        : null;
 
     /// <summary>Every product, in display order.</summary>
     public List<IAPProduct> GetProductList() => [.. _products.Values.OrderBy(product => product.OrderIndex)];
@@ -153,14 +183,23 @@ public sealed class IAPModule : BaseModule
 
         var purchase = Start();
         var pass = Client.Ins.OrvPass;
+        var isNoted = !product.PayOrder.isOffine;
+        _collector.Expect(product.ID, product.Goods, isNoted);
         var paidFor = product.Kind == ProductType.OrvPass ? pass.NotePayment(offer ?? OfferOf(pass)) : null;
-        _collector.Expect(product.ID, product.Goods);
 
-        // The order is made only once the save on the disk says what it pays for, so that no kill can part the two.
-        if (paidFor == null)
+        // The order is made only once the save on the disk says that it is owed and what it pays for, so that no kill
+        // can part them: the next run then asks for it, and sells the product again only once it has landed.
+        if (paidFor == null && !isNoted)
+        {
             Pay();
+        }
         else
+        {
+            if (paidFor == null)
+                Client.Ins.Save();
             Client.AfterSaved(Pay);
+        }
+
         return true;
 
         void Pay() => product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
@@ -199,7 +238,7 @@ public sealed class IAPModule : BaseModule
     }
 
     /// <summary>Whether a payment for the product was taken in this run and its goods have not come yet.</summary>
-    public bool IsOwed(IAPProduct product) => _collector.IsOwed(product.ID);
+    public bool IsOwed(IAPProduct product) => _collector.IsOwed(product.ID, product.Goods);
 
     /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
     public bool Restore(IAPProduct product, Action<JArray?>? onDone)
@@ -238,10 +277,23 @@ public sealed class IAPModule : BaseModule
     private static PassOffer OfferOf(OrvPassModule pass) =>
         pass.CurOrvPassState == OrvPassState.End ? PassOffer.AfterSeason : PassOffer.InSeason;
 
-    private static void Unpaid(PassPayment? paidFor)
+    /// <summary>The order has left the collector's notes by now; the save forgets it with what it paid for.</summary>
+    private static void Unpaid(PassPayment? paidFor) => Client.Ins.SaveTogether(() =>
     {
         if (paidFor != null)
             Client.Ins.OrvPass.DropPayment(paidFor);
+    });
+
+    /// <summary>
+    /// What a request of a client that has restarted since brings goes to the client that runs now, which may owe it: the
+    /// save that it read still notes the order.
+    /// </summary>
+    private void Grant(JArray goods, bool isShown)
+    {
+        if (Client.IsInited && Client.Ins.IAP != this)
+            Client.Ins.IAP._collector.Receive(goods);
+        else
+            GrantCollected(goods, isShown);
     }
 
     /// <param name="isShown">A purchase shows the goods with its fly-in; for others, the counters are told here.</param>

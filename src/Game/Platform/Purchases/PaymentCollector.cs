@@ -6,18 +6,23 @@ namespace Pelunor.Game.Platform.Purchases;
 /// <summary>
 /// The one place that asks the service for paid goods. One request is out at a time, and what it brings is granted once.
 /// A payment goes to the purchase that it is for: one still being confirmed, when its goods are that product's; else
-/// the purchase under way, whichever road asked for them. Goods that came for a purchase make it a success.
+/// the purchase under way, whichever road asked for them. Goods that came for a purchase make it a success. Orders that
+/// reach the service are noted in the save, and stay owed in later runs until their goods come.
 /// </summary>
 internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> isOwed)
 {
-    /// <summary>Seconds before each new request for a payment that may still land.</summary>
+    /// <summary>Seconds before each new request for a payment that may still land; the last repeats while one is owed.</summary>
     private static readonly float[] Retries = [5, 15, 30, 60];
+
+    /// <summary>An order noted longer ago than this no longer keeps its product from being sold: it was most likely never paid.</summary>
+    private static readonly TimeSpan OwedFor = TimeSpan.FromDays(1);
 
     /// <summary>In the order of the purchases: those being confirmed, then the one under way, if any.</summary>
     private readonly List<Waiter> _waiters = [];
     private bool _askAgain;
     private int _retries;
     private int _schedule;
+    private DateTimeOffset _sent;
 
     /// <summary>Raised after every answer, once its goods are granted.</summary>
     public event Action? Answered;
@@ -35,11 +40,34 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
             Send();
     }
 
-    /// <summary>Whether a payment for the product was taken and its goods have not come yet.</summary>
-    public bool IsOwed(int product) => _waiters.Exists(waiter => waiter.IsConfirming && waiter.Product == product);
+    /// <summary>Whether a payment for the product, or for goods such as its, was taken and its goods have not come yet.</summary>
+    public bool IsOwed(int product, JArray goods) => _waiters.Exists(waiter => waiter.IsConfirming
+        && (waiter.Product == product || (waiter.Product == OwedOrder.AnyProduct && waiter.Expected == goods.ToString())));
+
+    /// <summary>The orders that have reached, or may have reached, the service and whose goods have not come.</summary>
+    public IEnumerable<OwedOrder> Noted => _waiters.Where(waiter => waiter is { Noted: not null, Goods.Count: 0 }).Select(waiter => waiter.Noted!);
 
     /// <summary>A purchase of the product begins. The service may hand its goods out even before the host has answered.</summary>
-    public void Expect(int product, JArray goods) => _waiters.Add(new Waiter(product, goods.ToString()));
+    /// <param name="isNoted">Whether the order is kept in the save until its goods come.</param>
+    public void Expect(int product, JArray goods, bool isNoted) => _waiters.Add(new Waiter(product, goods.ToString())
+    {
+        Noted = isNoted ? new OwedOrder(product, goods.Copy(), Clock.UtcNow) : null,
+    });
+
+    /// <summary>An order of an earlier run is owed: it is asked for until it lands, and then <paramref name="onLanded"/> says so.</summary>
+    public void Owe(OwedOrder order, Action<JArray> onLanded)
+    {
+        if (Clock.UtcNow - order.Made > OwedFor)
+            return;
+
+        _waiters.Insert(0, new Waiter(order.Product, order.Goods.ToString())
+        {
+            Noted = order,
+            IsPaid = true,
+            IsConfirming = true,
+            OnDone = goods => onLanded(goods!),
+        });
+    }
 
     /// <summary>The host took no payment for the purchase that began, so it ends.</summary>
     /// <returns>The goods that came for it meanwhile, granted already; null when none did.</returns>
@@ -70,9 +98,18 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         Collect();
     }
 
+    /// <summary>Goods that a request of the client before brought, taken in as if this one's had.</summary>
+    public void Receive(JArray goods)
+    {
+        Hand([goods]);
+        foreach (var waiter in _waiters.Where(waiter => waiter is { IsPaid: true, Goods.Count: > 0 }).ToList())
+            Settle(waiter, waiter.Goods);
+        Answered?.Invoke();
+    }
+
     private void Send()
     {
-        (IsCollecting, _askAgain) = (true, false);
+        (IsCollecting, _askAgain, _sent) = (true, false, Clock.UtcNow);
         _waiters.ForEach(waiter => waiter.IsAsked |= waiter.IsPaid);
         QuenraPayOrder.GetPayResult(OnAnswer);
     }
@@ -87,7 +124,8 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
             Hand(payments!);
         }
 
-        foreach (var waiter in _waiters.Where(waiter => waiter.IsAsked).ToList())
+        // Goods that came for a payment taken end its wait at once, whichever request brought them.
+        foreach (var waiter in _waiters.Where(waiter => waiter.IsAsked || waiter is { IsPaid: true, Goods.Count: > 0 }).ToList())
         {
             if (waiter.Goods.Count > 0)
                 Settle(waiter, waiter.Goods);
@@ -113,7 +151,8 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         foreach (var goods in payments)
         {
             var text = goods.ToString();
-            var owner = _waiters.Find(waiter => waiter.Expected == text) ?? current ?? _waiters.FirstOrDefault();
+            var owner = _waiters.Find(waiter => waiter.Goods.Count == 0 && waiter.Expected == text)
+                ?? _waiters.Find(waiter => waiter.Expected == text) ?? current;
             if (owner == null)
                 unclaimed.AddRange(goods);
             else if (claimed.TryGetValue(owner, out var its))
@@ -122,10 +161,11 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
                 claimed[owner] = new JArray(goods);
         }
 
+        // What came leaves the noted orders before it is granted, so that the same save says both.
         foreach (var (waiter, goods) in claimed)
         {
-            grant(goods, true);
             waiter.Goods.AddRange(goods);
+            grant(goods, true);
         }
 
         if (unclaimed.Count > 0)
@@ -144,10 +184,13 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         waiter.OnDone?.Invoke(goods);
     }
 
-    /// <summary>Each retry replaces the one before, and a restart ends them with the helper that runs them.</summary>
+    /// <summary>
+    /// Each retry replaces the one before, and a restart ends them with the helper that runs them. No two requests are further
+    /// apart than the longest wait, even when the last was held until it timed out.
+    /// </summary>
     private void RetryLater()
     {
-        if (_retries >= Retries.Length || Utility.Ins is not { } utility)
+        if (Utility.Ins is not { } utility)
             return;
 
         var schedule = ++_schedule;
@@ -157,7 +200,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
                 if (schedule == _schedule)
                     Collect();
             },
-            Retries[_retries++]);
+            Math.Clamp(Retries[^1] - (float)(Clock.UtcNow - _sent).TotalSeconds, 0, Retries[Math.Min(_retries++, Retries.Length - 1)]));
     }
 
     /// <param name="expected">The text of the goods of one payment for the product.</param>
@@ -175,6 +218,9 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
 
         /// <summary>A request has gone out since the host took the payment, so its answer speaks of it.</summary>
         public bool IsAsked { get; set; }
+
+        /// <summary>How the save notes the order; null for one that never reaches the service.</summary>
+        public OwedOrder? Noted { get; init; }
 
         /// <summary>The player has been told that the payment is still being confirmed.</summary>
         public bool IsConfirming { get; set; }

@@ -14,8 +14,13 @@ public sealed class CommonTip : Singleton<CommonTip>
     private const float FontSize = 40;
     private const int AboveTheTipStack = 900;
 
+    /// <summary>Texts that follow the one showing, each in turn.</summary>
+    private static readonly Queue<string> Following = [];
+
     private readonly Label _content = new("", new TextStyle(FontSize, SKColors.White) { Weight = FontWeight.Bold });
     private Tween? _fade;
+
+    static CommonTip() => Runtime.OnReset(Following.Clear);
 
     public static Node Create()
     {
@@ -30,6 +35,15 @@ public sealed class CommonTip : Singleton<CommonTip>
         if (Ins is null)
             ModTip.Current?.Spawn(Path);
         Ins?.Play(text);
+    }
+
+    /// <summary>Shows a text once the one showing has gone, so that neither hides the other.</summary>
+    public static void Queue(string text)
+    {
+        if (Ins is { Node.Active: true })
+            Following.Enqueue(text);
+        else
+            Show(text);
     }
 
     /// <summary>Breaks a text as if every character were as wide as the font is tall, before a space if it can.</summary>
@@ -67,6 +81,11 @@ public sealed class CommonTip : Singleton<CommonTip>
             .Append(Node.FadeTo(1, FadeInSeconds))
             .AppendInterval(HoldSeconds)
             .Append(Node.FadeTo(0, FadeOutSeconds))
-            .OnComplete(() => Node.Active = false);
+            .OnComplete(() =>
+            {
+                Node.Active = false;
+                if (Following.TryDequeue(out var next))
+                    Play(next);
+            });
     }
 }

@@ -19,6 +19,9 @@ public sealed class BuyButton : Button
     private readonly Spinner _spinner;
     private bool _isBuying;
 
+    /// <summary>A press found no product and waits for the list that it asked for, to say so only if that lacks it too.</summary>
+    private bool _isPressWaiting;
+
     /// <param name="onBought">Shows the goods, which are granted and saved already. Skipped once the button is gone.</param>
     public BuyButton(IAPProduct? product, Action<JArray>? onBought)
         : base(Theme.Green, "")
@@ -89,10 +92,12 @@ public sealed class BuyButton : Button
         ClickStat?.Trigger();
         if (Product is not { } product)
         {
-            // A list that could not be read is asked for again, so that a later press finds the product.
+            // A list that could not be read is asked for again; the press waits for it before it says that nothing is there.
             store.EnsureProducts();
+            _isPressWaiting = store.IsReadingList;
             Refresh();
-            OnMissing();
+            if (!_isPressWaiting)
+                OnMissing();
             return;
         }
 
@@ -142,7 +147,7 @@ public sealed class BuyButton : Button
 
         stat?.Trigger();
         if (wasConfirming)
-            PaymentConfirmingDialog.Landed();
+            PaymentConfirmingDialog.Landed(goods);
         if (IsDestroyed)
             GameModule.EventOnRefreshCoin.Trigger();
         else
@@ -155,6 +160,17 @@ public sealed class BuyButton : Button
             Product = _pick();
         else
             Refresh();
+
+        // A dialog that fills its product in hears of the list before or after this button, so it looks a frame later.
+        if (_isPressWaiting)
+        {
+            _isPressWaiting = false;
+            Runtime.Post(() =>
+            {
+                if (!IsDestroyed && Product == null && !Client.Ins.IAP.IsReadingList)
+                    OnMissing();
+            });
+        }
     }
 
     private void SetBuying(bool buying)

@@ -1,3 +1,6 @@
+using Pelunor.Framework.Json;
+using Pelunor.Game.Platform.Purchases;
+
 namespace Pelunor.Game.Screens.Store;
 
 /// <summary>
@@ -8,11 +11,15 @@ public sealed class PaymentConfirmingDialog : UIDialog
 {
     public static void Show() => ModMenu.Ins.OverlayDialog<PaymentConfirmingDialog>();
 
-    /// <summary>The goods have landed: this dialog, if it is still open, gives way to the purchase's own ending.</summary>
-    public static void Landed()
+    /// <summary>
+    /// The goods have landed: this dialog, if it is still open, gives way to the purchase's own ending. A paid track whose
+    /// season ended meanwhile went into the bag, and the note says so.
+    /// </summary>
+    public static void Landed(JArray goods)
     {
         ModMenu.Current?.GroupOf<PaymentConfirmingDialog>()?.Close();
-        CommonTip.Show(T(StoreTexts.PaymentLanded));
+        var isPayout = PaidGoods.Read(goods).Any(pair => pair.Kind == ItemTypeIAP.OrvPass) && Client.Ins.OrvPass.WasLastCreditPayout;
+        CommonTip.Queue(T(isPayout ? StoreTexts.PaymentLandedForEndedSeason : StoreTexts.PaymentLanded));
     }
 
     protected override Node Build() => new DialogPanel(T(StoreTexts.ConfirmingTitle), Close)

@@ -12,4 +12,5 @@ public static class StoreTexts
     public const string ConfirmingTitle = "UI_STORE_CONFIRMING_TITLE";
     public const string ConfirmingText = "UI_STORE_CONFIRMING_TEXT";
     public const string PaymentLanded = "UI_STORE_PAYMENT_LANDED";
+    public const string PaymentLandedForEndedSeason = "UI_STORE_PAYMENT_LANDED_ENDED_SEASON";
 }
