@@ -74,9 +74,13 @@ public sealed partial class Client
         while (Recover());
 
         Log.Exception(_failure);
-        StartFailure = _failure is SaveAccessException access
-            ? LocalizedUtil.T(SaveTexts.CannotOpen, access.Path)
-            : LocalizedUtil.T(SaveTexts.StartFailed, _failure.Message);
+        StartFailure = _failure switch
+        {
+            SaveAccessException { IsSettingAside: true, InnerException: { } cause } access =>
+                LocalizedUtil.T(SaveTexts.CannotSetAside, SaveFailure.Describe(cause), access.Path),
+            SaveAccessException access => LocalizedUtil.T(SaveTexts.CannotOpen, access.Path),
+            _ => LocalizedUtil.T(SaveTexts.StartFailed, _failure.Message),
+        };
         _onStarted?.Invoke(_failure);
     }
 
@@ -160,8 +164,9 @@ public sealed partial class Client
         Log.Info("[客户端]初始化完成");
         _saveFile.Accept();
         Inited = _hasStarted = true;
-        if (SaveNotice != null)
-            SaveData();
+
+        // A new player's game is on the disk from the start, and a save that was passed over is replaced at once.
+        SaveData();
         Log.Guard(() => _onStarted?.Invoke(null));
     }
 

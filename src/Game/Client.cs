@@ -30,7 +30,12 @@ public sealed partial class Client : Component
 {
     private readonly List<BaseModule> _modList = [];
     private Node? _moduleNode;
-    private bool _isSaveFailing;
+    /// <summary>Seconds between the tries of a save that could not be written, on the frame clock.</summary>
+    private const float RetrySeconds = 4;
+
+    /// <summary>What the last save that was written or failed failed with; none when it was written.</summary>
+    private Exception? _saveFailure;
+    private bool _isRetryDue;
     private int _saveHolds;
 
     static Client() => Runtime.OnReset(() => Current = null);
@@ -44,6 +49,9 @@ public sealed partial class Client : Component
 
     /// <summary>Every module is ready. Nothing is saved until then.</summary>
     public bool Inited { get; private set; }
+
+    /// <summary>Why the progress is not on the disk, in the player's language; none while the saves are written.</summary>
+    public string? SaveProblem => _saveFailure is { } failure ? SaveFailure.Describe(failure) : null;
 
     public ClientConfig Config { get; } = ClientConfig.Load();
 
@@ -102,7 +110,8 @@ public sealed partial class Client : Component
 
     /// <summary>
     /// Takes the save now, and writes it off the frame: a later save that is taken before this one is written replaces it.
-    /// The player hears of a failure once, and the next save tries again.
+    /// The player hears of a failure once, with its cause; it is tried again every few seconds until it is written, which
+    /// the player hears of too.
     /// </summary>
     public void SaveData()
     {
@@ -118,7 +127,7 @@ public sealed partial class Client : Component
     /// The same, with whether the disk then holds the last save taken before it: what is sent elsewhere, such as the cloud,
     /// must be what the player sees.
     /// </summary>
-    public void WhenSaved(Action<bool> isOnDisk) => AfterSaved(() => isOnDisk(Inited && !_isSaveFailing));
+    public void WhenSaved(Action<bool> isOnDisk) => AfterSaved(() => isOnDisk(Inited && _saveFailure == null));
 
     /// <summary>What the save holds: one member for each module that is saved.</summary>
     public JObject ToJson()
@@ -173,13 +182,41 @@ public sealed partial class Client : Component
             Current = null;
     }
 
-    private void OnWritten(bool saved)
+    private void OnWritten(Exception? failure)
     {
-        if (saved)
+        var wasFailing = _saveFailure != null;
+        _saveFailure = failure;
+        if (failure == null)
             Log.Info("[Save Data]");
-        else if (!_isSaveFailing && !IsDestroyed)
-            CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed));
-        _isSaveFailing = !saved;
+        else if (wasFailing)
+            Log.Warning($"The save is still not written: {failure.Message}");
+        else
+            Log.Exception(failure);
+        if (IsDestroyed)
+            return;
+
+        if (failure == null)
+        {
+            if (wasFailing)
+                CommonTip.Show(LocalizedUtil.T(SaveTexts.WrittenAgain));
+            return;
+        }
+
+        if (!wasFailing)
+            CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed, SaveFailure.Describe(failure)));
+        if (!_isRetryDue)
+        {
+            _isRetryDue = true;
+            Delay(RetrySeconds, RetrySave);
+        }
+    }
+
+    // Nothing else may save for a long while, as on the main screen, so the failed save is written again by itself.
+    private void RetrySave()
+    {
+        _isRetryDue = false;
+        if (_saveFailure != null)
+            Save();
     }
 
     private void RegisterModules()

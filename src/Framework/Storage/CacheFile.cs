@@ -30,18 +30,20 @@ public static class CacheFile
     public static bool Save(string file, byte[] data) => Attempt(file, path => AtomicFile.Write(path, data), Log.Exception);
 
     /// <summary>
-    /// The same on the file worker, so that no frame waits for the disk; <paramref name="written"/> hears in a frame whether
-    /// it worked. Content that still waits for the worker is replaced by newer content, and reports nothing.
+    /// The same on the file worker, so that no frame waits for the disk; <paramref name="written"/> hears in a frame what it
+    /// failed with, or null when it worked, and then logs the failure itself; without it, a failure is logged here. Content
+    /// that still waits for the worker is replaced by newer content, and reports nothing.
     /// </summary>
     /// <param name="content">Called on the worker, so it must read nothing that the main thread changes.</param>
-    public static void SaveBehind(string file, Func<byte[]> content, Action<bool>? written = null)
+    public static void SaveBehind(string file, Func<byte[]> content, Action<Exception?>? written = null)
     {
         var root = RootDir;
         FileWorker.Run(() => Failure(root, file, path => AtomicFile.Write(path, content())), failure =>
         {
-            if (failure != null)
+            if (written != null)
+                written(failure);
+            else if (failure != null)
                 Log.Exception(failure);
-            written?.Invoke(failure == null);
         }, key: root + file);
     }
 

@@ -18,6 +18,9 @@ public sealed partial class GameBoard
     /// <summary>Shows the end that a tap decided, once its block has landed.</summary>
     private Action? _endingToShow;
 
+    /// <summary>Shows the won level that the deciding tap has paid and saved.</summary>
+    private Action? _winToShow;
+
     /// <summary>The doors are closing on a level that the player has already left, and paid for.</summary>
     private static bool IsLeaving => ModMenu.Ins.Groups.Any(group => group.Get<ChangePageView>() != null);
 
@@ -83,46 +86,59 @@ public sealed partial class GameBoard
 
     private bool TryWin()
     {
-        if (!TryEnd(_session.TryWin(isLastPart: GameType == GameType.Daily || !HasNextPart, PayWin)))
+        var isLastPart = GameType == GameType.Daily || !HasNextPart;
+        if (!TryEnd(_session.TryWin(isLastPart, isLastPart ? PayWin : PayPart)))
             return false;
         Game.CurGameState = GameState.Win;
         return true;
     }
 
-    private void ShowWin() => Table!.Delay(WinWaitSeconds, _session.Pay);
+    /// <summary>Shows a won level as the session paid it, or pays the first part and builds the second.</summary>
+    private void ShowWin() => Table!.Delay(WinWaitSeconds, _winToShow ?? _session.Pay);
 
-    // One save holds the win and all that it earns, so a crash can neither pay it twice nor leave it unpaid.
-    private void PayWin()
+    // One save, in the frame of the deciding tap, holds the win and all that it earns, so that whatever ends the program
+    // neither pays it twice nor leaves it unpaid. The board only shows it.
+    private void PayWin() => SaveAndUpload(() => _winToShow = GameType == GameType.Daily ? PayDaily() : PayLevel());
+
+    private void PayPart() => SaveAndUpload(() =>
     {
-        Client.Ins.SaveTogether(GameType == GameType.Daily ? WinDaily : WinPart);
+        LevelResults.WinPart(GetGoldBlockNum());
+        _session.BeginNextPart();
+        InitLevel(ChapterType.Part2);
+    });
+
+    private static void SaveAndUpload(Action changes)
+    {
+        Client.Ins.SaveTogether(changes);
         Client.Ins.Player.AutoCloudSave();
     }
 
-    private void WinDaily()
+    private Action PayDaily()
     {
-        AudioManager.Play(AudioManager.GameWin);
         LevelResults.WinDaily();
-        CloseAbove();
-        GameDailyWinDialog.Show();
+        GameDailyWinDialog.Pay();
+        return () =>
+        {
+            AudioManager.Play(AudioManager.GameWin);
+            CloseAbove();
+            GameDailyWinDialog.Show();
+        };
     }
 
-    private void WinPart()
+    private Action PayLevel()
     {
         LevelResults.WinPart(GetGoldBlockNum());
-        if (HasNextPart)
+        var win = GameWinBoard.Pay(LevelResults.WinLevel());
+        return () =>
         {
-            _session.BeginNextPart();
-            InitLevel(ChapterType.Part2);
-            return;
-        }
-
-        AudioManager.Play(AudioManager.GameWin);
-        var honeyPots = LevelResults.WinLevel();
-        CloseAbove();
-        GameWinBoard.Show(honeyPots);
-        _bottomBar.EndingAnim();
-        _topBar.Active = false;
-        Table!.HideBlocks();
+            AudioManager.Play(AudioManager.GameWin);
+            LevelResults.ShowAdBreak();
+            CloseAbove();
+            GameWinBoard.Show(win);
+            _bottomBar.EndingAnim();
+            _topBar.Active = false;
+            Table!.HideBlocks();
+        };
     }
 
     /// <summary>

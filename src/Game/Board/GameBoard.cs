@@ -195,7 +195,7 @@ public sealed partial class GameBoard : SingleUiBehaviour<GameBoard>, IBackHandl
     private void ResetLevel()
     {
         _countdown.Stop();
-        _endingToShow = null;
+        (_endingToShow, _winToShow) = (null, null);
         if (Table is null)
             return;
 

@@ -30,15 +30,24 @@ internal static class LevelResults
     /// <summary>Its last part is won. Returns the honey pots that this earns.</summary>
     public static int WinLevel()
     {
-        ReportAdBreak();
-        Utility.ShowInter();
-        Game.AddPlayNum(1);
         Game.Reserve.CurrentStoreGold += GoldReserve.GoldPerWin;
         var pass = Client.Ins.OrvPass;
         var honeyPots = pass.CanGetHoneyPot() ? pass.CurCanGetHoneyPotNum() : 0;
         Game.CurLevelFailTimes = 0;
         Game.CurrentLevel++;
         return honeyPots;
+    }
+
+    /// <summary>
+    /// The win is shown, with the interstitial that may be due. Its count of plays goes with it, as it paces the
+    /// interstitials: it is counted after the one that was due before this win.
+    /// </summary>
+    public static void ShowAdBreak()
+    {
+        ReportAdBreak();
+        Utility.ShowInter();
+        Game.AddPlayNum(1);
+        Client.Ins.Save();
     }
 
     public static void Lose(GameType gameType)

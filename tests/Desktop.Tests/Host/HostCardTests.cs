@@ -4,10 +4,12 @@ using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Storage;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Headless;
 
@@ -67,6 +69,26 @@ public sealed class HostCardTests
         Assert.True(Runtime.IsQuitRequested);
     }
 
+    [Fact]
+    public void The_quit_card_promises_the_save_only_while_saves_are_written_and_names_why_they_are_not()
+    {
+        using var game = TestGame.Start().Settle();
+        game.ExpectError("No space left");
+        var isFull = true;
+        AtomicFile.BeforeStep = (_, path) =>
+        {
+            if (isFull && Path.GetFileName(path) == SaveFile.Name)
+                throw new IOException("No space left on device", 28);
+        };
+
+        game.Gold++;
+        Assert.StartsWith("Your progress can't be saved: the disk is full.", QuitCardSays(game));
+
+        isFull = false;
+        game.Run(5);
+        Assert.StartsWith("Your progress will be saved.", QuitCardSays(game));
+    }
+
     [Theory]
     [InlineData("ConfirmPurchase", 375)]
     [InlineData("CancelPurchase", 0)]
@@ -104,5 +126,14 @@ public sealed class HostCardTests
         Store.Restore(noAds, null);
         game.Frames();
         Assert.True(Client.Ins.Game.IsNoADS);
+    }
+
+    /// <summary>The quit card's text, its lines joined, after which the card is closed with Stay.</summary>
+    private static string QuitCardSays(TestGame game)
+    {
+        game.Run(1).Press(Key.Escape).WaitUntil(() => Sight.Find<QuitCard>() != null);
+        var text = string.Join(' ', Sight.Texts().Single(text => text.StartsWith("Your progress")).Split().Where(word => word != ""));
+        game.Click("Stay").Run(1);
+        return text;
     }
 }

@@ -32,6 +32,8 @@ public sealed class SettingsTests
             """);
         File.Delete(Path.Combine(game.DataFolder, Preferences.FileName));
 
+        // A new player's first start, as the saved game keeps the number of lives that it began with.
+        File.Delete(Path.Combine(game.DataFolder, SaveFile.Name));
         game.Restart();
         Client.Ins.Save();
         Client.Ins.Native.UploadCloudArchive(SaveFile.FullPath, null);

@@ -1,9 +1,12 @@
 using Pelunor.Drive;
 using Pelunor.Drive.Play;
 using Pelunor.Drive.Scenarios;
+using Pelunor.Engine;
 using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Rewards;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Level;
@@ -71,12 +74,9 @@ public sealed class EndingSweepTests
     [InlineData(Road.TimeOut, Kind.Daily)]
     [InlineData(Road.Restart, Kind.Level)]
     [InlineData(Road.Restart, Kind.FirstPart)]
-    public void A_way_out_after_the_deciding_tap_gets_what_it_decided(Road road, Kind kind)
-    {
-        var faults = new List<string>();
-        for (var frame = 0; frame <= FramesToTheOutcome(kind); frame++)
+    public void A_way_out_after_the_deciding_tap_gets_what_it_decided(Road road, Kind kind) =>
+        AtEveryFrame(kind, unlimitedLives: road == Road.FreeLeave, (game, frame) =>
         {
-            using var game = AtTheLastBlock(kind, unlimitedLives: road == Road.FreeLeave);
             var (lives, level) = (game.Lives, game.Level);
             game.Click(LastBlock(game, kind));
             var wayOut = OpenTheWayOut(road);
@@ -87,12 +87,73 @@ public sealed class EndingSweepTests
             var cost = road is Road.FreeLeave or Road.TimeOut ? 0 : 1;
             var expected = kind is Kind.Level or Kind.Daily ? (lives, level + 1) : (lives - cost, level);
             var saved = (game.Lives, kind == Kind.Daily ? (IsTodayWon ? level + 1 : level) : game.Level);
-            if (saved != expected)
-                faults.Add($"frame {frame}: lives and level {saved}, not {expected}");
+            return saved == expected ? [] : [$"lives and level {saved}, not {expected}"];
+        });
+
+    /// <summary>What ends the program after the deciding tap, with nothing more saved than the game saved by itself.</summary>
+    public enum Stop
+    {
+        /// <summary>SIGKILL, or a power cut.</summary>
+        Kill,
+
+        /// <summary>The window put away, which pauses the game and saves it, then a kill.</summary>
+        HideAndKill,
+    }
+
+    [Theory]
+    [InlineData(Stop.Kill, Kind.Level)]
+    [InlineData(Stop.Kill, Kind.Daily)]
+    [InlineData(Stop.HideAndKill, Kind.Level)]
+    [InlineData(Stop.HideAndKill, Kind.Daily)]
+    public void A_win_is_saved_whole_in_the_frame_of_its_tap_and_paid_once(Stop stop, Kind kind) =>
+        AtEveryFrame(kind, unlimitedLives: false, (game, frame) =>
+        {
+            var before = Belongings(game);
+            game.Click(LastBlock(game, kind));
+            game.Frames(frame);
+            if (stop == Stop.HideAndKill)
+                Runtime.Pause(true);
+
+            game.Crash();
+            var (gold, crystals) = kind == Kind.Daily ? (10, 2) : (10, 1);
+            var expected = before with
+            {
+                Level = before.Level + 1,
+                Gold = before.Gold + gold,
+                Crystals = before.Crystals + crystals,
+                Reserve = before.Reserve + GoldReserve.GoldPerWin,
+            };
+            var started = Belongings(game);
+
+            // Nothing of the win is left to pay after the start, nor at a quit.
+            var quit = Belongings(game.Run(3).Restart());
+            return [.. new[] { ("after the kill", started), ("after a quit", quit) }
+                .Where(held => held.Item2 != expected).Select(held => $"{held.Item1}, {held.Item2}, not {expected}")];
+        });
+
+    /// <summary>
+    /// Starts at the last block afresh for each frame from the tap on, until the outcome shows, and hands the game to
+    /// <paramref name="check"/>, which taps, takes the frames and tells what was wrong.
+    /// </summary>
+    private static void AtEveryFrame(Kind kind, bool unlimitedLives, Func<TestGame, int, List<string>> check)
+    {
+        var faults = new List<string>();
+        for (var frame = 0; frame <= FramesToTheOutcome(kind); frame++)
+        {
+            using var game = AtTheLastBlock(kind, unlimitedLives);
+            faults.AddRange(check(game, frame).Select(fault => $"frame {frame}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
+
+    /// <summary>What a win pays, read from the game; a daily win counts as a level.</summary>
+    private static Held Belongings(TestGame game) => new(
+        game.Lives,
+        game.Level + (IsTodayWon ? 1 : 0),
+        game.Gold,
+        game.Amount(ItemType.Crustal),
+        Client.Ins.Game.Reserve.CurrentStoreGold);
 
     private static bool IsTodayWon => Client.Ins.Game.Daily.DailyInfos.Any(info => info.IsCompleted);
 
@@ -184,4 +245,6 @@ public sealed class EndingSweepTests
 
         game.Run(3);
     }
+
+    private sealed record Held(int Lives, int Level, int Gold, int Crystals, int Reserve);
 }

@@ -1,5 +1,7 @@
 using Pelunor.Drive;
 using Pelunor.Engine.Storage;
+using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Headless;
 
@@ -7,9 +9,16 @@ namespace Pelunor.Game.Tests.Modules;
 
 public sealed class FailingDiskTests
 {
+    /// <summary>What the system says of a full disk.</summary>
+    private const int NoSpace = 28;
+
     private const string SavedLine = "[Save Data]";
 
     private static bool IsTold => Sight.Texts().Any(text => text.Contains("Could not save"));
+
+    private static bool IsToldOfFullDisk => Shows("Could not save your progress: the disk is full");
+
+    private static bool IsToldSaved => Shows("Your progress is saved again");
 
     [Theory]
     [InlineData(WriteStep.Create)]
@@ -43,4 +52,45 @@ public sealed class FailingDiskTests
         Assert.Contains(SavedLine, game.Lines);
         Assert.Equal(3, game.Crash().Gold);
     }
+
+    [Theory]
+    [InlineData(WriteStep.Create)]
+    [InlineData(WriteStep.Flush)]
+    public void A_save_that_a_full_disk_refused_is_written_by_itself_once_there_is_room_and_the_player_hears_both(
+        WriteStep failing)
+    {
+        using var game = TestGame.Start(gold: 1);
+        game.ExpectError("No space left");
+        var isFull = true;
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (isFull && step == failing && Path.GetFileName(path) == SaveFile.Name)
+                throw new IOException("No space left on device", NoSpace);
+        };
+
+        game.Gold = 2;
+        game.WaitUntil(() => IsToldOfFullDisk).Run(20);
+        Assert.Equal(1, GoldOnDisk);
+        Assert.False(IsToldSaved);
+
+        isFull = false;
+        game.WaitUntil(() => IsToldSaved);
+        Assert.Equal(2, GoldOnDisk);
+        Assert.Equal(2, game.Crash().Gold);
+    }
+
+    private static int GoldOnDisk
+    {
+        get
+        {
+            FileWorker.Await();
+            var gold = Client.Ins.Bag.AcquireItemInfo(ItemType.Gold)!.Data.ID;
+            return JObject.Parse(File.ReadAllText(SaveFile.FullPath))!["ModBag"][gold]["Amount"].AsInt();
+        }
+    }
+
+    /// <summary>Whether a text on screen holds these words, however its lines are broken.</summary>
+    private static bool Shows(string words) => Sight.Texts().Any(text => Squeezed(text).Contains(Squeezed(words)));
+
+    private static string Squeezed(string text) => string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
 }

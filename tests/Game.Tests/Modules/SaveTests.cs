@@ -1,5 +1,6 @@
 using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Assets;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
@@ -104,6 +105,22 @@ public sealed class SaveTests : ModuleTest
 
         Assert.Contains(SaveFile.Name, Client.Ins.StartFailure);
         Assert.Equal(Level12, File.ReadAllText(SavePath));
+        Assert.Empty(SetAside);
+    }
+
+    [Fact]
+    public void A_damaged_save_that_a_full_disk_keeps_from_being_set_aside_is_left_alone_and_the_full_disk_named()
+    {
+        Run.ExpectError("Can not open");
+        Start("damaged", _ => AtomicFile.BeforeStep = (_, path) =>
+        {
+            if (path.Contains(".damaged-"))
+                throw new IOException("No space left on device", 28);
+        });
+
+        Assert.Contains("could not be kept aside: the disk is full", Client.Ins.StartFailure);
+        Assert.DoesNotContain("Check access", Client.Ins.StartFailure);
+        Assert.Equal("damaged", File.ReadAllText(SavePath));
         Assert.Empty(SetAside);
     }
 

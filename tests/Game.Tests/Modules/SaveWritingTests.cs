@@ -82,6 +82,14 @@ public sealed class SaveWritingTests : ModuleTest
     }
 
     [Fact]
+    public void A_new_player_is_on_the_disk_as_soon_as_the_game_is_ready()
+    {
+        Start();
+
+        Assert.Equal(1, Saved["ModGame"]["CurrentLevel"].AsInt());
+    }
+
+    [Fact]
     public void A_restart_reads_the_save_that_was_still_being_written()
     {
         Start(Level12);

@@ -31,8 +31,8 @@ public sealed class LuckyShots : IShotSet
         Streak("streak-two-wins", 2, RoadRichesDialog.Show, 1),
         Streak("streak-second-group", 4, RoadRichesDialog.Show, 1),
         Streak("streak-at-stake", 2, GameLoseRoadRichesDialog.Show, 1.3f),
-        Streak("streak-win-counted", 1, () => GameWinBoard.Show(0), 9),
-        Streak("streak-box-earned", 2, () => GameWinBoard.Show(0), 12),
+        Streak("streak-win-counted", 1, () => GameWinBoard.Show(GameWinBoard.Pay(0)), 9),
+        Streak("streak-box-earned", 2, () => GameWinBoard.Show(GameWinBoard.Pay(0)), 12),
     ];
 
     private static Shot Prize(string name, int collected, Action<TestGame> reach) =>

@@ -1,7 +1,6 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Web;
 using Pelunor.Game;
-using Pelunor.Game.Modules.Progress;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Headless;
 
@@ -62,15 +61,13 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell, P
 
     /// <summary>
     /// Closing the window loses nothing: the player comes back to the same level with the same things, and with a win that
-    /// its tap decided but the board has not shown yet, which the quit pays as the board would have.
+    /// its tap decided but the board has not shown yet, which the tap has paid already.
     /// </summary>
     public void Restart()
     {
         tell("quit and start again");
         payments?.Settle(game);
         payments?.Check(game);
-        if (Client.Current?.Game.Level is { Outcome: LevelOutcome.Won } decided)
-            decided.Pay();
         var before = Belongings();
         Runtime.Quit();
         Launch();

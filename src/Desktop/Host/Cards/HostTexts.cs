@@ -15,6 +15,7 @@ internal static class HostTexts
     public const string PurchaseCancel = "HOST_PURCHASE_CANCEL";
     public const string QuitTitle = "HOST_QUIT_TITLE";
     public const string QuitBody = "HOST_QUIT_BODY";
+    public const string QuitUnsaved = "HOST_QUIT_UNSAVED";
     public const string QuitLeave = "HOST_QUIT_LEAVE";
     public const string QuitStay = "HOST_QUIT_STAY";
 }

@@ -12,15 +12,18 @@ public sealed class LevelSession
     public LevelOutcome Outcome { get; private set; }
 
     /// <summary>
-    /// The board's last blocks are taken, which wins as they take off. A won level is paid by <paramref name="pay"/>, once:
-    /// when the board has shown the win, or at a quit before that. A won first part is paid only while the level has not
-    /// been left meanwhile.
+    /// The board's last blocks are taken, which wins as they take off. A won level is paid by <paramref name="pay"/> at
+    /// once, so that the save of this frame holds it whatever ends the program before the board shows it. A won first
+    /// part is not the level: it is paid when the board has shown it, or at a quit before that, and only while the level
+    /// has not been left meanwhile.
     /// </summary>
     public bool TryWin(bool isLastPart, Action pay)
     {
         if (Outcome != LevelOutcome.Playing)
             return false;
         (Outcome, _pay) = (isLastPart ? LevelOutcome.Won : LevelOutcome.PartWon, pay);
+        if (isLastPart)
+            Pay();
         return true;
     }
 
@@ -41,7 +44,7 @@ public sealed class LevelSession
         return true;
     }
 
-    /// <summary>Pays a win that is decided and not paid yet.</summary>
+    /// <summary>Pays a won first part that is not paid yet.</summary>
     public void Pay()
     {
         var pay = _pay;
@@ -49,14 +52,8 @@ public sealed class LevelSession
         pay?.Invoke();
     }
 
-    /// <summary>The game is closing. A decided win is paid; true when the level was still being played, which costs a life.</summary>
-    public bool Quit()
-    {
-        if (TryLeave())
-            return true;
-        Pay();
-        return false;
-    }
+    /// <summary>The game is closing. True when the level was still being played, which costs a life; a won level is paid already.</summary>
+    public bool Quit() => TryLeave();
 
     private bool TryMove(LevelOutcome from, LevelOutcome to)
     {

@@ -53,8 +53,14 @@ public sealed class SaveFile
 
         // A copy, not a move: a crash before the next save must not look like a first start.
         var name = Path.GetFileName(AtomicFile.UnusedDamagedPath(CacheFile.RootDir + _source));
-        if (!CacheFile.Save(name, _content))
-            throw new SaveAccessException(CacheFile.RootDir + _source);
+        try
+        {
+            AtomicFile.Write(CacheFile.RootDir + name, _content);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveAccessException(CacheFile.RootDir + _source, exception) { IsSettingAside = true };
+        }
 
         Log.Warning($"{_source} is damaged ({reason}) and is kept as {name}");
         _setAsideAs ??= name;

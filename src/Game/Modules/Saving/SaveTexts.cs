@@ -4,6 +4,11 @@ namespace Pelunor.Game.Modules.Saving;
 public static class SaveTexts
 {
     public const string WriteFailed = "SAVE_WRITE_FAILED";
+    public const string WrittenAgain = "SAVE_WRITTEN_AGAIN";
+    public const string DiskFull = "SAVE_DISK_FULL";
+    public const string NoAccess = "SAVE_NO_ACCESS";
+    public const string ReadOnly = "SAVE_READ_ONLY";
+    public const string CannotSetAside = "SAVE_CANNOT_SET_ASIDE";
     public const string RestoredBackup = "SAVE_RESTORED_BACKUP";
     public const string StartedAnew = "SAVE_STARTED_ANEW";
     public const string CannotOpen = "SAVE_CANNOT_OPEN";

@@ -16,9 +16,12 @@ public sealed class GameDailyWinDialog : WinScreen
 
     public static void Show() => ModMenu.Ins.OverlayDialog<GameDailyWinDialog>();
 
+    /// <summary>Pays the gold and the crystals that the dialog shows.</summary>
+    public static void Pay() => Client.Ins.SaveTogether(() => PayWin(WinCrystals));
+
     public override void OnUIShow(object?[] args)
     {
-        Client.Ins.SaveTogether(() => GrantWin(WinCrystals));
+        ShowWin(WinCrystals);
         StartRoutine(RefreshRewardUI());
     }
 

@@ -8,8 +8,8 @@ using Pelunor.Game.Screens.Store.Streak;
 
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>Celebrates a won level. Its rewards, boxes and streak step are saved as it opens, before any is shown.</summary>
-public sealed class GameWinBoard : WinScreen, IShownWith<int>
+/// <summary>Celebrates a won level. Its rewards, boxes and streak step were paid and saved before it opens.</summary>
+public sealed class GameWinBoard : WinScreen, IShownWith<LevelWin>
 {
     private const int WinCrystals = 1;
     private const int FirstVideoLevel = 6;
@@ -22,7 +22,7 @@ public sealed class GameWinBoard : WinScreen, IShownWith<int>
     private RoadRichesItem? _streak;
     private FlashButton _btnContinue = null!;
     private Button _btnHome = null!;
-    private int _honeyPotNum;
+    private LevelWin _win = null!;
 
     protected override Button BtnHome => _btnHome;
 
@@ -36,18 +36,53 @@ public sealed class GameWinBoard : WinScreen, IShownWith<int>
     /// <summary>Every second win leads home, where the crystals are spent.</summary>
     private static bool OffersContinue => WonLevel % 2 == 1;
 
-    public static void Show(int honeyPotNum) => ModMenu.Ins.Overlay<GameWinBoard>(honeyPotNum);
+    public static void Show(LevelWin win) => ModMenu.Ins.Overlay<GameWinBoard>(win);
 
-    public void OnUIShowArgs(int honeyPotNum)
+    /// <summary>
+    /// Pays what the board shows of a level that the current level has moved on from, in one save: the gold, the crystal,
+    /// the honey pots, a step of each box and of the streak.
+    /// </summary>
+    public static LevelWin Pay(int honeyPotNum)
     {
-        _honeyPotNum = honeyPotNum;
+        LevelWin win = null!;
         Client.Ins.SaveTogether(() =>
         {
-            GrantWin(WinCrystals);
-            GrantHoneyPots();
-            InitBoxUI();
-            _streak?.SaveReward();
+            PayWin(WinCrystals);
+            var (pass, boxes) = (Client.Ins.OrvPass, Progress.Boxes);
+            win = new LevelWin(
+                honeyPotNum,
+                pass.CanGetHoneyPot(),
+                (boxes.LevelBoxProgress, boxes.LevelBoxTarget),
+                (boxes.JourneyBoxProgress, boxes.JourneyBoxTarget))
+            {
+                HasJourney = !Progress.Journeys.IsAllJourneyComplete(),
+                EarnedStreakBox = WonLevel >= RoadRichesModule.UNLOCKLEVEL && Client.Ins.RoadRiches.Advance(),
+            };
+            if (win.HasPots)
+            {
+                pass.AddHoneyPot(honeyPotNum);
+                Progress.AddReward(ItemType.HoneyPot, honeyPotNum);
+            }
+
+            if (boxes.AdvanceLevelBox())
+                win.Boxes.Add(RewardBoxType.level);
+            if (boxes.AdvanceJourneyBox())
+                win.Boxes.Add(RewardBoxType.journey);
         });
+        return win;
+    }
+
+    public void OnUIShowArgs(LevelWin win)
+    {
+        _win = win;
+        ShowWin(WinCrystals);
+        if (win.HasPots)
+            Rewards.Add(new RewardIcon(ItemType.HoneyPot, win.HoneyPots));
+        _levelBar.Set(win.LevelBox.Progress, win.LevelBox.Target);
+        _journeyBar.Set(win.JourneyBox.Progress, win.JourneyBox.Target);
+        _journeyBar.Active = win.HasJourney;
+        _boxTypes.AddRange(win.Boxes);
+        _streak?.EarnedBox = win.EarnedStreakBox;
         StartRoutine(RefreshRewardUI());
     }
 
@@ -58,7 +93,7 @@ public sealed class GameWinBoard : WinScreen, IShownWith<int>
         GameModule.EventOnRefreshCoin.Trigger();
         if (Client.Ins.OrvPass.CurOrvPassState > 0)
         {
-            Client.Ins.OrvPass.CurHoneyPotCount += _honeyPotNum;
+            Client.Ins.OrvPass.CurHoneyPotCount += _win.HoneyPots;
             OrvPassModule.EventOnRefreshOrvPassUI.Trigger();
         }
 
@@ -104,27 +139,6 @@ public sealed class GameWinBoard : WinScreen, IShownWith<int>
             below.Add(_btnHome.Sized(380, 112)).Tone = Theme.Teal;
         below.Add(VideoButton(LString.GameWinBoard_Button_Text).Sized(430, 112));
         return new Node { below, OffersContinue ? _btnContinue : _btnHome };
-    }
-
-    private void GrantHoneyPots()
-    {
-        if (!Client.Ins.OrvPass.CanGetHoneyPot())
-            return;
-        Client.Ins.OrvPass.AddHoneyPot(_honeyPotNum);
-        Progress.AddReward(ItemType.HoneyPot, _honeyPotNum);
-        Rewards.Add(new RewardIcon(ItemType.HoneyPot, _honeyPotNum));
-    }
-
-    private void InitBoxUI()
-    {
-        var boxes = Progress.Boxes;
-        _levelBar.Set(boxes.LevelBoxProgress, boxes.LevelBoxTarget);
-        _journeyBar.Set(boxes.JourneyBoxProgress, boxes.JourneyBoxTarget);
-        _journeyBar.Active = !Progress.Journeys.IsAllJourneyComplete();
-        if (boxes.AdvanceLevelBox())
-            _boxTypes.Add(RewardBoxType.level);
-        if (boxes.AdvanceJourneyBox())
-            _boxTypes.Add(RewardBoxType.journey);
     }
 
     private IEnumerator RefreshRewardUI()

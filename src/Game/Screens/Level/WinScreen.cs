@@ -67,12 +67,14 @@ public abstract class WinScreen : UIBehaviour, IBackHandler
         new Button(Theme.Amber, T(captionKey), OnGetCoin3x).WithIcon(Icons.Video).Named("Video").Hidden();
 
     /// <summary>Credits the gold of a win, and its crystals.</summary>
-    protected void GrantWin(int crystals)
+    protected static void PayWin(int crystals)
     {
         Client.Ins.Game.Grant(ItemType.Gold, WinGold);
         Client.Ins.Game.Grant(ItemType.Crustal, crystals);
-        Rewards.AddRange(_gold, new RewardIcon(ItemType.Crustal, crystals));
     }
+
+    /// <summary>Shows the gold and the crystals that <see cref="PayWin"/> credited.</summary>
+    protected void ShowWin(int crystals) => Rewards.AddRange(_gold, new RewardIcon(ItemType.Crustal, crystals));
 
     /// <summary>Spells the title, then lights up the rewards.</summary>
     protected IEnumerator RevealRewards()

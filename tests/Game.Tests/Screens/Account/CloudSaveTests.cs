@@ -88,7 +88,7 @@ public sealed class CloudSaveTests : IDisposable
 
         SignIn(game).WaitWhile<FaceBookSignDialog>();
 
-        Onlooker.Reads(SaveTexts.WriteFailed.ToLocalized());
+        Onlooker.Reads(SaveTexts.WriteFailed.ToLocalized("The disk is full"));
         Assert.Equal((10, false, 10), (game.Gold, Client.Ins.Player.IsGetCoin, GoldIn(CloudCopy)));
         AtomicFile.BeforeStep = null;
         game.Click("CloudSave").Click("Upload").WaitWhile<CloudSaveDialog>();

@@ -3,24 +3,24 @@ using Pelunor.Game.Screens.Level;
 
 namespace Pelunor.Game.Screens.Store.Streak;
 
-/// <summary>The streak on the win board, which is the one place where it advances.</summary>
+/// <summary>The streak on the win board, which shows the step that the win has paid.</summary>
 public sealed class RoadRichesItem : Node
 {
     private const float PauseSeconds = 0.5f;
 
-    private readonly StreakBar _bar = new(StreakBarLayout.Widget);
-    private bool _earnedBox;
+    // The win that the board shows is counted already, and the bar runs on to it.
+    private readonly StreakBar _bar = new(StreakBarLayout.Widget, Client.Ins.RoadRiches.Progress - 1);
 
     public RoadRichesItem() => Size = Add(_bar).Size;
 
-    /// <summary>Counts the win and credits any box. The bar stays as it was until <see cref="Set"/> shows them.</summary>
-    public void SaveReward() => _earnedBox = Client.Ins.RoadRiches.Advance();
+    /// <summary>The win that was counted earned a box. The bar stays as it was until <see cref="Set"/> shows them.</summary>
+    public bool EarnedBox { get; set; }
 
     /// <param name="ac">Runs when the win has been shown and any box that it earned has been taken.</param>
     public void Set(Action ac)
     {
         Active = true;
-        Delay(PauseSeconds, () => _bar.AddWin().OnComplete(_earnedBox ? () => ShowRewardBoxView(ac) : ac));
+        Delay(PauseSeconds, () => _bar.AddWin().OnComplete(EarnedBox ? () => ShowRewardBoxView(ac) : ac));
     }
 
     private void ShowRewardBoxView(Action onTaken)

@@ -23,15 +23,15 @@ public sealed class StreakBar : Node
 
     /// <param name="pulses">Whether the wins keep fading to grey, to show that they are about to be lost.</param>
     public StreakBar(bool pulses = false)
-        : this(StreakBarLayout.Dialog)
+        : this(StreakBarLayout.Dialog, Client.Ins.RoadRiches.Progress)
     {
         if (pulses && _wins > 0)
             Add(GreyWins()).AddComponent(new RoadRichesProgressPulse());
     }
 
-    internal StreakBar(StreakBarLayout layout)
+    /// <param name="progress">The wins that the bar shows as counted.</param>
+    internal StreakBar(StreakBarLayout layout, int progress)
     {
-        var progress = Client.Ins.RoadRiches.Progress;
         (_layout, _wins, Size) = (layout, progress % Points, new Vector2(layout.Width, BoxSide));
         _road = Add(Road(Theme.Amber));
         for (var i = 0; i < Points; i++)

@@ -53,13 +53,13 @@ public sealed class StreakTests
     public void The_third_win_is_credited_before_it_is_shown_and_the_board_waits_for_its_box()
     {
         using var game = Start(wins: 1);
-        GameWinBoard.Show(0);
+        GameWinBoard.Show(GameWinBoard.Pay(0));
         game.WaitUntil(() => Sight.Has("Continue"));
         Assert.Equal((2, 2), (Streak.Progress, Shown.Marks));
 
         Sight.Find<GameWinBoard>()!.CloseNow();
         var before = game.Gold;
-        GameWinBoard.Show(0);
+        GameWinBoard.Show(GameWinBoard.Pay(0));
         var gold = before + 10 + Streak.GetRoadRichesBoxData().Rewards.Single(reward => reward.Type == ItemType.Gold).Count;
         Assert.Equal((3, gold), (Streak.Progress, game.Gold));
 
