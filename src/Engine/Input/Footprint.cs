@@ -4,7 +4,7 @@ using Pelunor.Engine.Scene;
 namespace Pelunor.Engine.Input;
 
 /// <summary>
-/// Where a control took the pointer when a press began on it: its rectangle and, if it <see cref="Node.HitsInk"/>, what
+/// Where a control took the pointer when a press began on it: its rectangle and, if it <see cref="Node.IsControl"/>, what
 /// it drew, in the world as they stood then. So a face that sinks, or a control that moves, leaves the press its area.
 /// </summary>
 internal sealed class Footprint
@@ -20,7 +20,7 @@ internal sealed class Footprint
         // A control that is squashed flat leaves no matrix, which puts every point nowhere.
         Matrix3x2.Invert(control.WorldMatrix(), out _inward);
         _rect = control.Rect;
-        _ink = control.HitsInk ? [.. Imprint.Of(control, _rect)] : [];
+        _ink = control.IsControl ? [.. Imprint.Of(control, _rect)] : [];
     }
 
     public Node Control { get; }
