@@ -23,6 +23,9 @@ public static class PressSweep
     /// <summary>Long enough for a face to sink all the way, short of a long press.</summary>
     private const float HoldSeconds = 0.2f;
 
+    /// <summary>The frames that the hold takes: the face sinks in the first, and has sunk all the way by the last.</summary>
+    private const int HoldFrames = 2;
+
     /// <summary>
     /// Each control is pressed at a point that a press takes, and held while the game runs; then a release is asked of
     /// every point. A press belongs to its control, not to the point where it began, so that stands for a press, a hold
@@ -49,15 +52,19 @@ public static class PressSweep
     private static List<string> Release(HeadlessGame game, Node control, Vector2 held, List<Target> points)
     {
         Pointer.Down(PixelOf(held));
+        var frameSeconds = game.FrameSeconds;
         try
         {
-            game.Run(HoldSeconds);
+            // What is checked is how the hold ends, so a few long frames do, and a screen full of controls stays quick.
+            game.FrameSeconds = HoldSeconds / HoldFrames;
+            game.Frames(HoldFrames);
             return [.. points.Select(point => (Point: point, Taker: Released(point.World)))
                 .Where(release => IsMissed(control, release.Point, release.Taker))
                 .Select(release => Fault(control, release.Point, "a release after a press", release.Taker))];
         }
         finally
         {
+            game.FrameSeconds = frameSeconds;
             Pointer.Cancel();
         }
     }
@@ -85,7 +92,7 @@ public static class PressSweep
             if (layer.Visual is Label || ControlOf(layer.Visual) != control)
                 continue;
             var front = layers.Skip(rank + 1).ToList();
-            found.AddRange(Points(layer.Visual)
+            found.AddRange(Points(layer)
                 .Where(point => !IsBehindModal(control, point) && !Refuses(control, point) && Shows(layer, point)
                     && !front.Exists(above => !above.Visual.IsWithin(control) && Shows(above, point)))
                 .Select(point => new Target(layer.Visual, point, front)));
@@ -139,9 +146,9 @@ public static class PressSweep
     /// Middles of the window's pixels, where the pointer measures a press: the picture's middle and a grid between its
     /// outermost pixels that show solid, so that its first and last drawn rows and columns are pressed too.
     /// </summary>
-    private static IEnumerable<Vector2> Points(Visual visual)
+    private static IEnumerable<Vector2> Points(Layer layer)
     {
-        var ink = visual.InkRect;
+        var (visual, ink) = (layer.Visual, layer.Ink);
         if (ink.Size.X <= 0 || ink.Size.Y <= 0)
             yield break;
         Vector2[] corners = [ink.Min, ink.Max, new(ink.Min.X, ink.Max.Y), new(ink.Max.X, ink.Min.Y)];
@@ -151,8 +158,8 @@ public static class PressSweep
         var middle = Whole(Stage.WorldToScreen(visual.ToWorld(ink.Center)), MathF.Floor);
 
         // The solid edges are found along the middle lines, so that a clear margin, a lip or a shadow counts as it shows.
-        var low = new Vector2(Edge(visual, first with { Y = middle.Y }, middle).X, Edge(visual, first with { X = middle.X }, middle).Y);
-        var high = new Vector2(Edge(visual, last with { Y = middle.Y }, middle).X, Edge(visual, last with { X = middle.X }, middle).Y);
+        var low = new Vector2(Edge(layer, first with { Y = middle.Y }, middle).X, Edge(layer, first with { X = middle.X }, middle).Y);
+        var high = new Vector2(Edge(layer, last with { Y = middle.Y }, middle).X, Edge(layer, last with { X = middle.X }, middle).Y);
         yield return Middle(middle);
         for (var i = 0; i < Steps * Steps; i++)
         {
@@ -170,14 +177,14 @@ public static class PressSweep
     private static Vector2 PixelOf(Vector2 world) => Whole(Stage.WorldToScreen(world), MathF.Floor);
 
     /// <summary>The first pixel on the way from an outer one in to the middle whose middle shows solid.</summary>
-    private static Vector2 Edge(Visual visual, Vector2 outer, Vector2 middle)
+    private static Vector2 Edge(Layer layer, Vector2 outer, Vector2 middle)
     {
         var step = Vector2.Normalize(middle - outer);
         var steps = (int)Vector2.Distance(outer, middle);
         for (var i = 0; i < steps && !float.IsNaN(step.X); i++)
         {
             var pixel = outer + (step * i);
-            if (visual.AlphaAt(visual.ToLocal(Middle(pixel))) >= Solid)
+            if (layer.Visual.AlphaAt(layer.ToLocal(Middle(pixel))) >= Solid)
                 return pixel;
         }
 
@@ -185,41 +192,52 @@ public static class PressSweep
     }
 
     /// <summary>Whether the picture shows solid at a point of the world, inside every mask above it.</summary>
-    private static bool Shows((Visual Visual, Rect Clip) layer, Vector2 point)
+    private static bool Shows(Layer layer, Vector2 point)
     {
-        var (visual, clip) = layer;
-        var local = visual.ToLocal(point);
-        if (!clip.Contains(point) || !visual.InkRect.Contains(local))
+        if (layer.Alpha < Solid || !layer.Clip.Contains(point))
             return false;
-        var alpha = 1f;
-        for (var node = (Node)visual; node != null; node = node.Parent)
-            alpha *= Math.Min(node.Alpha, 1);
-        return alpha >= Solid && alpha * visual.AlphaAt(local) >= Solid;
+        var local = layer.ToLocal(point);
+        return layer.Ink.Contains(local) && layer.Alpha * layer.Visual.AlphaAt(local) >= Solid;
     }
 
     /// <summary>The pictures that show, in the order in which they are drawn, each with the masks that it lies within.</summary>
-    private static List<(Visual Visual, Rect Clip)> Layers()
+    private static List<Layer> Layers()
     {
-        var found = new List<(Visual Visual, Rect Clip, int Order)>();
-        Visit(Stage.Root, Stage.Root.WorldRect, 0);
-        return [.. found.OrderBy(layer => layer.Order).Select(layer => (layer.Visual, layer.Clip))];
+        var found = new List<(Layer Layer, int Order)>();
+        Visit(Stage.Root, Stage.Root.WorldRect, 0, 1);
+        return [.. found.OrderBy(layer => layer.Order).Select(layer => layer.Layer)];
 
-        void Visit(Node node, Rect clip, int order)
+        void Visit(Node node, Rect clip, int order, float alpha)
         {
             if (!node.Active || node.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
                 return;
-            order = node.SortOrder ?? order;
+            (order, alpha) = (node.SortOrder ?? order, alpha * Math.Min(node.Alpha, 1));
             if (node is Visual visual)
-                found.Add((visual, clip, order));
+                found.Add((new Layer(visual, clip, Inward(visual), visual.InkRect, alpha), order));
             if (node.ClipsChildren)
                 clip = Intersect(clip, node.WorldRect);
             foreach (var child in node.Children)
-                Visit(child, clip, order);
+                Visit(child, clip, order, alpha);
         }
+    }
+
+    /// <summary>From the world into a node, once for all the points that are asked of it.</summary>
+    private static Matrix3x2 Inward(Node node)
+    {
+        var origin = node.ToWorld(Vector2.Zero);
+        var (across, up) = (node.ToWorld(Vector2.UnitX) - origin, node.ToWorld(Vector2.UnitY) - origin);
+        Matrix3x2.Invert(new Matrix3x2(across.X, across.Y, up.X, up.Y, origin.X, origin.Y), out var inward);
+        return inward;
     }
 
     private static Rect Intersect(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
     /// <summary>A point of the world on one of a control's pictures, and the pictures drawn after it.</summary>
-    private sealed record Target(Visual Picture, Vector2 World, List<(Visual Visual, Rect Clip)> Front);
+    private sealed record Target(Visual Picture, Vector2 World, List<Layer> Front);
+
+    /// <summary>A picture that shows, with the masks that it lies within, its way in from the world and its opacity there.</summary>
+    private sealed record Layer(Visual Visual, Rect Clip, Matrix3x2 Inward, Rect Ink, float Alpha)
+    {
+        public Vector2 ToLocal(Vector2 world) => Vector2.Transform(world, Inward);
+    }
 }
