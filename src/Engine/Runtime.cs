@@ -88,12 +88,14 @@ public static class Runtime
         Clock.Advance(seconds);
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
             Log.Guard(action);
+        Pointer.LookOver();
 
         // What input destroyed since the last frame does not live through another one.
         Stage.DestroyDoomed();
         Stage.Update();
         Tweens.Update();
         Routine.UpdateAll();
+        Pointer.LookOver();
         Stage.EndFrame();
     }
 

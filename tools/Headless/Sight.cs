@@ -38,7 +38,10 @@ public static class Sight
         return true;
     }
 
-    /// <summary>A point of the world at which a click reaches this node; null when it is covered or takes no input.</summary>
+    /// <summary>
+    /// A point of the world at which a click reaches this node, where the pointer measures it: the middle of a window
+    /// pixel. Null when it is covered, takes no input, or is too thin to hold a pixel's middle.
+    /// </summary>
     public static Vector2? ClickPoint(Node node)
     {
         if (!node.IsActiveInScene)
@@ -46,7 +49,7 @@ public static class Sight
         var rect = node.WorldRect;
         var shares = Enumerable.Range(0, Probes * Probes)
             .Select(i => new Vector2((i % Probes) + 0.5f, (i / Probes) + 0.5f) / Probes);
-        foreach (var point in shares.Prepend(Anchor.Center).Select(share => rect.Min + (rect.Size * share)))
+        foreach (var point in shares.Prepend(Anchor.Center).Select(share => Pointer.WorldAt(Stage.WorldToScreen(rect.Min + (rect.Size * share)))))
         {
             if (Stage.Root.Rect.Contains(point) && HitTest.At(point) is { } hit && hit.IsWithin(node)
                 && HitTest.Handlers<Behaviour>(hit).Any())

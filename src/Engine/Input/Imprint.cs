@@ -6,7 +6,7 @@ using Pelunor.Engine.Widgets;
 namespace Pelunor.Engine.Input;
 
 /// <summary>
-/// A picture that a node which <see cref="Node.HitsInk"/> draws, as it shows at one moment, measured from that node.
+/// A picture that a control (<see cref="Node.IsControl"/>) draws, as it shows at one moment, measured from that node.
 /// Kept, it still answers after the picture has moved or changed: what a press measures its control by.
 /// </summary>
 internal sealed record Imprint(Look Look, Rect InkRect, Matrix3x2 Inward, float Alpha, Imprint.Mask? Clip)
@@ -29,7 +29,7 @@ internal sealed record Imprint(Look Look, Rect InkRect, Matrix3x2 Inward, float 
     private static IEnumerable<Imprint> Within(Node node, Rect parent, Matrix3x2 toOwner, float alpha, Mask? clip)
     {
         alpha *= Math.Min(node.Alpha, 1);
-        if (!node.Active || node.IgnoresPointer || alpha < Solid || node.HitsInk || node is Label)
+        if (!node.Active || node.IgnoresPointer || alpha < Solid || node.IsControl || node is Label)
             yield break;
         var matrix = node.Place(parent, out var rect) * toOwner;
         if (!Matrix3x2.Invert(matrix, out var inward))

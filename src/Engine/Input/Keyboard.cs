@@ -57,6 +57,7 @@ public static class Keyboard
             Pressed?.Invoke(key);
         else
             PressBack();
+        Pointer.LookOver();
     });
 
     /// <summary>Text that was typed, or that the input method has finished.</summary>

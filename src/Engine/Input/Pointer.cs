@@ -6,7 +6,8 @@ namespace Pelunor.Engine.Input;
 /// <summary>
 /// Turns the window's pointer events, given in its pixels, into presses, clicks and drags. Each is handled as it comes,
 /// so a press and its release in one frame still make a click. A press belongs to the control that it began on, and is
-/// measured by what that control drew then, whatever its face does while it is held.
+/// measured by what that control drew then, whatever its face does while it is held, and it is over once a screen or
+/// anything that shuts off the canvas comes in front of that control, even if it has gone again by the release.
 /// </summary>
 public static class Pointer
 {
@@ -32,11 +33,18 @@ public static class Pointer
     /// <summary>Whether a click here would reach something, for the hand cursor.</summary>
     public static bool IsOverClickable => HitTest.Handlers<IClickHandler>(HitTest.At(Position)).Any();
 
+    /// <summary>
+    /// Where a pointer on a window pixel points: the middle of that pixel, where its colour was measured, so that the pixels
+    /// that show a control take it and those beside them do not.
+    /// </summary>
+    public static Vector2 WorldAt(Vector2 pixel) =>
+        Stage.ScreenToWorld(new Vector2(MathF.Floor(pixel.X) + 0.5f, MathF.Floor(pixel.Y) + 0.5f));
+
     public static void Down(Vector2 pixel)
     {
         Cancel();
         (IsHeld, _downFrame) = (true, Clock.Frame + 1);
-        Position = Stage.ScreenToWorld(pixel);
+        Position = WorldAt(pixel);
         var target = HitTest.At(Position);
         Keyboard.BlurUnless(target);
         if (target is null)
@@ -57,7 +65,7 @@ public static class Pointer
     public static void Move(Vector2 pixel)
     {
         var previous = Position;
-        Position = Stage.ScreenToWorld(pixel);
+        Position = WorldAt(pixel);
         if (_press is not { } press || Position == previous)
             return;
 
@@ -88,7 +96,7 @@ public static class Pointer
 
     /// <summary>What a release at a point would click while the button is held, for checks that hold a press on a control.</summary>
     public static IClickHandler? ClickedAt(Vector2 pixel) =>
-        _press is { } press ? Clickers(press, Stage.ScreenToWorld(pixel)).FirstOrDefault() : null;
+        _press is { } press ? Clickers(press, WorldAt(pixel)).FirstOrDefault() : null;
 
     /// <summary>The other button acts as it goes down: it neither presses nor drags.</summary>
     public static void RightClick(Vector2 pixel)
@@ -107,6 +115,32 @@ public static class Pointer
     public static void Cancel()
     {
         IsHeld = false;
+        End();
+    }
+
+    /// <summary>
+    /// Something has come in front: a press held on a control that it is drawn over is over, and its release clicks
+    /// nothing, even once that has gone again. Screens say so as they open; the frame and the keys look for the rest.
+    /// </summary>
+    public static void CameInFront(IEnumerable<Node> front)
+    {
+        if (_press is { } press && front.Any(node => !press.Area.Control.IsWithin(node) && HitTest.DrawsOver(node, press.Area.Control)))
+            End();
+    }
+
+    /// <summary>Ends a press over whose control something that shuts off the canvas has come, at any moment of the hold.</summary>
+    internal static void LookOver()
+    {
+        if (_press is { } press && HitTest.IsShutOff(press.Area, press.Start.PressPosition))
+            End();
+    }
+
+    internal static void Reset() =>
+        (_press, _lastPress, _downFrame, IsHeld, Position, TouchCount) = (null, default, null, false, default, 0);
+
+    /// <summary>Ends the press without a click; the button may still be held.</summary>
+    private static void End()
+    {
         if (_press is not { } press)
             return;
         _press = null;
@@ -116,9 +150,6 @@ public static class Pointer
         else
             Send(press.Pressed, handler => handler.OnPointerUp(e));
     }
-
-    internal static void Reset() =>
-        (_press, _lastPress, _downFrame, IsHeld, Position, TouchCount) = (null, default, null, false, default, 0);
 
     /// <summary>A release clicks the control that the press began on, if the press still holds it there and did not become a drag.</summary>
     private static IClickHandler[] Clickers(Press press, Vector2 at)

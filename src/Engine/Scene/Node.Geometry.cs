@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelunor.Engine.Input;
 
 namespace Pelunor.Engine.Scene;
 
@@ -48,10 +49,10 @@ public partial class Node
     public bool BlocksPointer { get; set; }
 
     /// <summary>
-    /// Whether what the branch draws beyond the rectangle takes the pointer too, where it shows solid: a slab's lip, a
-    /// badge on a corner. A press measures it as it was drawn when the press began.
+    /// Whether this takes clicks and blocks the pointer. Then what its branch draws beyond the rectangle takes the pointer
+    /// too, where it shows solid (a slab's lip, a badge on a corner), and a press measures it as it was drawn then.
     /// </summary>
-    public bool HitsInk { get; set; }
+    public bool IsControl => BlocksPointer && GetAll<IClickHandler>().Any();
 
     /// <summary>False makes this branch swallow clicks and the back key. Drags and the wheel go to what holds it.</summary>
     public bool Interactable { get; set; } = true;

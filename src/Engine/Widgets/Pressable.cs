@@ -15,7 +15,7 @@ public class Pressable : Node, IClickHandler, IPressHandler
 
     public Pressable(Action? onClick = null)
     {
-        (BlocksPointer, HitsInk) = (true, true);
+        BlocksPointer = true;
         Clicked = onClick;
         Face = base.Add(new Node().Stretched());
     }

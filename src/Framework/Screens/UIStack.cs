@@ -1,4 +1,5 @@
 using Pelunor.Engine;
+using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 
 namespace Pelunor.Framework.Screens;
@@ -130,6 +131,7 @@ public class UIStack : UIPool
             screen.OnUIShow(args);
             (screen as IShownWith)?.TakeArgs(args);
         });
+        Pointer.CameInFront(group.Select(item => item.Instance));
         return group;
     }
 

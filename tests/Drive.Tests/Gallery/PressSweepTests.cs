@@ -41,6 +41,38 @@ public sealed class PressSweepTests : IDisposable
         Assert.Contains(faults, fault => fault.StartsWith("/Stage/Hanging:", StringComparison.Ordinal) && fault.Contains("reaches /Stage/Neighbour"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 300)]
+    public void Every_control_that_takes_a_click_is_pressed_on_every_pixel_edge_whatever_the_windows_shape(int width, int height)
+    {
+        _game.Resize(width, height);
+        var pixel = 1 / Stage.PixelsPerUnit;
+
+        // No faults: a button beneath a shade that covers the canvas but not the whole of a wide window, a block that
+        // takes clicks with no button's help and hangs its lip below its square, and a button off the pixel grid.
+        Stage.Add(Button("Shaded", 200).At(0, 700));
+        Stage.Add(new Panel(SKColors.Black.WithAlpha(60)) { BlocksPointer = true }.Sized(Stage.CanvasSize.X, Stage.CanvasSize.Y));
+        Stage.Add(new Clickable().Named("Block").Sized(150).At(-300, 0)).Add(new Panel(SKColors.Red).Sized(150, 180).At(Anchor.Top, 0, 0));
+        Stage.Add(Button("Gliding", 200).At(300.3f * pixel, 0.7f * pixel));
+
+        // A fault: a clear pane lies in front of part of a block.
+        Stage.Add(new Clickable().Named("Covered").Sized(150).At(0, -500)).Add(new Panel(SKColors.Red).Stretched());
+        Stage.Add(new Node { BlocksPointer = true }.Sized(40).At(0, -500));
+        _game.Frames();
+
+        var fault = Assert.Single(PressSweep.Faults(_game));
+        Assert.StartsWith("/Stage/Covered: a press", fault, StringComparison.Ordinal);
+    }
+
+    private sealed class Clickable : Node, IClickHandler
+    {
+        public Clickable() => BlocksPointer = true;
+
+        public void OnPointerClick(PointerEvent e) { }
+    }
+
     private sealed class Stiffening : Pressable
     {
         public override void OnPointerDown(PointerEvent e) => Interactable = false;

@@ -174,7 +174,79 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["front", "behind"], _clicks);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.3f, 0.7f)]
+    [InlineData(0.7f, 0.3f)]
+    public void A_window_pixel_clicks_a_button_exactly_where_it_shows_it(float pixelsRight, float pixelsDown)
+    {
+        // A white slab on the dark backdrop, placed a share of a pixel off the grid, as a piece that glides comes to rest.
+        var unitsPerPixel = 1 / Stage.PixelsPerUnit;
+        Stage.Add(Button("slab").With(new Panel(SKColors.White).Stretched()))
+            .At(pixelsRight * unitsPerPixel, -pixelsDown * unitsPerPixel);
+        _game.Frames();
+        using var picture = _game.Screenshot();
+        var (topLeft, bottomRight, middle) = (Pixel(-100, 100), Pixel(100, -100), Pixel(0, 0));
+        var across = Enumerable.Range(-3, 7).SelectMany(offset => new[] { (topLeft.X + offset, middle.Y), (bottomRight.X + offset, middle.Y) });
+        var down = Enumerable.Range(-3, 7).SelectMany(offset => new[] { (middle.X, topLeft.Y + offset), (middle.X, bottomRight.Y + offset) });
+        foreach (var (x, y) in across.Concat(down))
+        {
+            _clicks.Clear();
+            var pixel = new Vector2(x, y);
+            Pointer.Down(pixel);
+            Pointer.Up(pixel);
+            var shows = picture.GetPixel(x, y).Green > byte.MaxValue * 0.6f;
+            Assert.True(_clicks.Count == (shows ? 1 : 0), $"pixel ({x}, {y}) {(shows ? "shows" : "does not show")} the slab: {_clicks.Count} clicks");
+        }
+    }
+
+    [Fact]
+    public void A_press_over_which_a_dialog_came_at_any_moment_of_its_hold_clicks_nothing_once_it_has_gone()
+    {
+        const int HeldFrames = 5;
+        Stage.Add(Button("button"));
+        for (var opens = 0; opens < HeldFrames; opens++)
+        {
+            for (var closes = opens + 1; closes <= HeldFrames; closes++)
+            {
+                Pointer.Down(Stage.WorldToScreen(default));
+                Node? dialog = null;
+                for (var frame = 0; frame < HeldFrames; frame++)
+                {
+                    if (frame == opens)
+                        dialog = Stage.Add(new Node().Stretched().Blocking());
+                    if (frame == closes)
+                        dialog!.Destroy();
+                    _game.Frames();
+                }
+
+                dialog!.Destroy();
+                Pointer.Up(Stage.WorldToScreen(default));
+                _game.Frames();
+                Assert.True(_clicks.Count == 0, $"a dialog open from frame {opens} to {closes} of the hold let the release click");
+            }
+        }
+
+        // One that the keys open and close between two frames ends the press too; a press with none in between clicks.
+        Stage.Add(new Opener());
+        Pointer.Down(Stage.WorldToScreen(default));
+        Keyboard.Press(Key.Escape);
+        Keyboard.Press(Key.Escape);
+        _game.Frames();
+        Pointer.Up(Stage.WorldToScreen(default));
+        Assert.Empty(_clicks);
+        _game.Frames(2);
+        _game.ClickAt(default);
+        Assert.Equal(["button"], _clicks);
+    }
+
     private Pressable Button(string name) => new Pressable(() => _clicks.Add(name)).Sized(200);
+
+    private static (int X, int Y) Pixel(float x, float y)
+    {
+        var pixel = Stage.WorldToScreen(new Vector2(x, y));
+        return ((int)pixel.X, (int)pixel.Y);
+    }
 
     private static IEnumerable<float> Rows()
     {
@@ -220,6 +292,19 @@ public sealed class PointerTests : IDisposable
         }
 
         private void SinkBy(float depth) => (Face.Y, _slab.Plate) = (-depth, Slab with { Lip = Lip - depth });
+    }
+
+    /// <summary>Opens, on the back key, a dialog that the back key closes at once.</summary>
+    private sealed class Opener : Node, IBackHandler
+    {
+        public void OnBack() => Stage.Add(new Shut()).Stretched();
+
+        private sealed class Shut : Node, IBackHandler
+        {
+            public Shut() => BlocksPointer = true;
+
+            public void OnBack() => Destroy();
+        }
     }
 
     private sealed class Back(string name, List<string> calls) : Node, IBackHandler

@@ -1,4 +1,6 @@
+using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
+using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Screens;
 using Pelunor.Headless;
 
@@ -132,6 +134,26 @@ public sealed class UIStackTests : IDisposable
         { ["hi"], null, "Greeting opens with 2 arguments, not 1." },
         { [2, "hi"], null, "Argument 1 of Greeting should be String, not Int32." },
     };
+
+    [Fact]
+    public void A_screen_that_opens_over_a_held_press_ends_it_even_one_that_the_pointer_passes_and_that_closed_at_once()
+    {
+        var clicks = new List<string>();
+        var home = _stack.Cover(["a"], 0);
+        home[0].Instance.Add(new Pressable(() => clicks.Add("beneath")).Sized(200));
+        var above = Stage.Add(new Pressable(() => clicks.Add("above")) { SortOrder = 1000 }.Sized(200).At(0, 400));
+        foreach (var held in new[] { default, above.WorldPosition })
+        {
+            Pointer.Down(Stage.WorldToScreen(held));
+            var passing = _stack.Overlay(["b"], 0);
+            passing[0].Instance.IgnoresPointer = true;
+            passing.Close();
+            Pointer.Up(Stage.WorldToScreen(held));
+        }
+
+        // What is drawn above the new screen keeps its press.
+        Assert.Equal(["above"], clicks);
+    }
 
     private void AssertCalls(string expected)
     {

@@ -10,6 +10,7 @@ using Pelunor.Game.Board;
 using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Screens.Common.Widgets;
+using Pelunor.Game.Screens.Level;
 using Pelunor.Game.Screens.Store;
 using Pelunor.Headless;
 
@@ -145,6 +146,28 @@ public sealed class PropTests
             !BoardPlayer.FreeBlocks(game.Table).Any(other => other != item && other.WorldRect.Contains(Side(item))));
         Hold(game, Side(block));
         Assert.Equal([block.Data], game.Puzzle.Collection.Blocks);
+    }
+
+    [Theory]
+    [InlineData("a free block")]
+    [InlineData("Undo at its price")]
+    public void A_press_over_which_the_settings_opened_takes_nothing_though_they_closed_before_the_release(string held)
+    {
+        using var game = TestGame.Start(level: 7, gold: 100).StartLevel();
+        game.SetAmount(ItemType.Revoke, 0);
+        game.Tap(BoardPlayer.Choose(game.Table)!);
+        var point = held == "a free block" ? BoardPlayer.FreeBlocks(game.Table).First().WorldPosition : PlaceOf("PropRevoke");
+        var before = (game.Gold, game.Puzzle.Collection.Blocks.Count);
+
+        Pointer.Down(Stage.WorldToScreen(point));
+        game.Run(0.2f).Press(Key.Escape).WaitFor<GameOptionDialog>().Run(0.6f).Press(Key.Escape).WaitWhile<GameOptionDialog>();
+        Pointer.Up(Stage.WorldToScreen(point));
+        game.Run(1).WaitForBoard();
+        Assert.Equal(before, (game.Gold, game.Puzzle.Collection.Blocks.Count));
+
+        // The same press with nothing in front is taken.
+        Hold(game, point).WaitForBoard();
+        Assert.NotEqual(before, (game.Gold, game.Puzzle.Collection.Blocks.Count));
     }
 
     private static Vector2 Side(BlockItem block) => new(block.WorldPosition.X, block.WorldRect.Min.Y - (BoardLayout.BlockLip / 2));

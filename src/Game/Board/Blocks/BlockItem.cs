@@ -30,7 +30,6 @@ public sealed class BlockItem : Node, IClickHandler, IPressHandler
         (Data, _onTap) = (data, onTap);
         Size = new Vector2(BoardLayout.BlockSize);
         Position = BoardLayout.Place(data);
-        HitsInk = true;
         _face = Add(new BlockFace(data.IconID));
         ShowGold();
     }

@@ -53,7 +53,7 @@ public static class SUtility
 
     /// <summary>Whether anything of the interface lies under a pixel of the window.</summary>
     public static bool UI_IsPointerOverGameObject(Vector2 screenPosition) =>
-        HitTest.At(Stage.ScreenToWorld(screenPosition)) != null;
+        HitTest.At(Pointer.WorldAt(screenPosition)) != null;
 
     /// <summary>Drops a dialog in from above, a little too far and back.</summary>
     public static void UI_DialogAnimation_1(Node content, Action? action)

@@ -17,7 +17,7 @@ public class CounterPill : Pressable
         : base(onClick)
     {
         Size = new Vector2(width, IconSide);
-        BlocksPointer = HitsInk = onClick != null;
+        BlocksPointer = onClick != null;
         AddComponent(new AutoAudioBtn());
         Add(new Panel(Pill).Stretched(40, 12, 0, 12));
         Label = Add(new Label("", Theme.Strong(42) with { Wraps = false }));
