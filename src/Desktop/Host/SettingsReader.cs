@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Config;
 
@@ -108,18 +109,19 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
             : throw Fault(name, $"must be {form}");
     }
 
-    /// <summary>The file's text. What it can't be read from, or is too long for a settings file, is refused.</summary>
+    /// <summary>The file's text. What is no regular file, or is too long for a settings file, is refused.</summary>
     private static string ReadText(string file)
     {
-        if (Directory.Exists(file))
-            throw new SettingsException($"{file} is a folder, not a file.");
-        using var stream = File.OpenRead(file);
-        var bytes = new byte[MaxBytes + 1];
-        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > MaxBytes)
-            throw new SettingsException($"{file} is longer than {MaxBytes >> 10} KiB, which no settings file is.");
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
-        return reader.ReadToEnd();
+        try
+        {
+            var bytes = BoundedFile.ReadBytes(file, MaxBytes, "settings file") ?? throw new FileNotFoundException(file);
+            using var reader = new StreamReader(new MemoryStream(bytes));
+            return reader.ReadToEnd();
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            throw new SettingsException(unreadable.Message);
+        }
     }
 
     private JToken Member(string name, JType type, string expected)

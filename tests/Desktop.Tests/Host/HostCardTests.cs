@@ -15,6 +15,8 @@ namespace Pelunor.Desktop.Tests.Host;
 
 public sealed class HostCardTests
 {
+    private const string Purchases = "purchases.json";
+
     private static IAPModule Store => Client.Ins.IAP;
 
     [Theory]
@@ -104,5 +106,27 @@ public sealed class HostCardTests
         Store.Restore(noAds, null);
         game.Frames();
         Assert.True(Client.Ins.Game.IsNoADS);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("")]
+    [InlineData("[\"noads\"")]
+    public void A_damaged_list_of_purchases_is_kept_and_told_and_not_written_over(string damaged)
+    {
+        using var game = PlatformRig.Start();
+        var list = Path.Combine(CacheFile.RootDir, Purchases);
+        File.WriteAllText(list, damaged);
+        var noAds = Store.GetProducts(ProductType.RemoveAds)[0];
+
+        Store.Restore(noAds, null);
+        game.Frames();
+        Store.Buy(noAds, null);
+        game.Click("ConfirmPurchase").Frames();
+
+        var kept = Assert.Single(Directory.GetFiles(CacheFile.RootDir, Purchases + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(kept));
+        Assert.Contains(game.Lines, line => line.Contains($"is kept as {Path.GetFileName(kept)}"));
+        Assert.Contains(noAds.StoreID, File.ReadAllText(list));
     }
 }

@@ -6,6 +6,7 @@ public static class SaveTexts
     public const string WriteFailed = "SAVE_WRITE_FAILED";
     public const string RestoredBackup = "SAVE_RESTORED_BACKUP";
     public const string StartedAnew = "SAVE_STARTED_ANEW";
+    public const string BothDamaged = "SAVE_BOTH_DAMAGED";
     public const string CannotOpen = "SAVE_CANNOT_OPEN";
     public const string StartFailed = "START_FAILED";
 }
