@@ -17,8 +17,8 @@ public sealed class DataFolder : IDisposable
     private DataFolder(string path)
     {
         FullPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
-        if (BoundedFile.KindOf(FullPath) is FileKind.Regular or FileKind.Other)
-            throw new StartupException($"The data folder {path} is not a folder: it is a file or a device.");
+        if (BoundedFile.KindOf(FullPath) is var kind and (FileKind.Regular or FileKind.Other))
+            throw new StartupException($"The data folder {path} is a {(kind == FileKind.Regular ? "file" : "pipe or a device")}, not a folder.");
         Directory.CreateDirectory(FullPath);
 
         // A pipe would hold the open for ever, so what is in the files' place is checked first, and what was opened after.

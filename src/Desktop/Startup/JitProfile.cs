@@ -36,7 +36,7 @@ public static class JitProfile
     {
         var build = new FileInfo(Path.Combine(programFolder, FileName));
         var own = new FileInfo(Path.Combine(folder, FileName));
-        if (!build.Exists || (own.Exists && own.LastWriteTimeUtc >= build.LastWriteTimeUtc))
+        if (BoundedFile.KindOf(build.FullName) != FileKind.Regular || (own.Exists && own.LastWriteTimeUtc >= build.LastWriteTimeUtc))
             return;
         try
         {

@@ -186,7 +186,9 @@ public static partial class BoundedFile
             throw new UnreadableFileException(path, Describe(FolderType), FileKind.Folder);
         try
         {
+#pragma warning disable RS0030 // This is the one reader that may open a file.
             return File.OpenHandle(path);
+#pragma warning restore RS0030
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
