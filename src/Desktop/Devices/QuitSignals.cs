@@ -11,7 +11,7 @@ namespace Pelunor.Desktop.Devices;
 /// </summary>
 internal sealed partial class QuitSignals : IDisposable
 {
-    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(0.9);
+    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(0.8);
 
     private readonly PosixSignalRegistration[] _registrations;
     private volatile bool _received;
