@@ -33,6 +33,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         FollowDisplay();
         try
         {
+            signals.BeginFrames();
             buildFirstScene();
             _lastTick = Stopwatch.GetTimestamp();
             while (!Runtime.IsQuitRequested && !signals.Received)
@@ -40,6 +41,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         }
         finally
         {
+            signals.BeginQuit();
             Runtime.Quit();
         }
     }

@@ -5,6 +5,7 @@ using Pelunor.Desktop.Startup;
 using Pelunor.DevTools.Debugging;
 using Pelunor.DevTools.LevelEditor;
 using Pelunor.Engine;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Screens.Boot;
 
@@ -20,7 +21,7 @@ internal static class Program
         {
             return CommandLine.Run(args, launch => Start(launch, started));
         }
-        catch (Exception exception) when (exception is StartupException or SettingsException)
+        catch (Exception exception) when (exception is StartupException or SettingsException or UnreadableFileException)
         {
             Console.Error.WriteLine($"pelunor: {exception.Message}");
             return 1;

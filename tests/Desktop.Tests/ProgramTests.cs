@@ -1,6 +1,12 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Pelunor.Desktop.Host;
 using Pelunor.Desktop.Startup;
 using Pelunor.Engine;
+using Pelunor.Engine.Tests.Storage;
+using Pelunor.Framework.Storage;
+using Pelunor.Game.Modules.Saving;
 
 namespace Pelunor.Desktop.Tests;
 
@@ -124,6 +130,91 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, ExitCode(game));
         Assert.Contains(Rehearsal.ReachedLine, File.ReadAllText(Path.Combine(Data, LogFile.Name)));
         Assert.True(new FileInfo(Path.Combine(Data, JitProfile.FileName)).Length > 0);
+    }
+
+    /// <summary>Every file that the game reads at its start, with the most that one of its kind holds.</summary>
+    public static TheoryData<string> OddPlaces => [.. OddFile.Refused.Append("link")];
+
+    [Theory]
+    [MemberData(nameof(OddPlaces))]
+    public async Task Whatever_is_in_a_files_place_the_start_shows_or_refuses_in_one_line_and_a_signal_ends_it(string place)
+    {
+        (string Name, int Limit, string Content)[] files =
+        [
+            (Settings.FileName, 64 << 10, "{}"), (DataFolder.LockName, 1 << 20, ""), (SaveFile.Name, SaveFile.MaxBytes, "{}"),
+            (SaveFile.BackupName, SaveFile.MaxBytes, "{}"), ("Preferences", 1 << 20, ""), (JitProfile.FileName, 64 << 20, ""),
+            ("Android/AndroidMD5.txt", CacheFile.MaxReadBytes, ""), ("purchases.json", CacheFile.MaxReadBytes, "[]"),
+            ("quenra/session", CacheFile.MaxReadBytes, "{}"), ("quenra/param", CacheFile.MaxReadBytes, "{}"),
+            ("quenra/config", CacheFile.MaxReadBytes, "{}"), ("Update/en_!_ScriptText", CacheFile.MaxReadBytes, ""),
+        ];
+
+        var outcomes = await Task.WhenAll(files.Select(async file =>
+        {
+            await Gate.WaitAsync();
+            try
+            {
+                return await Task.Run(() => Outcome(place, file.Name, file.Limit, file.Content));
+            }
+            finally
+            {
+                Gate.Release();
+            }
+        }));
+
+        Assert.All(outcomes, outcome => Assert.True(outcome.Problem == null, outcome.Problem));
+    }
+
+    private static readonly SemaphoreSlim Gate = new(4);
+
+    /// <summary>What went wrong with a start on a data folder with the odd file in place; none when all went well.</summary>
+    private (string Name, string? Problem) Outcome(string place, string name, int limit, string content)
+    {
+        var data = Path.Combine(_home, name.Replace('/', '-'));
+        var path = OddFile.Make(place, Path.Combine(data, name), limit, Encoding.UTF8.GetBytes(content));
+        using var game = Start(display: true, $"--data-dir {data}");
+        var log = Path.Combine(data, LogFile.Name);
+        var isShown = SpinWait.SpinUntil(
+            () => game.HasExited || (File.Exists(log) && ReadShared(log).Contains("[客户端]初始化完成")), Patience);
+        if (!isShown)
+            return (name, $"{name} as a {place}: neither a window nor a refusal in {Patience}");
+
+        string? problem = null;
+        if (game.HasExited)
+        {
+            var lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
+            if (game.ExitCode != 1 || lines.Length != 1 || !lines[0].StartsWith("pelunor: ", StringComparison.Ordinal))
+                problem = $"{name} as a {place}: ended with {game.ExitCode} and said {string.Join(" | ", lines)}";
+        }
+        else
+        {
+            var signalled = Stopwatch.StartNew();
+            Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]).WaitForExit();
+            var hasEnded = game.WaitForExit(TimeSpan.FromSeconds(1));
+            if (!hasEnded)
+                game.Kill();
+            game.WaitForExit();
+            if (!hasEnded || game.ExitCode != 0 || ReadShared(log).Contains(" Error: "))
+                problem = $"{name} as a {place}: SIGTERM ended it with {game.ExitCode} in {signalled.Elapsed}: {ReadShared(log)}";
+        }
+
+        // Nothing is lost: what was there stays, in its place or beside it.
+        var kept = Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*");
+        if (place != "link" && !kept.Any(entry => IsLike(place, entry)))
+            problem ??= $"{name} as a {place} is gone: {string.Join(", ", kept)}";
+        return (name, problem);
+    }
+
+    private static bool IsLike(string place, string entry) => place switch
+    {
+        "pipe" or "long" => File.Exists(entry) && new FileInfo(entry).LinkTarget == null,
+        "endless" => new FileInfo(entry).LinkTarget == "/dev/zero",
+        _ => Directory.Exists(entry),
+    };
+
+    private static string ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     private static void AssertRefused(Process game, string expected)

@@ -13,7 +13,19 @@ internal static unsafe partial class X11Errors
     private const string Library = "libX11.so.6";
 
     /// <summary>Takes over from whatever handler is installed; call it once the display is open on X11.</summary>
-    public static void Catch() => XSetErrorHandler(&Report);
+    public static void Catch()
+    {
+        XSetErrorHandler(&Report);
+        XSetIOErrorHandler(&ReportLoss);
+    }
+
+    /// <summary>The connection is gone, and Xlib ends the process when this returns: the log says why.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int ReportLoss(nint display)
+    {
+        Log.Error("The display went away, so the game ends. What was saved before is kept.");
+        return 0;
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Report(nint display, ErrorEvent* error)
@@ -23,6 +35,9 @@ internal static unsafe partial class X11Errors
             + $" (serial {error->Serial}, value 0x{error->ResourceId:x}); the game goes on.");
         return 0;
     }
+
+    [LibraryImport(Library)]
+    private static partial nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
 
     [LibraryImport(Library)]
     private static partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);

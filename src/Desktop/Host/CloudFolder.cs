@@ -1,6 +1,7 @@
 using Pelunor.Engine;
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
+using Pelunor.Game.Modules.Saving;
 
 namespace Pelunor.Desktop.Host;
 
@@ -58,32 +59,28 @@ internal sealed class CloudFolder(string folder)
     /// </summary>
     private static long? TimeOf(string path)
     {
-        try
-        {
-            using var handle = File.OpenHandle(path);
+        using var handle = BoundedFile.OpenRegular(path, SaveFile.MaxBytes, "save");
+        if (handle != null)
             return new DateTimeOffset(File.GetLastWriteTimeUtc(handle)).ToUnixTimeSeconds();
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-        catch (DirectoryNotFoundException) when (!Path.Exists(Path.GetDirectoryName(path)))
-        {
-            return null;
-        }
+        return Path.GetDirectoryName(path) is var folder && Path.Exists(folder) && !Directory.Exists(folder)
+            ? throw new IOException($"{folder} is a file, not a folder.")
+            : null;
     }
 
     /// <summary>A damaged save must not replace a sound one, in either direction.</summary>
-    private static string ReadSave(string path) => File.ReadAllText(path) is var text && JObject.OptParse(text, null) != null
-        ? text
-        : throw new IOException($"{path} is not a readable save.");
+    private static string ReadSave(string path) => ReadBytes(path) is { } bytes
+        && BoundedFile.Decode(bytes) is var text && JObject.OptParse(text, null) != null
+            ? text
+            : throw new IOException($"{path} is not a readable save.");
 
     private static void Replace(string path, string text)
     {
-        if (File.Exists(path))
-            AtomicFile.Write(path + BackupSuffix, File.ReadAllBytes(path));
+        if (ReadBytes(path) is { } previous)
+            AtomicFile.Write(path + BackupSuffix, previous);
         AtomicFile.Write(path, text);
     }
+
+    private static byte[]? ReadBytes(string path) => BoundedFile.ReadBytes(path, SaveFile.MaxBytes, "save");
 
     /// <param name="failed">The answer to a failure.</param>
     private static void Run(Func<JObject?> operation, Action<JObject?> answer, JObject? failed = null) =>

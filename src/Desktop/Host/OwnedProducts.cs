@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 
@@ -20,5 +21,18 @@ internal static class OwnedProducts
         CacheFile.Save(FileName, owned.ToString());
     }
 
-    private static JArray Read() => CacheFile.Read(FileName, out var text) ? JArray.OptParse(text) : [];
+    /// <summary>
+    /// A damaged list is kept under a new name and told, as a damaged save is, rather than be taken for an empty one and
+    /// written over by the next purchase.
+    /// </summary>
+    private static JArray Read()
+    {
+        if (!CacheFile.Read(FileName, out var text))
+            return [];
+        if (JArray.OptParse(text, null) is { } owned)
+            return owned;
+
+        BoundedFile.SetAside(CacheFile.RootDir + FileName, "it is not a JSON list");
+        return [];
+    }
 }

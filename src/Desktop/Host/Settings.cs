@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using Pelunor.Engine;
+using Pelunor.Engine.Assets;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules.Config;
@@ -75,8 +77,8 @@ public sealed record Settings
         var asset = Path.Combine(Runtime.AssetFolder, ConfigurationAsset);
         try
         {
-            return !File.Exists(asset)
-                || ClientConfig.IsIdentity(JObject.OptParse(DESUtil.Decrypt(File.ReadAllText(asset), key.Key, key.IV), null));
+            return BoundedFile.ReadText(asset, AssetStore.MaxBytes, "asset") is not { } text
+                || ClientConfig.IsIdentity(JObject.OptParse(DESUtil.Decrypt(text, key.Key, key.IV), null));
         }
         catch (Exception exception) when (exception is CryptographicException or FormatException)
         {

@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Config;
 
@@ -129,17 +130,17 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     /// <summary>The full path of a folder, when the system can hold it and a file in it.</summary>
     private string Held(string name, string path) => SystemPaths.Problem(path) is { } problem ? throw Fault(name, problem) : path;
 
-    /// <summary>The file's bytes. What it can't be read from, or is too long for a settings file, is refused.</summary>
+    /// <summary>The file's bytes. What is no regular file, or is too long for a settings file, is refused.</summary>
     private static byte[] ReadText(string file)
     {
-        if (Directory.Exists(file))
-            throw new SettingsException($"{file} is a folder, not a file.");
-        using var stream = File.OpenRead(file);
-        var bytes = new byte[MaxBytes + 1];
-        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > MaxBytes)
-            throw new SettingsException($"{file} is longer than {MaxBytes >> 10} KiB, which no settings file is.");
-        return bytes[..length];
+        try
+        {
+            return BoundedFile.ReadBytes(file, MaxBytes, "settings file") ?? throw new FileNotFoundException(file);
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            throw new SettingsException(unreadable.Message);
+        }
     }
 
     private JToken Member(string name, JType type, string expected)

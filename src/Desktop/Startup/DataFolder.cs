@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Engine.Storage;
 
 namespace Pelunor.Desktop.Startup;
 
@@ -17,8 +18,24 @@ public sealed class DataFolder : IDisposable
     private DataFolder(string path)
     {
         FullPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        if (BoundedFile.KindOf(FullPath) is var kind and (FileKind.Regular or FileKind.Other))
+            throw new StartupException($"The data folder {path} is a {(kind == FileKind.Regular ? "file" : "pipe or a device")}, not a folder.");
         Directory.CreateDirectory(FullPath);
-        _lock = new FileStream(Path.Combine(FullPath, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+        // A pipe would hold the open for ever, so what is in the files' place is checked first, and what was opened after.
+        foreach (var name in (string[])[LockName, ProbeName])
+        {
+            if (BoundedFile.Oddity(Path.Combine(FullPath, name)) is { } oddity)
+                throw new StartupException($"The data folder {path} can't be used: its {name} {oddity}.");
+        }
+
+        var lockPath = Path.Combine(FullPath, LockName);
+        _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        if (BoundedFile.KindOf(_lock.SafeFileHandle, lockPath) != FileKind.Regular)
+        {
+            _lock.Dispose();
+            throw new StartupException($"The data folder {path} can't be used: its {LockName} is not a file.");
+        }
 
         // An old lock file opens even in a folder where no save could be created.
         File.Create(Path.Combine(FullPath, ProbeName), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Pelunor.Engine.Storage;
 
 namespace Pelunor.Desktop.Startup;
 
@@ -18,6 +19,10 @@ public static class JitProfile
     /// <summary>Compiles from the newest notes, the folder's or the build's, and takes notes for the next start.</summary>
     public static void Start(string folder)
     {
+        // The runtime reads and writes the notes as it likes, and a pipe in their place would hold it.
+        var own = Path.Combine(folder, FileName);
+        if (BoundedFile.Oddity(own) is { } oddity)
+            BoundedFile.SetAside(own, $"it {oddity}");
         AdoptBuildNotes(AppContext.BaseDirectory, folder);
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
@@ -31,7 +36,7 @@ public static class JitProfile
     {
         var build = new FileInfo(Path.Combine(programFolder, FileName));
         var own = new FileInfo(Path.Combine(folder, FileName));
-        if (!build.Exists || (own.Exists && own.LastWriteTimeUtc >= build.LastWriteTimeUtc))
+        if (BoundedFile.KindOf(build.FullName) != FileKind.Regular || (own.Exists && own.LastWriteTimeUtc >= build.LastWriteTimeUtc))
             return;
         try
         {

@@ -11,6 +11,9 @@ public sealed class AssetPack
     /// <summary>The most that a pack may unpack to.</summary>
     public const int MaxBytes = 64 << 20;
 
+    /// <summary>What a pack of that much may take on disk, headers and all.</summary>
+    private const int MaxFileBytes = MaxBytes + (MaxEntries << 10);
+
     private readonly Dictionary<string, byte[]> _files = [];
     private readonly Dictionary<string, object> _loaded = [];
 
@@ -38,7 +41,8 @@ public sealed class AssetPack
     public IEnumerable<string> Names => _files.Keys.Select(file => Path.ChangeExtension(file, null)).Distinct();
 
     /// <summary>Null, with a warning, when the file is missing or is not a sound pack.</summary>
-    public static AssetPack? Open(string file) => Open(file, () => File.OpenRead(file));
+    public static AssetPack? Open(string file) =>
+        Open(file, () => BoundedFile.OpenRead(file, MaxFileBytes, "asset pack") ?? throw new FileNotFoundException($"{file} is missing."));
 
     /// <summary>Null, with a warning, when the bytes are not a sound pack.</summary>
     public static AssetPack? Open(byte[] bytes) => Open("in memory", () => new MemoryStream(bytes));

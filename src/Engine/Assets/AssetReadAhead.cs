@@ -1,3 +1,5 @@
+using Pelunor.Engine.Storage;
+
 namespace Pelunor.Engine.Assets;
 
 /// <summary>
@@ -18,10 +20,9 @@ public static class AssetReadAhead
         {
             try
             {
-                using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-                while (stream.Read(buffer) > 0)
-                {
-                }
+                using var handle = BoundedFile.OpenRegular(file, AssetStore.MaxBytes, "asset");
+                for (long read = 0; handle != null && RandomAccess.Read(handle, buffer, read) is > 0 and var count;)
+                    read += count;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

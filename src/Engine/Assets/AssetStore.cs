@@ -6,6 +6,9 @@ namespace Pelunor.Engine.Assets;
 /// <summary>The built-in assets, by resource path: the file's path under the assets folder, without its extension.</summary>
 public static class AssetStore
 {
+    /// <summary>The largest built-in file is a few MiB.</summary>
+    public const int MaxBytes = 64 << 20;
+
     // Built-in files never change, so what is loaded outlives a run. It is kept only while something else holds it,
     // or every screen that was ever opened would stay in memory.
     private static readonly ConcurrentDictionary<string, WeakReference<object>> Loaded = [];
@@ -23,7 +26,8 @@ public static class AssetStore
             if (!SafePath.TryCombine(Runtime.AssetFolder, path + format.Extension, out var file) || !File.Exists(file))
                 continue;
 
-            asset = format.Create(Path.GetFileName(path), File.ReadAllBytes(file));
+            var bytes = BoundedFile.ReadBytes(file, MaxBytes, "asset") ?? throw new FileNotFoundException($"{file} is missing.");
+            asset = format.Create(Path.GetFileName(path), bytes);
             if (asset is not TextAsset)
                 Loaded[path] = new WeakReference<object>(asset);
             return asset;

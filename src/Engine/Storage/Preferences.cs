@@ -7,6 +7,9 @@ public static class Preferences
 {
     public const string FileName = "Preferences";
 
+    /// <summary>A few dozen short lines are all the game keeps here.</summary>
+    private const int MaxBytes = 1 << 20;
+
     private static Dictionary<string, string>? _values;
 
     /// <summary>The file is there but would not open. It may be whole, so this run leaves it alone.</summary>
@@ -65,7 +68,8 @@ public static class Preferences
         var values = new Dictionary<string, string>();
         try
         {
-            foreach (var line in Path.Exists(FilePath) ? File.ReadAllLines(FilePath) : [])
+            using var lines = new StringReader(BoundedFile.ReadText(FilePath, MaxBytes, "preferences file") ?? "");
+            for (var line = lines.ReadLine(); line != null; line = lines.ReadLine())
             {
                 if (line.Split(' ') is [var key, var value, var sum] && sum == Checksum($"{key} {value}"))
                     values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
@@ -75,6 +79,11 @@ public static class Preferences
 
             if (_isDamaged)
                 Log.Warning($"Skipped the damaged entries of {FilePath}.");
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            // Nothing in it can be read, so nothing is lost when it is kept aside and a new file takes its place.
+            _isUnread = BoundedFile.SetAside(FilePath, unreadable.Reason) == null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using Pelunor.Engine.Assets;
+using Pelunor.Engine.Storage;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -9,7 +11,7 @@ internal sealed class Face(string file)
     /// <summary>Texts are shaped once at this size and scaled from there.</summary>
     public const float ShapingSize = 100;
 
-    public SKTypeface Typeface => field ??= SKTypeface.FromFile(Path.Combine(Runtime.AssetFolder, "Fonts", file))
+    public SKTypeface Typeface => field ??= Load(Path.Combine(Runtime.AssetFolder, "Fonts", file))
         ?? throw new FileNotFoundException($"The font {file} is missing or damaged.");
 
     private SKFont Font => field ??= CreateFont(ShapingSize);
@@ -18,6 +20,12 @@ internal sealed class Face(string file)
 
     public SKFont CreateFont(float size) =>
         new(Typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    private static SKTypeface? Load(string path)
+    {
+        using var data = BoundedFile.ReadBytes(path, AssetStore.MaxBytes, "font") is { } bytes ? SKData.CreateCopy(bytes) : null;
+        return data == null ? null : SKTypeface.FromData(data);
+    }
 
     public bool Has(int character) => Font.GetGlyph(character) != 0;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pelunor.Engine.Storage;
 
 namespace Pelunor.Engine.Web;
 
@@ -81,14 +82,14 @@ internal sealed class Transfer(WebRequest request)
             return WebResult.Failure("A file can only be read.");
 
         var path = Uri.UnescapeDataString(request.Url["file://".Length..].Split('?')[0]).TrimStart('/');
-        var file = new FileInfo(OperatingSystem.IsWindows() ? path : "/" + path);
-        if (!file.Exists)
+        var file = OperatingSystem.IsWindows() ? path : "/" + path;
+        using var content = BoundedFile.KindOf(file) == FileKind.Folder ? null : BoundedFile.OpenRead(file, request.MaxBytes, "answer");
+        if (content == null)
             return new WebResult(404, "HTTP/1.1 404 Not Found", []);
 
-        using var content = file.OpenRead();
-        return new WebResult(200, null, await ReadBodyAsync(content, file.Length, stop))
+        return new WebResult(200, null, await ReadBodyAsync(content, content.Length, stop))
         {
-            Headers = { ["Content-Length"] = file.Length.ToString(CultureInfo.InvariantCulture) },
+            Headers = { ["Content-Length"] = content.Length.ToString(CultureInfo.InvariantCulture) },
         };
     }
 

@@ -15,13 +15,32 @@ public static class CacheFile
     /// <summary>Names in the data folder that are not the game's to clear: the preferences and what the host adds.</summary>
     public static HashSet<string> Spared { get; } = [Preferences.FileName];
 
-    /// <summary>False when the file is missing; false and logged when it can't be read.</summary>
-    public static bool Read(string file, [NotNullWhen(true)] out string? content)
+    /// <summary>More than any of the game's own files holds, but for the save, which has its own limit.</summary>
+    public const int MaxReadBytes = 4 << 20;
+
+    /// <summary>
+    /// False when the file is missing; false and logged when it can't be read. What is no file of its kind, as a pipe or a
+    /// file too long, is kept under a new name and told, so that it neither holds the game nor is written over.
+    /// </summary>
+    public static bool Read(string file, [NotNullWhen(true)] out string? content, int maxBytes = MaxReadBytes)
     {
         string? text = null;
-        Attempt(file, path => text = File.Exists(path) ? File.ReadAllText(path) : null, Log.Exception);
+        Attempt(file, path => text = ReadOrSetAside(path, maxBytes), Log.Exception);
         content = text;
         return content != null;
+    }
+
+    private static string? ReadOrSetAside(string path, int maxBytes)
+    {
+        try
+        {
+            return BoundedFile.ReadText(path, maxBytes);
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            BoundedFile.SetAside(path, unreadable.Reason);
+            return null;
+        }
     }
 
     public static bool Save(string file, string content) => Save(file, Encoding.UTF8.GetBytes(content));

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Pelunor.Engine.Storage;
 
 namespace Pelunor.Framework.Storage;
 
@@ -12,7 +13,7 @@ public static class MD5Util
 
     public static string GetMD5ForFile(string filePath)
     {
-        using var file = File.OpenRead(filePath);
+        using var file = BoundedFile.OpenRead(filePath, long.MaxValue) ?? throw new FileNotFoundException($"{filePath} is missing.");
         return Convert.ToHexStringLower(MD5.HashData(file));
     }
 

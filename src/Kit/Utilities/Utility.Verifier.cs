@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
 
 namespace Pelunor.Kit.Utilities;
@@ -13,7 +14,8 @@ public static partial class Utility
 
         public static byte[] GetCrc32(byte[]? bytes) => bytes is null ? Zero : GetCrc32(new MemoryStream(bytes));
 
-        public static byte[] GetCrc32(string fileName) => File.Exists(fileName) ? GetCrc32(File.OpenRead(fileName)) : Zero;
+        public static byte[] GetCrc32(string fileName) =>
+            File.Exists(fileName) && BoundedFile.OpenRead(fileName, long.MaxValue) is { } file ? GetCrc32(file) : Zero;
 
         public static string GetMD5(byte[] bytes) => MD5Util.GetMD5(bytes);
 

@@ -17,6 +17,8 @@ namespace Pelunor.Desktop.Tests.Host;
 
 public sealed class HostCardTests
 {
+    private const string Purchases = "purchases.json";
+
     private static IAPModule Store => Client.Ins.IAP;
 
     [Theory]
@@ -135,5 +137,27 @@ public sealed class HostCardTests
         var text = string.Join(' ', Sight.Texts().Single(text => text.StartsWith("Your progress")).Split().Where(word => word != ""));
         game.Click("Stay").Run(1);
         return text;
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("")]
+    [InlineData("[\"noads\"")]
+    public void A_damaged_list_of_purchases_is_kept_and_told_and_not_written_over(string damaged)
+    {
+        using var game = PlatformRig.Start();
+        var list = Path.Combine(CacheFile.RootDir, Purchases);
+        File.WriteAllText(list, damaged);
+        var noAds = Store.GetProducts(ProductType.RemoveAds)[0];
+
+        Store.Restore(noAds, null);
+        game.Frames();
+        Store.Buy(noAds, null);
+        game.Click("ConfirmPurchase").Frames();
+
+        var kept = Assert.Single(Directory.GetFiles(CacheFile.RootDir, Purchases + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(kept));
+        Assert.Contains(game.Lines, line => line.Contains($"is kept as {Path.GetFileName(kept)}"));
+        Assert.Contains(noAds.StoreID, File.ReadAllText(list));
     }
 }

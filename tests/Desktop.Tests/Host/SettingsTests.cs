@@ -3,6 +3,7 @@ using Pelunor.Desktop.Host;
 using Pelunor.Drive;
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
+using Pelunor.Engine.Tests.Storage;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Saving;
@@ -101,7 +102,8 @@ public sealed class SettingsTests
 
     [Theory]
     [InlineData("folder", "is a folder, not a file.")]
-    [InlineData("endless", "is longer than 64 KiB, which no settings file is.")]
+    [InlineData("endless", "is a device, not a file.")]
+    [InlineData("pipe", "is a named pipe, not a file.")]
     [InlineData("long", "is longer than 64 KiB, which no settings file is.")]
     [InlineData("long enough", null)]
     public void A_settings_path_that_leads_to_no_settings_file_is_refused_in_one_line(string kind, string? problem)
@@ -111,8 +113,8 @@ public sealed class SettingsTests
         const int limit = 64 << 10;
         if (kind == "folder")
             Directory.CreateDirectory(file);
-        else if (kind == "endless")
-            File.CreateSymbolicLink(file, "/dev/zero");
+        else if (kind is "endless" or "pipe")
+            OddFile.Make(kind, file);
         else
             File.WriteAllText(file, "{}".PadRight(kind == "long" ? limit + 1 : limit));
 

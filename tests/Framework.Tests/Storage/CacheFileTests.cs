@@ -1,4 +1,6 @@
+using Pelunor.Engine;
 using Pelunor.Engine.Storage;
+using Pelunor.Engine.Tests.Storage;
 using Pelunor.Framework.Storage;
 using Pelunor.Headless;
 
@@ -16,6 +18,37 @@ public sealed class CacheFileTests : RunTest
         CacheFile.Save("marked", [0xEF, 0xBB, 0xBF]);
         Assert.True(CacheFile.Read("marked", out var text));
         Assert.Equal("", text);
+    }
+
+    [Theory]
+    [InlineData("pipe", "is a named pipe, not a file")]
+    [InlineData("endless", "is a device, not a file")]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("long", "is longer than 4 MiB, which no file of its kind is")]
+    [InlineData("link", null)]
+    public void What_is_no_file_of_its_kind_is_kept_aside_as_it_is_and_told_and_the_next_save_lands(string place, string? problem)
+    {
+        var warnings = new List<string>();
+        Log.Written += Warn;
+        var path = OddFile.Make(place, Path.Combine(DataFolder, "quenra", "session"), CacheFile.MaxReadBytes, "{}"u8.ToArray());
+
+        var isRead = CacheFile.Read("quenra/session", out var text);
+        Log.Written -= Warn;
+
+        Assert.Equal(problem == null, isRead);
+        Assert.Equal(problem == null ? "{}" : null, text);
+        var kept = Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, "session.damaged-*");
+        Assert.Equal(problem == null ? 0 : 1, kept.Length);
+        if (problem != null)
+            Assert.Contains($"{problem}) and is kept as {Path.GetFileName(kept[0])}", Assert.Single(warnings));
+        Assert.True(CacheFile.Save("quenra/session", "new"));
+        Assert.Equal(place == "endless" ? "/dev/zero" : null, kept.Length == 0 ? null : new FileInfo(kept[0]).LinkTarget);
+
+        void Warn(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
     }
 
     [Fact]

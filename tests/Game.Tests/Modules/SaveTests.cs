@@ -1,6 +1,7 @@
 using Pelunor.Drive.Scenarios;
 using Pelunor.Engine.Assets;
 using Pelunor.Engine.Storage;
+using Pelunor.Engine.Tests.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
 using Pelunor.Framework.Storage;
@@ -92,6 +93,45 @@ public sealed class SaveTests : ModuleTest
         Assert.Equal(1, Progress.CurrentLevel);
         Assert.Contains("a new game begins", Client.Ins.SaveNotice);
         Assert.Equal(["backup", "first", "second"], SetAside.Order());
+    }
+
+    [Fact]
+    public void When_the_save_and_its_backup_are_damaged_the_notice_names_both_kept_files()
+    {
+        File.WriteAllText(Path.Combine(Run.DataFolder, SaveFile.BackupName), "backup");
+        Start("save");
+
+        var kept = Directory.GetFiles(Run.DataFolder, "*.damaged-*").Select(Path.GetFileName).ToArray();
+        Assert.Equal(2, kept.Length);
+        Assert.All(kept, name => Assert.Contains(name!, Client.Ins.SaveNotice));
+        Assert.Contains("a new game begins", Client.Ins.SaveNotice);
+    }
+
+    [Theory]
+    [InlineData("pipe", false)]
+    [InlineData("endless", false)]
+    [InlineData("folder", false)]
+    [InlineData("long", false)]
+    [InlineData("pipe", true)]
+    [InlineData("folder", true)]
+    public void What_is_no_save_file_is_kept_as_it_is_and_play_goes_on_from_the_backup(string place, bool isBackupOdd)
+    {
+        Start(Level12);
+        Run.Quit();
+        var odd = isBackupOdd ? Path.Combine(Run.DataFolder, SaveFile.BackupName) : SavePath;
+        File.Delete(odd);
+        OddFile.Make(place, odd, SaveFile.MaxBytes);
+        if (isBackupOdd)
+            File.WriteAllText(SavePath, "damaged");
+
+        Start();
+
+        Assert.Equal(isBackupOdd ? 1 : 12, Progress.CurrentLevel);
+        Assert.Contains(isBackupOdd ? "both damaged" : "from its backup", Client.Ins.SaveNotice);
+        var kept = Assert.Single(Directory.GetFileSystemEntries(Run.DataFolder, Path.GetFileName(odd) + ".damaged-*"));
+        Assert.Equal(place == "folder", Directory.Exists(kept));
+        Assert.Equal(place == "endless" ? "/dev/zero" : null, new FileInfo(kept).LinkTarget);
+        Assert.Equal(isBackupOdd ? 1 : 12, Saved["ModGame"]["CurrentLevel"].AsInt());
     }
 
     [Fact]

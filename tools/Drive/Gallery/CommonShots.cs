@@ -31,7 +31,10 @@ public sealed class CommonShots : IShotSet
         });
         yield return Shot.Of("boot-save-unreadable", options => new TestGame(options), game =>
         {
-            Directory.CreateDirectory(Path.Combine(game.DataFolder, SaveFile.Name));
+            // A folder in the save's place is set aside as damaged; a save that another holds alone can't be opened.
+            var save = Path.Combine(Directory.CreateDirectory(game.DataFolder).FullName, SaveFile.Name);
+            File.WriteAllText(save, "{}");
+            using var held = File.Open(save, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
             game.ExpectError(SaveFile.Name);
             game.Launch().WaitFor<DialogPanel>();
         });
@@ -39,6 +42,13 @@ public sealed class CommonShots : IShotSet
         {
             game.Restart();
             File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.Name), "{");
+            game.Crash().WaitFor<NoticeDialog>().Run(1);
+        });
+        yield return Shot.Of("boot-save-anew", options => TestGame.Start(options), game =>
+        {
+            game.Restart();
+            File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.Name), "{");
+            File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.BackupName), "{");
             game.Crash().WaitFor<NoticeDialog>().Run(1);
         });
         yield return Over("common-doors", () => ChangePageView.Show(null), seconds: 0.7f);

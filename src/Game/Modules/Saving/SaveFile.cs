@@ -13,19 +13,29 @@ public sealed class SaveFile
 
     private static bool _keepsBackup;
 
+    /// <summary>A save is tens of KiB; a thousand times that is no save, and must not fill the memory.</summary>
+    public const int MaxBytes = 16 << 20;
+
+    private readonly List<string> _setAsideAs = [];
+
     /// <summary>The file being tried; none once only a new game is left.</summary>
     private string? _source = Name;
     private byte[]? _content;
-    private string? _setAsideAs;
+
+    /// <summary>What is in the file's place is no file that can be read whole, so it is moved aside rather than copied.</summary>
+    private bool _isUnreadable;
 
     static SaveFile() => Runtime.OnReset(() => _keepsBackup = false);
 
     public static string FullPath => CacheFile.RootDir + Name;
 
     /// <summary>What to tell the player when the save was damaged; none when it loaded.</summary>
-    public string? Notice => _setAsideAs == null
-        ? null
-        : LocalizedUtil.T(_content == null ? SaveTexts.StartedAnew : SaveTexts.RestoredBackup, _setAsideAs);
+    public string? Notice => _setAsideAs switch
+    {
+        [] => null,
+        [var save, var backup] when _content == null => LocalizedUtil.T(SaveTexts.BothDamaged, save, backup),
+        [var first, ..] => LocalizedUtil.T(_content == null ? SaveTexts.StartedAnew : SaveTexts.RestoredBackup, first),
+    };
 
     /// <summary>Leaves the backup as it is through the next restart: it holds the save that a download replaced.</summary>
     public static void KeepBackupOnce() => _keepsBackup = true;
@@ -37,7 +47,16 @@ public sealed class SaveFile
     {
         // A restart within the run reads what its last save wrote.
         FileWorker.Await();
-        _content = _source == null ? null : ReadBytes(CacheFile.RootDir + _source);
+        try
+        {
+            (_content, _isUnreadable) = (_source == null ? null : ReadBytes(CacheFile.RootDir + _source), false);
+        }
+        catch (UnreadableFileException unreadable)
+        {
+            (_content, _isUnreadable) = ([], true);
+            throw new DamagedSaveException(unreadable.Reason);
+        }
+
         if (_content == null)
             return new JObject();
 
@@ -51,19 +70,7 @@ public sealed class SaveFile
         if (_content == null)
             return false;
 
-        // A copy, not a move: a crash before the next save must not look like a first start.
-        var name = Path.GetFileName(AtomicFile.UnusedDamagedPath(CacheFile.RootDir + _source));
-        try
-        {
-            AtomicFile.Write(CacheFile.RootDir + name, _content);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveAccessException(CacheFile.RootDir + _source, exception) { IsSettingAside = true };
-        }
-
-        Log.Warning($"{_source} is damaged ({reason}) and is kept as {name}");
-        _setAsideAs ??= name;
+        _setAsideAs.Add(_isUnreadable ? SetAside(reason) : Copy(reason));
         _source = _source == Name ? BackupName : null;
         return true;
     }
@@ -89,15 +96,36 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>A copy, not a move: a crash before the next save must not look like a first start.</summary>
+    private string Copy(string reason)
+    {
+        var name = Path.GetFileName(AtomicFile.UnusedDamagedPath(CacheFile.RootDir + _source));
+        try
+        {
+            AtomicFile.Write(CacheFile.RootDir + name, _content!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveAccessException(CacheFile.RootDir + _source, exception) { IsSettingAside = true };
+        }
+
+        Log.Warning($"{_source} is damaged ({reason}) and is kept as {name}");
+        return name;
+    }
+
+    /// <summary>A pipe, a device, a folder or a huge file has no bytes to copy, and the next save could not replace it.</summary>
+    private string SetAside(string reason) =>
+        BoundedFile.SetAside(CacheFile.RootDir + _source, reason) ?? throw new SaveAccessException(CacheFile.RootDir + _source);
+
     private static byte[]? ReadBytes(string path)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return BoundedFile.ReadBytes(path, MaxBytes, "save");
         }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        catch (UnreadableFileException)
         {
-            return null;
+            throw;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using Pelunor.Engine.Assets;
 using Pelunor.Framework.Storage;
 
@@ -69,19 +68,10 @@ internal sealed class PackShelf
         && IsListed(file, _versions.GetValueOrDefault(name));
 
     /// <summary>Whether a pack's bytes have the MD5 that the list gives; any will do for a pack that is not listed.</summary>
-    public static bool IsListed(byte[] pack, string? md5) => md5 == null || IsDigest(MD5.HashData(pack), md5);
+    public static bool IsListed(byte[] pack, string? md5) => md5 == null || MD5Util.EqualIgnoreCase(MD5Util.GetMD5(pack), md5);
 
-    private static bool IsListed(FileInfo pack, string? md5)
-    {
-        if (md5 == null)
-            return true;
-
-        using var content = pack.OpenRead();
-        return IsDigest(MD5.HashData(content), md5);
-    }
-
-    private static bool IsDigest(byte[] digest, string md5) =>
-        string.Equals(Convert.ToHexString(digest), md5, StringComparison.OrdinalIgnoreCase);
+    private static bool IsListed(FileInfo pack, string? md5) =>
+        md5 == null || MD5Util.EqualIgnoreCase(MD5Util.GetMD5ForFile(pack.FullName), md5);
 
     public bool CreateAssetBundleFile(string name, byte[] pack, string? version)
     {

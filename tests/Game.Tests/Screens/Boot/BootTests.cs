@@ -64,7 +64,11 @@ public sealed class BootTests
     public void A_save_that_can_not_be_opened_gives_a_message_whose_only_way_on_is_to_quit()
     {
         using var game = new TestGame();
-        Directory.CreateDirectory(SaveFile.FullPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(SaveFile.FullPath)!);
+        File.WriteAllText(SaveFile.FullPath, "{}");
+
+        // A folder in its place is set aside as damaged; a file that another holds alone can't be opened at all.
+        using var held = File.Open(SaveFile.FullPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         game.ExpectError("Can not open");
 
         game.Launch().WaitUntil(() => Sight.Texts().Any(text => text.Contains(SaveFile.FullPath))).Run(1).Click("Close");

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Pelunor.Engine.Tests.Storage;
+
+/// <summary>What a tester puts in a file's place: each holds or floods a reader that opens or reads it whole.</summary>
+internal static class OddFile
+{
+    /// <summary>The length of a whole file, which the long one passes by a byte.</summary>
+    public const int Length = 1000;
+
+    /// <summary>What a reader must refuse, and what it reads as a file.</summary>
+    public static readonly string[] Refused = ["pipe", "endless", "folder", "long"];
+
+    public static readonly string[] Read = ["link", "whole"];
+
+    /// <param name="length">The length of the long file, and of the whole one and the link's target.</param>
+    public static string Make(string place, string path, int length = Length, byte[]? content = null)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var whole = content ?? new byte[length];
+        switch (place)
+        {
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "endless":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "long":
+                File.WriteAllBytes(path, new byte[length + 1]);
+                break;
+            case "link":
+                File.WriteAllBytes(path + ".target", whole);
+                File.CreateSymbolicLink(path, path + ".target");
+                break;
+            default:
+                File.WriteAllBytes(path, whole);
+                break;
+        }
+
+        return path;
+    }
+}
