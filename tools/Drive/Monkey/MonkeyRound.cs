@@ -1,6 +1,7 @@
 using Pelunor.Desktop.Host.Cards;
 using Pelunor.Engine;
 using Pelunor.Engine.Input;
+using Pelunor.Engine.Scene;
 using Pelunor.Game;
 using Pelunor.Game.Board;
 using Pelunor.Game.Modules.Progress;
@@ -19,6 +20,11 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
 
     /// <summary>A dialog that outlasts so many steps has buttons that do nothing.</summary>
     private const int LongestStay = 400;
+
+    /// <summary>Below this a window's pixels lie further apart than a button is wide, so that none may fall on it.</summary>
+    private const float FewestPixelsPerUnit = 0.05f;
+
+    private const int EnlargedWidth = 540, EnlargedHeight = 960;
 
     private readonly Random _random = new(seed);
     private (string Screen, int Since) _stay;
@@ -160,8 +166,18 @@ public sealed class MonkeyRound(int seed, Coverage coverage)
             return;
         for (var waited = 0f; !Screenful.TakesClicks; waited += 0.5f)
         {
-            if (waited >= PlayerActions.Patience)
+            if (waited >= PlayerActions.Patience && Stage.PixelsPerUnit < FewestPixelsPerUnit)
+            {
+                // No pixel of so small a window may fall on a control, so the player makes it larger.
+                Tell($"enlarge the window of {Stage.ScreenSize.X} x {Stage.ScreenSize.Y}, which no control can be pressed in");
+                game.Resize(EnlargedWidth, EnlargedHeight);
+                waited = 0;
+            }
+            else if (waited >= PlayerActions.Patience)
+            {
                 throw new GameFailure($"Input has been blocked for {waited} s on {Screenful.Front}.");
+            }
+
             game.Run(0.5f);
             coverage.Look();
         }
