@@ -14,8 +14,8 @@ public sealed class LevelSession
     /// <summary>
     /// The board's last blocks are taken, which wins as they take off. A won level is paid by <paramref name="pay"/> at
     /// once, so that the save of this frame holds it whatever ends the program before the board shows it. A won first
-    /// part is not the level: it is paid when the board has shown it, or at a quit before that, and only while the level
-    /// has not been left meanwhile.
+    /// part is not the level: it is paid when the board has shown it, and only while the level has not been left
+    /// meanwhile.
     /// </summary>
     public bool TryWin(bool isLastPart, Action pay)
     {
