@@ -116,6 +116,7 @@ public static class Runtime
     {
         Stage.Broadcast(behaviour => behaviour.Quit());
         Stage.Clear();
+        Preferences.Retry();
         FileWorker.Await();
     }
 

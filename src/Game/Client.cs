@@ -35,6 +35,9 @@ public sealed partial class Client : Component
 
     /// <summary>What the last save that was written or failed failed with; none when it was written.</summary>
     private Exception? _saveFailure;
+
+    /// <summary>The player was told that something can't be kept, and not yet that it is kept again.</summary>
+    private bool _isToldOfFailure;
     private bool _isRetryDue;
     private int _saveHolds;
 
@@ -51,7 +54,10 @@ public sealed partial class Client : Component
     public bool Inited { get; private set; }
 
     /// <summary>Why the progress is not on the disk, in the player's language; none while the saves are written.</summary>
-    public string? SaveProblem => _saveFailure is { } failure ? SaveFailure.Describe(failure) : null;
+    public string? SaveProblem => WriteFailure is { } failure ? SaveFailure.Describe(failure) : null;
+
+    /// <summary>Why the save or the preferences are not on the disk; none while both are.</summary>
+    private Exception? WriteFailure => _saveFailure ?? Preferences.Failure;
 
     public ClientConfig Config { get; } = ClientConfig.Load();
 
@@ -173,8 +179,16 @@ public sealed partial class Client : Component
             Notification.Clean();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Preferences.Refused += OnWriteResult;
+        OnWriteResult();
+    }
+
     protected override void OnDestroy()
     {
+        Preferences.Refused -= OnWriteResult;
         Inited = false;
         DestroyModules();
         Config.Detach();
@@ -192,31 +206,37 @@ public sealed partial class Client : Component
             Log.Warning($"The save is still not written: {failure.Message}");
         else
             Log.Exception(failure);
+        OnWriteResult();
+    }
+
+    // The save and the preferences share one tip and one retry: the player hears once that something can't be kept, and
+    // once that all of it is kept again.
+    private void OnWriteResult()
+    {
         if (IsDestroyed)
             return;
 
-        if (failure == null)
-        {
-            if (wasFailing)
-                CommonTip.Show(LocalizedUtil.T(SaveTexts.WrittenAgain));
-            return;
-        }
-
-        if (!wasFailing)
+        var failure = WriteFailure;
+        if (failure != null && !_isToldOfFailure)
             CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed, SaveFailure.Describe(failure)));
-        if (!_isRetryDue)
+        else if (failure == null && _isToldOfFailure)
+            CommonTip.Show(LocalizedUtil.T(SaveTexts.WrittenAgain));
+        _isToldOfFailure = failure != null;
+        if (failure != null && !_isRetryDue)
         {
             _isRetryDue = true;
-            Delay(RetrySeconds, RetrySave);
+            Delay(RetrySeconds, RetryWrites);
         }
     }
 
-    // Nothing else may save for a long while, as on the main screen, so the failed save is written again by itself.
-    private void RetrySave()
+    // Nothing else may save for a long while, as on the main screen, so what failed is written again by itself.
+    private void RetryWrites()
     {
         _isRetryDue = false;
+        Preferences.Retry();
         if (_saveFailure != null)
             Save();
+        OnWriteResult();
     }
 
     private void RegisterModules()

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Pelunor.Engine.Storage;
 
-/// <summary>Small named values, on disk as soon as they are set. A failed change is logged and gives false.</summary>
+/// <summary>
+/// Small named values, on disk as soon as they are set. A change that the disk refuses holds at once all the same, gives
+/// false, and is written by <see cref="Retry"/> or the next change; <see cref="Refused"/> tells of it.
+/// </summary>
 public static class Preferences
 {
     public const string FileName = "Preferences";
@@ -18,7 +21,17 @@ public static class Preferences
     /// <summary>The file holds lines that were skipped, which the next write would drop.</summary>
     private static bool _isDamaged;
 
-    static Preferences() => Runtime.OnReset(() => (_values, _isUnread, _isDamaged) = (null, false, false));
+    static Preferences() => Runtime.OnReset(() =>
+    {
+        (_values, _isUnread, _isDamaged, Failure) = (null, false, false, null);
+        Refused = null;
+    });
+
+    /// <summary>Why the values that are held are not on the disk; none while they are.</summary>
+    public static Exception? Failure { get; private set; }
+
+    /// <summary>Heard, on the main thread, when a write fails after the values were on the disk.</summary>
+    public static event Action? Refused;
 
     private static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
 
@@ -35,30 +48,48 @@ public static class Preferences
         float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public static bool SetString(string key, string value) =>
-        Values.GetValueOrDefault(key) == value || Store(new(Values) { [key] = value });
+        (Values.GetValueOrDefault(key) == value && Failure == null) || Store(new(Values) { [key] = value });
 
     public static bool SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static bool SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static bool Delete(string key) => !Has(key) || Store(Values.Where(entry => entry.Key != key).ToDictionary());
+    public static bool Delete(string key) =>
+        (!Has(key) && Failure == null) || Store(Values.Where(entry => entry.Key != key).ToDictionary());
+
+    /// <summary>Writes the values that the disk refused, if any; gives whether the disk now holds them all.</summary>
+    public static bool Retry() => Failure == null || Store(Values);
 
     private static bool Store(Dictionary<string, string> values)
     {
+        if (_isUnread)
+        {
+            Log.Error($"Could not store preference value: {FilePath} could not be read, so it is not replaced.");
+            return false;
+        }
+
+        // What the player chose holds from now on, whether or not the disk takes it yet.
+        _values = values;
+        var wasFailing = Failure != null;
         try
         {
-            if (_isUnread)
-                throw new IOException($"{FilePath} could not be read, so it is not replaced.");
             if (_isDamaged && File.Exists(FilePath))
                 File.Copy(FilePath, AtomicFile.UnusedDamagedPath(FilePath));
             _isDamaged = false;
             AtomicFile.Write(FilePath, string.Concat(values.Select(entry => Line(entry.Key, entry.Value))), ownerOnly: true);
-            _values = values;
+            Failure = null;
+            if (wasFailing)
+                Log.Info("The preferences that the disk refused are written.");
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not store preference value: {exception.Message}");
+            Failure = exception;
+            Log.Warning(wasFailing
+                ? $"The preferences are still not written: {exception.Message}"
+                : $"Could not store preference value, so it is held to be written again: {exception.Message}");
+            if (!wasFailing)
+                Refused?.Invoke();
             return false;
         }
     }

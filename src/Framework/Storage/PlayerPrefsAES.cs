@@ -7,7 +7,7 @@ using Pelunor.Engine.Storage;
 
 namespace Pelunor.Framework.Storage;
 
-/// <summary>Preferences with hashed names and encrypted values. A set that can't be stored is logged and gives false.</summary>
+/// <summary>Preferences with hashed names and encrypted values. A set that the disk refuses holds, and gives false.</summary>
 public static class PlayerPrefsAES
 {
     public static bool hasKey(string key) => Preferences.Has(MD5Util.GetMD5(key));

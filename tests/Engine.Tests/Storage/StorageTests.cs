@@ -97,11 +97,41 @@ public sealed class StorageTests : BareRun
         Preferences.SetInt("key", 1);
         AtomicFile.BeforeStep = (_, _) => throw new IOException("Disk full");
         Assert.False(Preferences.SetInt("key", 2));
-        Assert.Contains("Disk full", Assert.Single(Errors));
+        Assert.Equal((2, "Disk full"), (Preferences.GetInt("key"), Preferences.Failure?.Message));
+        Assert.Empty(Errors);
 
         AtomicFile.BeforeStep = null;
         Assert.True(Preferences.SetInt("key", 2));
         Restart();
         Assert.Equal(2, Preferences.GetInt("key"));
+    }
+
+    public static TheoryData<string, Func<bool>> Writers => new()
+    {
+        { "a retry", Preferences.Retry },
+        { "the same change again", () => Preferences.SetInt("key", 2) },
+        { "another change", () => Preferences.SetInt("other", 3) },
+        { "a delete of what is not there", () => Preferences.Delete("absent") },
+        { "the quit", () => { Runtime.Quit(); return Preferences.Failure == null; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writers))]
+    public void A_refused_change_is_held_told_of_once_and_written_by_the_next_write(string writer, Func<bool> write)
+    {
+        Preferences.SetInt("key", 1);
+        var refusals = 0;
+        Preferences.Refused += () => refusals++;
+        AtomicFile.BeforeStep = (_, _) => throw new IOException("Disk full");
+        Preferences.SetInt("key", 2);
+        Assert.False(Preferences.Retry());
+        Assert.False(Preferences.Delete("absent"));
+
+        AtomicFile.BeforeStep = null;
+        Assert.True(write(), writer);
+        Assert.Equal((1, null), (refusals, Preferences.Failure));
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("key"));
+        Assert.Empty(Errors);
     }
 }

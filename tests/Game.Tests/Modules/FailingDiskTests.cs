@@ -1,8 +1,11 @@
 using Pelunor.Drive;
+using Pelunor.Engine;
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Screens.Common;
+using Pelunor.Game.Screens.Level;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
@@ -77,6 +80,55 @@ public sealed class FailingDiskTests
         game.WaitUntil(() => IsToldSaved);
         Assert.Equal(2, GoldOnDisk);
         Assert.Equal(2, game.Crash().Gold);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_setting_that_a_full_disk_refused_holds_at_once_lands_by_itself_and_the_player_hears_once_of_each(
+        bool saveFailsToo)
+    {
+        using var game = TestGame.Start(gold: 1).Run(1);
+        if (saveFailsToo)
+            game.ExpectError("No space left");
+        string[] refused = saveFailsToo ? [Preferences.FileName, SaveFile.Name] : [Preferences.FileName];
+        var isFull = true;
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (isFull && step == WriteStep.Create && refused.Contains(Path.GetFileName(path)))
+                throw new IOException("No space left on device", NoSpace);
+        };
+        GameOptionDialog.Show(isInGame: false);
+
+        game.Run(1).Click("Music");
+        Assert.Equal((0, 0), (AudioManager.Ins!.MusicPlayer.Vol, Preferences.GetFloat("MusicVol", 1)));
+        Assert.Equal((1, 0), Sightings(game, 12));
+        Assert.False(IsMusicOffOnDisk);
+
+        isFull = false;
+        Assert.Equal((0, 1), Sightings(game, 6));
+        Assert.True(IsMusicOffOnDisk);
+        game.Crash();
+        Assert.Equal(0, Preferences.GetFloat("MusicVol", 1));
+    }
+
+    private static bool IsMusicOffOnDisk =>
+        File.ReadAllLines(Path.Combine(Runtime.DataFolder, Preferences.FileName)).Any(line => line.StartsWith("MusicVol 0 "));
+
+    /// <summary>How many times the player was told, over these seconds, that progress can't be saved and that it is again.</summary>
+    private static (int Failed, int Saved) Sightings(TestGame game, float seconds)
+    {
+        var (failed, saved, wasFailed, wasSaved) = (0, 0, false, false);
+        for (var waited = 0f; waited < seconds; waited += game.FrameSeconds)
+        {
+            game.Frames();
+            var (isFailed, isSaved) = (IsToldOfFullDisk, IsToldSaved);
+            failed += isFailed && !wasFailed ? 1 : 0;
+            saved += isSaved && !wasSaved ? 1 : 0;
+            (wasFailed, wasSaved) = (isFailed, isSaved);
+        }
+
+        return (failed, saved);
     }
 
     private static int GoldOnDisk

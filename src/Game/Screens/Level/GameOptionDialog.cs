@@ -61,6 +61,9 @@ public sealed class GameOptionDialog : UIDialog, IShownWith<bool>
         {
             store(value);
             Client.Ins.Game.Settings.ApplyVolumes();
+
+            // The switch is in the save too: kept from the tap, not from whatever saves next.
+            Client.Ins.Save();
         }).Named(name);
 
     private void RefreshLogin()
