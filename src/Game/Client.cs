@@ -220,7 +220,11 @@ public sealed partial class Client : Component
         if (failure != null && !_isToldOfFailure)
             CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed, SaveFailure.Describe(failure)));
         else if (failure == null && _isToldOfFailure)
+        {
+            Log.Info("The save and the preferences are written again.");
             CommonTip.Show(LocalizedUtil.T(SaveTexts.WrittenAgain));
+        }
+
         _isToldOfFailure = failure != null;
         if (failure != null && !_isRetryDue)
         {
