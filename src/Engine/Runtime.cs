@@ -116,7 +116,7 @@ public static class Runtime
     {
         Stage.Broadcast(behaviour => behaviour.Quit());
         Stage.Clear();
-        Preferences.Retry();
+        HeldWrites.Retry();
         FileWorker.Await();
     }
 

@@ -57,7 +57,7 @@ public sealed partial class Client : Component
     public string? SaveProblem => WriteFailure is { } failure ? SaveFailure.Describe(failure) : null;
 
     /// <summary>Why the save or the preferences are not on the disk; none while both are.</summary>
-    private Exception? WriteFailure => _saveFailure ?? Preferences.Failure;
+    private Exception? WriteFailure => _saveFailure ?? HeldWrites.Failure;
 
     public ClientConfig Config { get; } = ClientConfig.Load();
 
@@ -183,12 +183,14 @@ public sealed partial class Client : Component
     {
         base.OnCreate();
         Preferences.Refused += OnWriteResult;
+        HeldWrites.Refused += OnWriteResult;
         OnWriteResult();
     }
 
     protected override void OnDestroy()
     {
         Preferences.Refused -= OnWriteResult;
+        HeldWrites.Refused -= OnWriteResult;
         Inited = false;
         DestroyModules();
         Config.Detach();
@@ -237,7 +239,7 @@ public sealed partial class Client : Component
     private void RetryWrites()
     {
         _isRetryDue = false;
-        Preferences.Retry();
+        HeldWrites.Retry();
         if (_saveFailure != null)
             Save();
         OnWriteResult();

@@ -130,6 +130,45 @@ public sealed class HostCardTests
         Assert.True(Client.Ins.Game.IsNoADS);
     }
 
+    public static TheoryData<string, Action<PlatformRig>> Retries => new()
+    {
+        { "the retry", game => game.Run(5) },
+        { "the quit", _ => Runtime.Quit() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Retries))]
+    public void Ad_removal_that_the_disk_refused_holds_at_once_and_is_written_by_itself(
+        string by, Action<PlatformRig> retry)
+    {
+        using var game = PlatformRig.Start();
+        var list = Path.Combine(CacheFile.RootDir, Purchases);
+        var isFull = true;
+        AtomicFile.BeforeStep = (_, path) =>
+        {
+            if (isFull && Path.GetFileName(path) == Purchases)
+                throw new IOException("No space left on device");
+        };
+        var noAds = Store.GetProducts(ProductType.RemoveAds)[0];
+        Store.Buy(noAds, null);
+        game.Click("ConfirmPurchase").Frames();
+        var restored = new List<bool>();
+        Store.Restore(noAds, goods => restored.Add(goods != null));
+        game.Run(1);
+        Assert.Equal([true], restored);
+        Assert.False(File.Exists(list));
+
+        isFull = false;
+        retry(game);
+        Assert.True(File.Exists(list), by);
+        game.ThrowOnErrors();
+        CacheFile.Clear();
+        game.Restart();
+        Store.Restore(noAds, null);
+        game.Frames();
+        Assert.True(Client.Ins.Game.IsNoADS);
+    }
+
     /// <summary>The quit card's text, its lines joined, after which the card is closed with Stay.</summary>
     private static string QuitCardSays(TestGame game)
     {
