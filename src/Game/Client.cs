@@ -223,7 +223,7 @@ public sealed partial class Client : Component
             CommonTip.Show(LocalizedUtil.T(SaveTexts.WriteFailed, SaveFailure.Describe(failure)));
         else if (failure == null && _isToldOfFailure)
         {
-            Log.Info("The save and the preferences are written again.");
+            Log.Info("All that the disk refused is written now.");
             CommonTip.Show(LocalizedUtil.T(SaveTexts.WrittenAgain));
         }
 
