@@ -196,8 +196,7 @@ public static class PressSweep
     {
         if (layer.Alpha < Solid || !layer.Clip.Contains(point))
             return false;
-        var local = layer.ToLocal(point);
-        return layer.Ink.Contains(local) && layer.Alpha * layer.Visual.AlphaAt(local) >= Solid;
+        return layer.Visual.ShowsAt(layer.ToLocal(point), Solid / layer.Alpha);
     }
 
     /// <summary>The pictures that show, in the order in which they are drawn, each with the masks that it lies within.</summary>

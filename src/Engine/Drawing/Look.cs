@@ -21,6 +21,24 @@ internal readonly record struct Look(IDrawing? Drawing, Rect Box, float FillAmou
         }
     }
 
+    /// <summary>
+    /// Whether the drawing shows at least so opaque at a point measured from the visual's pivot, the very edge of where it
+    /// paints included. There a pixel's middle finds it only in part, as it finds the drawing that meets it there, so a
+    /// point a quarter of a unit inward is asked too: both then show, and the one in front takes the pixel.
+    /// </summary>
+    public bool ShowsAt(Vector2 local, float opacity)
+    {
+        const float Inward = 0.25f;
+        var ink = InkRect;
+        if (!ink.Holds(local))
+            return false;
+        if (AlphaAt(local) >= opacity)
+            return true;
+        var inner = ink.Grow(-Inward);
+        return !inner.Contains(local) && inner.Size is { X: > 0, Y: > 0 }
+            && AlphaAt(Vector2.Clamp(local, inner.Min, inner.Max)) >= opacity;
+    }
+
     /// <summary>How opaque, 0 to 1, the drawing is at a point measured from the visual's pivot.</summary>
     public float AlphaAt(Vector2 local)
     {

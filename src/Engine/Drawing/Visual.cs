@@ -44,6 +44,9 @@ public abstract class Visual : Node
     /// </summary>
     public float AlphaAt(Vector2 local) => Look.AlphaAt(local);
 
+    /// <summary>Whether the drawing shows at least so opaque at a point measured from the pivot, its very edge included.</summary>
+    public bool ShowsAt(Vector2 local, float opacity) => Look.ShowsAt(local, opacity);
+
     /// <summary>The part of the node's rectangle that the drawing is given.</summary>
     protected internal virtual Rect Fit(Rect rect) => rect;
 }

@@ -39,7 +39,7 @@ internal sealed class Footprint
     public bool Contains(Vector2 world)
     {
         var local = _inward.Aggregate(world, Vector2.Transform);
-        return Control.BlocksPointer && (_rect.Contains(local) || Array.Exists(_ink, imprint => imprint.ShowsAt(local)))
+        return Control.BlocksPointer && (_rect.Holds(local) || Array.Exists(_ink, imprint => imprint.ShowsAt(local)))
             && Control.Get<IHitFilter>()?.IsHit(local) != false;
     }
 

@@ -77,7 +77,7 @@ public static class HitTest
         node.BlocksPointer && node.WorldRect.Contains(Rect.Around(Anchor.Center, Stage.CanvasSize).Grow(-1));
 
     private static bool IsHit(Node node, Rect rect, Vector2 local) =>
-        node.BlocksPointer && (rect.Contains(local) || (node.IsControl && Array.Exists(InkOf(node, rect), imprint => imprint.ShowsAt(local))))
+        node.BlocksPointer && (rect.Holds(local) || (node.IsControl && Array.Exists(InkOf(node, rect), imprint => imprint.ShowsAt(local))))
         && node.Get<IHitFilter>()?.IsHit(local) != false;
 
     private static void ForgetInk(long revision)
@@ -97,7 +97,7 @@ public static class HitTest
 
     // What shuts off the canvas covers it with its rectangle, so what it draws beyond that need not be asked.
     private static bool IsHitOnRect(Node node, Rect rect, Vector2 local) =>
-        node.BlocksPointer && rect.Contains(local) && node.Get<IHitFilter>()?.IsHit(local) != false;
+        node.BlocksPointer && rect.Holds(local) && node.Get<IHitFilter>()?.IsHit(local) != false;
 
     private static IEnumerable<Node> Upwards(Node? node)
     {

@@ -9,7 +9,7 @@ namespace Pelunor.Engine.Input;
 /// A picture that a control (<see cref="Node.IsControl"/>) draws, as it shows at one moment, measured from that node.
 /// Kept, it still answers after the picture has moved or changed: what a press measures its control by.
 /// </summary>
-internal sealed record Imprint(Look Look, Rect InkRect, Matrix3x2 Inward, float Alpha, Imprint.Mask? Clip)
+internal sealed record Imprint(Look Look, Matrix3x2 Inward, float Alpha, Imprint.Mask? Clip)
 {
     /// <summary>How opaque a part must be where it hangs out for a player to take it for the control.</summary>
     private const float Solid = 0.5f;
@@ -22,7 +22,7 @@ internal sealed record Imprint(Look Look, Rect InkRect, Matrix3x2 Inward, float 
     public bool ShowsAt(Vector2 local)
     {
         var inPicture = Vector2.Transform(local, Inward);
-        return InkRect.Contains(inPicture) && Alpha * Look.AlphaAt(inPicture) >= Solid && Clip?.Holds(local) != false;
+        return Look.ShowsAt(inPicture, Solid / Alpha) && Clip?.Holds(local) != false;
     }
 
     // A text is left out, as it has holes; so is a control within the control, whose pictures are its own.
@@ -35,10 +35,7 @@ internal sealed record Imprint(Look Look, Rect InkRect, Matrix3x2 Inward, float 
         if (!Matrix3x2.Invert(matrix, out var inward))
             yield break;
         if (node is Visual visual)
-        {
-            var look = visual.Look;
-            yield return new Imprint(look, look.InkRect, inward, alpha, clip);
-        }
+            yield return new Imprint(visual.Look, inward, alpha, clip);
 
         if (node.ClipsChildren)
             clip = new Mask(inward, rect, clip);

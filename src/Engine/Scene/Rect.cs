@@ -16,6 +16,12 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public bool Contains(Rect other) => Contains(other.Min) && Contains(other.Max);
 
+    /// <summary>
+    /// Whether a point lies on the rectangle, its edge taken to within rounding (a thousandth of a unit): so the middle
+    /// of a pixel on the line where two rectangles meet lies on both, whichever way the steps that measured it rounded.
+    /// </summary>
+    public bool Holds(Vector2 point) => Grow(1e-3f).Contains(point);
+
     public bool Overlaps(Rect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
     public Rect Grow(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pelunor.Engine.Drawing;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
@@ -64,6 +65,34 @@ public sealed class PressSweepTests : IDisposable
 
         var fault = Assert.Single(PressSweep.Faults(_game));
         Assert.StartsWith("/Stage/Covered: a press", fault, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(-290, -174)]
+    [InlineData(174, 290)]
+    public void A_pixel_whose_middle_lies_where_two_blocks_meet_shows_the_one_in_front_and_a_press_there_takes_it(float first, float second)
+    {
+        // A short window scales the canvas far down, and a scaled row puts the edge that a free block shares with a
+        // covered one on the middles of a column of pixels: the free one drawn first, and then last. Each slab is a face
+        // over its lip, as a block's.
+        _game.Resize(540, 300);
+        var row = Stage.Add(new Node().At(0, 240).Scaled(1.2f));
+        var (behind, front) = (row.Add(Block("Behind", first)), row.Add(Block("Front", second)));
+        (first < 0 ? front : behind).Interactable = false;
+        _game.Frames();
+
+        var edge = Stage.WorldToScreen(behind.ToWorld(new Vector2(58 * MathF.Sign(second - first), 0))).X;
+        Assert.Equal(0.5f, edge - MathF.Floor(edge), 3);
+        var faults = PressSweep.Faults(_game).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static Clickable Block(string name, float x)
+    {
+        var block = new Clickable().Named(name).Sized(116).At(x, 0);
+        block.Add(new Panel(new Plate(SKColors.Tan) { Radius = 20, Line = SKColors.Brown, LineWidth = 3 }).Sized(116, 136).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0));
+        block.Add(new Panel(new Plate(SKColors.White) { Radius = 20, Line = SKColors.Brown, LineWidth = 3 }).Stretched());
+        return block;
     }
 
     private sealed class Clickable : Node, IClickHandler

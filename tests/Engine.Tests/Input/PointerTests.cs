@@ -201,6 +201,35 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_takes_a_scaled_control_on_its_very_edge_clicks_it_when_released_on_the_same_pixel()
+    {
+        // A short window scales the canvas far down, and a scaled group puts the block's foot on the middles of a row of
+        // pixels, where the slightest difference in rounding between taking the press and keeping it tells.
+        _game.Resize(540, 300);
+        var block = Stage.Add(new Node().At(0, 240).Scaled(0.9f)).Add(Button("block").With(new Panel(SKColors.White).Stretched()))
+            .Sized(116).At(0, 58);
+        var (topLeft, bottomRight) = (Pixel(block.WorldRect.Min.X, block.WorldRect.Max.Y), Pixel(block.WorldRect.Max.X, block.WorldRect.Min.Y));
+        var taken = new List<(int X, int Y)>();
+        for (var y = topLeft.Y - 1; y <= bottomRight.Y + 1; y++)
+        {
+            for (var x = topLeft.X - 1; x <= bottomRight.X + 1; x++)
+            {
+                var pixel = new Vector2(x, y);
+                if (HitTest.At(Pointer.WorldAt(pixel)) != block)
+                    continue;
+                _clicks.Clear();
+                Pointer.Down(pixel);
+                Pointer.Up(pixel);
+                Assert.True(_clicks.Count == 1, $"pixel ({x}, {y}) took the press, and its release there did not click");
+                taken.Add((x, y));
+            }
+        }
+
+        // The foot's row was among them: its pixels' middles lie on the edge, to within rounding.
+        Assert.Contains(taken, pixel => MathF.Abs(Stage.ScreenToWorld(new Vector2(pixel.X, pixel.Y) + new Vector2(0.5f)).Y - block.WorldRect.Min.Y) < 0.01f);
+    }
+
+    [Fact]
     public void A_press_over_which_a_dialog_came_at_any_moment_of_its_hold_clicks_nothing_once_it_has_gone()
     {
         const int HeldFrames = 5;
