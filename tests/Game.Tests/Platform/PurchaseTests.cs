@@ -129,6 +129,8 @@ public sealed class PurchaseTests : IDisposable
         }
 
         Assert.Equal([$"{CreateOrder}: ", $"{GetPayResult}: confirming"], outcomes);
+        foreach (var action in new[] { "Order.CreateOrder", "Order.GetPayResult" })
+            Assert.Contains(game.Lines, line => line.Contains($"[QuenraCenter] {action} failed: ", StringComparison.Ordinal));
         Assert.True(Store.IsOwed(Store.Products[7]));
         Assert.Single(game.Host.CallsOf(HostOperation.Order));
         Assert.Equal(gold, Gold);

@@ -115,7 +115,13 @@ public sealed class QuenraPayOrder
             ["udid"] = app?.UDID,
             ["uid"] = QuenraCenter.CurUid,
         };
-        QuenraCenter.RequestAPI(action, account.Merge(fields), (_, _, reply) => onReply(reply));
+        QuenraCenter.RequestAPI(action, account.Merge(fields), (netErr, err, reply) =>
+        {
+            // The caller hears only that it failed, so the log keeps why.
+            if ((netErr ?? err) is { } why && why != QuenraCenter.NoServiceError)
+                Log.Warning($"[QuenraCenter] {action} failed: {why}");
+            onReply(reply);
+        });
     }
 
     private static List<QuenraPayOrder> ReadOrders(JArray list, bool isOffline)
