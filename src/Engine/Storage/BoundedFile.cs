@@ -27,7 +27,12 @@ public static partial class BoundedFile
     private const uint TypeOnly = 0x1;
     private const int StatusBytes = 256, ModeOffset = 28;
     private const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, PipeType = 0x1000, SocketType = 0xC000;
+
+    /// <summary>The mode given to a link that leads round in a loop, which has no mode of its own to follow to.</summary>
+    private const int LoopType = 0xA000;
+
     private const int NotFound = 2, NotFolder = 20, NoAccess = 13, NotPermitted = 1, WouldWait = 11;
+    private const int NoDevice = 6, LinkLoop = 40;
     private const int SharedLock = 1, NoWait = 4;
 
     /// <summary>What the path leads to, following links, without opening it.</summary>
@@ -134,6 +139,7 @@ public static partial class BoundedFile
         FolderType => "is a folder, not a file",
         PipeType => "is a named pipe, not a file",
         SocketType => "is a socket, not a file",
+        LoopType => "is a link that leads round in a loop, not a file",
         _ => "is a device, not a file",
     };
 
@@ -153,7 +159,16 @@ public static partial class BoundedFile
 
         var fd = OpenPath(Path.GetFullPath(path), ReadOnly | NonBlocking | CloseOnExec);
         if (fd < 0)
-            return Marshal.GetLastPInvokeError() is NotFound or NotFolder ? null : throw Failure(path);
+        {
+            // A socket can't be opened at all, nor a loop followed: both are there, and neither is a file.
+            return Marshal.GetLastPInvokeError() switch
+            {
+                NotFound or NotFolder => null,
+                LinkLoop or NoDevice when ModeOfPath(path) is var mode and >= 0 =>
+                    throw new UnreadableFileException(path, Describe(mode), FileKind.Other),
+                _ => throw Failure(path),
+            };
+        }
 
         var handle = new SafeFileHandle((IntPtr)fd, ownsHandle: true);
         try
@@ -205,7 +220,12 @@ public static partial class BoundedFile
         Span<byte> status = stackalloc byte[StatusBytes];
         if (Statx(CurrentFolder, Path.GetFullPath(path), 0, TypeOnly, ref MemoryMarshal.GetReference(status)) == 0)
             return ModeOf(status);
-        return Marshal.GetLastPInvokeError() is NotFound or NotFolder ? -1 : throw Failure(path);
+        return Marshal.GetLastPInvokeError() switch
+        {
+            NotFound or NotFolder => -1,
+            LinkLoop => LoopType,
+            _ => throw Failure(path),
+        };
     }
 
     private static int ModeOf(ReadOnlySpan<byte> status) => BitConverter.ToUInt16(status[ModeOffset..]);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Pelunor.Engine.Tests.Storage;
 
@@ -11,7 +12,16 @@ internal static class OddFile
     /// <summary>What a reader must refuse, and what it reads as a file.</summary>
     public static readonly string[] Refused = ["pipe", "endless", "folder", "long"];
 
+    /// <summary>What can't even be opened, though it is there.</summary>
+    public static readonly string[] Unopened = ["socket", "loop"];
+
+    /// <summary>Links that lead nowhere: the second to a disk that is not mounted.</summary>
+    public static readonly string[] Dangling = ["dangling", "unmounted"];
+
     public static readonly string[] Read = ["link", "whole"];
+
+    /// <summary>Bound for the whole run: a socket that is closed takes its file with it.</summary>
+    private static readonly List<Socket> Sockets = [];
 
     /// <param name="length">The length of the long file, and of the whole one and the link's target.</param>
     public static string Make(string place, string path, int length = Length, byte[]? content = null)
@@ -31,6 +41,21 @@ internal static class OddFile
                 break;
             case "long":
                 File.WriteAllBytes(path, new byte[length + 1]);
+                break;
+            case "socket":
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                lock (Sockets)
+                    Sockets.Add(socket);
+                break;
+            case "loop":
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
+                break;
+            case "dangling":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "unmounted":
+                File.CreateSymbolicLink(path, "/media/pelunor-unmounted/" + Path.GetFileName(path));
                 break;
             case "link":
                 File.WriteAllBytes(path + ".target", whole);

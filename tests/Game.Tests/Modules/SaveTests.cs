@@ -134,6 +134,29 @@ public sealed class SaveTests : ModuleTest
         Assert.Equal(isBackupOdd ? 1 : 12, Saved["ModGame"]["CurrentLevel"].AsInt());
     }
 
+    public static TheoryData<string> Vanished => [.. OddFile.Unopened.Concat(OddFile.Dangling).Append("missing")];
+
+    [Theory]
+    [MemberData(nameof(Vanished))]
+    public void A_save_that_is_not_there_beside_a_sound_backup_is_lost_and_play_goes_on_from_the_backup(string place)
+    {
+        Start(Level12);
+        Run.Quit();
+        File.Delete(SavePath);
+        if (place != "missing")
+            OddFile.Make(place, SavePath);
+
+        Start();
+
+        Assert.Equal(12, Progress.CurrentLevel);
+        Assert.Contains("from its backup", Client.Ins.SaveNotice);
+        Assert.Equal(place == "missing", !Directory.EnumerateFileSystemEntries(Run.DataFolder, SaveFile.Name + ".damaged-*").Any());
+        Assert.Equal(12, Saved["ModGame"]["CurrentLevel"].AsInt());
+        Restart();
+        Assert.Null(Client.Ins.SaveNotice);
+        Assert.Equal(12, JObject.Parse(File.ReadAllText(Path.Combine(Run.DataFolder, SaveFile.BackupName)))!["ModGame"]["CurrentLevel"].AsInt());
+    }
+
     [Fact]
     public void A_save_that_can_not_be_opened_stops_the_game_and_is_left_alone()
     {

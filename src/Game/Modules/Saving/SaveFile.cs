@@ -25,6 +25,9 @@ public sealed class SaveFile
     /// <summary>What is in the file's place is no file that can be read whole, so it is moved aside rather than copied.</summary>
     private bool _isUnreadable;
 
+    /// <summary>The save was not there though its backup was: it is lost, not a first start.</summary>
+    private bool _isMissing;
+
     static SaveFile() => Runtime.OnReset(() => _keepsBackup = false);
 
     public static string FullPath => CacheFile.RootDir + Name;
@@ -32,6 +35,7 @@ public sealed class SaveFile
     /// <summary>What to tell the player when the save was damaged; none when it loaded.</summary>
     public string? Notice => _setAsideAs switch
     {
+        [] when _isMissing && _content != null => LocalizedUtil.T(SaveTexts.MissingRestored),
         [] => null,
         [var save, var backup] when _content == null => LocalizedUtil.T(SaveTexts.BothDamaged, save, backup),
         [var first, ..] => LocalizedUtil.T(_content == null ? SaveTexts.StartedAnew : SaveTexts.RestoredBackup, first),
@@ -55,6 +59,13 @@ public sealed class SaveFile
         {
             (_content, _isUnreadable) = ([], true);
             throw new DamagedSaveException(unreadable.Reason);
+        }
+
+        // A new game beside a backup would be written over it at the next start, so the backup goes on instead.
+        if (_content == null && _source == Name && BoundedFile.KindOf(CacheFile.RootDir + BackupName) != FileKind.Missing)
+        {
+            PassOverMissing();
+            return Read();
         }
 
         if (_content == null)
@@ -111,6 +122,16 @@ public sealed class SaveFile
 
         Log.Warning($"{_source} is damaged ({reason}) and is kept as {name}");
         return name;
+    }
+
+    /// <summary>A link that leads nowhere, as to a disk that is not mounted, is kept to tell where the save was.</summary>
+    private void PassOverMissing()
+    {
+        var path = CacheFile.RootDir + Name;
+        if (new FileInfo(path).LinkTarget is { } target)
+            _setAsideAs.Add(BoundedFile.SetAside(path, $"it is a link to {target}, where there is nothing") ?? throw new SaveAccessException(path));
+        _isMissing = true;
+        _source = BackupName;
     }
 
     /// <summary>A pipe, a device, a folder or a huge file has no bytes to copy, and the next save could not replace it.</summary>

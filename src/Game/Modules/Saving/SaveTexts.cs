@@ -11,6 +11,7 @@ public static class SaveTexts
     public const string CannotSetAside = "SAVE_CANNOT_SET_ASIDE";
     public const string RestoredBackup = "SAVE_RESTORED_BACKUP";
     public const string StartedAnew = "SAVE_STARTED_ANEW";
+    public const string MissingRestored = "SAVE_MISSING_RESTORED";
     public const string BothDamaged = "SAVE_BOTH_DAMAGED";
     public const string CannotOpen = "SAVE_CANNOT_OPEN";
     public const string StartFailed = "START_FAILED";
