@@ -41,7 +41,7 @@ internal static class Program
         using var signals = new QuitSignals();
         using var display = new Display();
         var settings = Settings.Load(launch.DataPath);
-        using var data = DataFolder.Claim(launch.DataPath);
+        using var data = DataFolder.Claim(launch.DataPath, isCloudBeside: settings.CloudFolder == null);
         JitProfile.Start(data.FullPath);
         using var window = new GameWindow();
         Precompiler.Start();

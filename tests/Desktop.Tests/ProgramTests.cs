@@ -49,9 +49,9 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData(256, 1, "or of the cloud folder beside it, has a name longer than 255 bytes of UTF-8")]
-    [InlineData(250, 1, "or of the cloud folder beside it, has a name longer than 255 bytes")]
-    [InlineData(200, 20, "or of the cloud folder beside it, is longer than a folder's path can be: ")]
+    [InlineData(256, 1, "The path of the data folder has a name longer than 255 bytes of UTF-8")]
+    [InlineData(250, 1, "The path of the cloud folder beside the data folder has a name longer than 255 bytes")]
+    [InlineData(200, 20, "The path of the data folder is longer than a folder's path can be: ")]
     public void A_data_folder_that_the_system_cant_hold_is_refused_before_anything_is_written(int bytes, int names, string expected)
     {
         var folder = Path.Combine([_home, .. Enumerable.Repeat(new string('d', bytes), names)]);
@@ -59,6 +59,31 @@ public sealed class ProgramTests : IDisposable
         using var game = Start(display: true, $"--data-dir {folder}");
 
         AssertRefused(game, expected);
+        Assert.Empty(Directory.GetFileSystemEntries(_home));
+    }
+
+    [Fact]
+    public void A_data_folder_of_the_longest_name_starts_when_its_cloud_folder_is_elsewhere()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_home, new string('d', SystemPaths.MaxNameBytes))).FullName;
+        File.WriteAllText(Path.Combine(data, Settings.FileName), $$"""{"cloudFolder":"{{_home}}/cloud"}""");
+
+        using var game = Start(display: true, $"--data-dir {data}");
+
+        Assert.True(SpinWait.SpinUntil(() => game.HasExited || File.Exists(Path.Combine(data, LogFile.Name)), Patience));
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.Equal(0, ExitCode(game));
+    }
+
+    /// <summary>The shell hands the program bytes that are no UTF-8, which a .NET caller can't.</summary>
+    [Theory]
+    [InlineData("""exec "$0" --data-dir "$XDG_DATA_HOME/$(printf 'save\377')" """)]
+    [InlineData("""XDG_DATA_HOME="$XDG_DATA_HOME/$(printf 'home\377')" exec "$0" """)]
+    public void A_path_that_is_not_utf8_is_refused_in_one_line_and_no_other_folder_is_used(string command)
+    {
+        using var game = Process.Start(Info("sh", ["-c", command, Path.Combine(AppContext.BaseDirectory, "pelunor")], display: true))!;
+
+        AssertRefused(game, "is not UTF-8, so the game can't name it: ");
         Assert.Empty(Directory.GetFileSystemEntries(_home));
     }
 
@@ -133,7 +158,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     /// <summary>Every file that the game reads at its start, with the most that one of its kind holds.</summary>
-    public static TheoryData<string> OddPlaces => [.. OddFile.Refused.Append("link")];
+    public static TheoryData<string> OddPlaces => [.. OddFile.Refused.Concat(OddFile.Unopened).Append("link")];
 
     [Theory]
     [MemberData(nameof(OddPlaces))]
@@ -208,6 +233,8 @@ public sealed class ProgramTests : IDisposable
     {
         "pipe" or "long" => File.Exists(entry) && new FileInfo(entry).LinkTarget == null,
         "endless" => new FileInfo(entry).LinkTarget == "/dev/zero",
+        "loop" => new FileInfo(entry).LinkTarget != null,
+        "socket" => Path.Exists(entry) && !Directory.Exists(entry),
         _ => Directory.Exists(entry),
     };
 
@@ -230,8 +257,15 @@ public sealed class ProgramTests : IDisposable
         return game.ExitCode;
     }
 
-    private Process Start(bool display, string arguments, string? folder = null) =>
-        Process.Start(new ProcessStartInfo(Path.Combine(folder ?? AppContext.BaseDirectory, "pelunor"), arguments)
+    private Process Start(bool display, string arguments, string? folder = null)
+    {
+        var info = Info(Path.Combine(folder ?? AppContext.BaseDirectory, "pelunor"), [], display);
+        info.Arguments = arguments;
+        return Process.Start(info)!;
+    }
+
+    private ProcessStartInfo Info(string program, string[] arguments, bool display) =>
+        new(program, arguments)
         {
             WorkingDirectory = _home,
             RedirectStandardOutput = true,
@@ -244,5 +278,5 @@ public sealed class ProgramTests : IDisposable
                 ["SDL_VIDEO_DRIVER"] = display ? "dummy" : null,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
-        })!;
+        };
 }

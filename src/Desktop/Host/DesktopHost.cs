@@ -29,8 +29,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public DesktopHost(string dataFolder, Settings? settings = null)
     {
         _settings = settings ?? Settings.Load(dataFolder);
-        var besideData = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + "-cloud";
-        _cloud = new CloudFolder(_settings.CloudFolder ?? besideData);
+        _cloud = new CloudFolder(_settings.CloudFolder ?? SystemPaths.CloudBeside(dataFolder));
         _analytics = new AnalyticsLog(dataFolder);
     }
 

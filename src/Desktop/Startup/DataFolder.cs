@@ -49,11 +49,15 @@ public sealed class DataFolder : IDisposable
     public string FullPath { get; }
 
     /// <exception cref="StartupException">The folder can't be written, or another game is using it.</exception>
-    public static DataFolder Claim(string path)
+    /// <param name="isCloudBeside">The settings name no cloud folder, so it is made beside this one.</param>
+    public static DataFolder Claim(string path, bool isCloudBeside = true)
     {
-        // The cloud folder beside it by default is the longest path that the game makes of it.
-        if (SystemPaths.Problem(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)) + "-cloud") is { } problem)
-            throw new StartupException($"The path of the data folder, or of the cloud folder beside it, {problem}.");
+        if (SystemPaths.IsGarbled(path))
+            throw new StartupException($"The path of the data folder is not UTF-8, so the game can't name it: {path}");
+        if (SystemPaths.Problem(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path))) is { } problem)
+            throw new StartupException($"The path of the data folder {problem}.");
+        if (isCloudBeside && SystemPaths.Problem(SystemPaths.CloudBeside(path)) is { } cloudProblem)
+            throw new StartupException($"The path of the cloud folder beside the data folder {cloudProblem}; settings.json's cloudFolder can put it elsewhere.");
         try
         {
             return new DataFolder(path);

@@ -38,4 +38,42 @@ public sealed class DataFolderTests : IDisposable
         using (DataFolder.Claim(data))
             Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(data)).Message);
     }
+
+    /// <summary>The README's limits: 3839 bytes and names of 255, and 6 fewer when the cloud folder goes beside it.</summary>
+    [Theory]
+    [InlineData(255, 0, false, null)]
+    [InlineData(249, 0, true, null)]
+    [InlineData(250, 0, true, "The path of the cloud folder beside the data folder has a name longer than 255 bytes")]
+    [InlineData(256, 0, false, "The path of the data folder has a name longer than 255 bytes")]
+    [InlineData(200, 3839, false, null)]
+    [InlineData(200, 3833, true, null)]
+    [InlineData(200, 3834, true, "The path of the cloud folder beside the data folder is longer than a folder's path can be")]
+    [InlineData(200, 3840, false, "The path of the data folder is longer than a folder's path can be")]
+    public void A_data_folder_is_held_to_the_limits_that_the_readme_gives(int lastName, int bytes, bool isCloudBeside, string? refusal)
+    {
+        var data = Path.Combine(PathOf(bytes - lastName), new string('d', lastName));
+
+        var error = Record.Exception(() => DataFolder.Claim(data, isCloudBeside).Dispose());
+
+        Assert.Equal(bytes == 0 ? data.Length : bytes, data.Length);
+        Assert.True(refusal == null ? error == null : error?.Message.StartsWith(refusal, StringComparison.Ordinal), error?.Message);
+        Assert.Equal(refusal == null, Directory.Exists(data));
+    }
+
+    /// <summary>A folder in the test's home whose path, with the separator after it, is that long; the home alone for 0.</summary>
+    private string PathOf(int bytes)
+    {
+        var path = _home;
+        for (var left = bytes - path.Length - 1; left > 0;)
+        {
+            // A name of one byte and its separator is the shortest step, so a single byte is never left over.
+            var segment = left - MaxSegment == 1 ? MaxSegment - 1 : Math.Min(MaxSegment, left);
+            path += "/" + new string('p', segment - 1);
+            left -= segment;
+        }
+
+        return path;
+    }
+
+    private const int MaxSegment = 201;
 }
