@@ -31,6 +31,7 @@ public sealed class DesktopHostTests
         game.Frames();
 
         Assert.Equal(Enumerable.Repeat<JObject?>(null, 6), answers);
+        Assert.Equal(0, Native.WaitingCallbacks);
     }
 
     [Fact]

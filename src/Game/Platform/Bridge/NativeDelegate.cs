@@ -9,6 +9,7 @@ public sealed class NativeDelegate : IHostCallback
 
     private readonly Dictionary<string, Action<JObject?>?> _listeners = [];
     private readonly Dictionary<int, Action<JObject?>> _callbacks = [];
+    private readonly Dictionary<int, int> _startOfFinish = [];
     private int _lastId;
     private bool _closed;
 
@@ -22,6 +23,24 @@ public sealed class NativeDelegate : IHostCallback
         return _lastId;
     }
 
+    /// <summary>
+    /// The ids of a showing's start and finish. A start that has not come by the finish never comes, as a banner that
+    /// never shows or a card refused while another is open, so the finish lets it go.
+    /// </summary>
+    public (int Start, int Finish) WrapShowing(Action<JObject?>? start, Action<JObject?>? finish)
+    {
+        var startId = WrapCallback(start);
+        if (startId == NoCallback)
+            return (startId, WrapCallback(finish));
+
+        var finishId = WrapCallback(finish ?? (_ => { }));
+        _startOfFinish[finishId] = startId;
+        return (startId, finishId);
+    }
+
+    /// <summary>The callbacks that the host has yet to answer.</summary>
+    public int Waiting => _callbacks.Count;
+
     public void RegisterEvent(string evt, Action<JObject?> listener) =>
         _listeners[evt] = _listeners.GetValueOrDefault(evt) + listener;
 
@@ -30,6 +49,8 @@ public sealed class NativeDelegate : IHostCallback
 
     public void OnCallback(int id, string content)
     {
+        if (_startOfFinish.Remove(id, out var start))
+            _callbacks.Remove(start);
         if (!_callbacks.Remove(id, out var callback))
             return;
 

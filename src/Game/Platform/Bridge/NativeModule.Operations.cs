@@ -43,13 +43,13 @@ public sealed partial class NativeModule
     public bool IsVideoAdsReady(string placement) => Call(HostOperation.IsVideoAdsReady, placement) is true;
 
     public void ShowVideoAds(string placement, Action<JObject?>? start, Action<JObject?>? finish) =>
-        Call(HostOperation.ShowVideoAds, placement, Wrap(start), Wrap(finish));
+        Show(HostOperation.ShowVideoAds, placement, start, finish);
 
     public void ShowInterAds(string placement, Action<JObject?>? start, Action<JObject?>? finish) =>
-        Call(HostOperation.ShowInterAds, placement, Wrap(start), Wrap(finish));
+        Show(HostOperation.ShowInterAds, placement, start, finish);
 
     public void ShowBannerAds(string placement, Action<JObject?>? start, Action<JObject?>? finish, bool isTop) =>
-        Call(HostOperation.ShowBannerAds, placement, Wrap(start), Wrap(finish), isTop);
+        Show(HostOperation.ShowBannerAds, placement, start, finish, isTop);
 
     public void HideBannerAds() => Call(HostOperation.HideBannerAds);
 

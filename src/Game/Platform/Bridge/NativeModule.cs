@@ -42,6 +42,9 @@ public sealed partial class NativeModule : BaseModule
 
     public void Destroy() => _delegate.Close();
 
+    /// <summary>The callbacks that the host has yet to answer.</summary>
+    public int WaitingCallbacks => _delegate.Waiting;
+
     public void RegisterEvent(string evt, Action<JObject?> cb) => _delegate.RegisterEvent(evt, cb);
 
     public void RemoveEvent(string evt, Action<JObject?> cb) => _delegate.RemoveEvent(evt, cb);
@@ -93,4 +96,10 @@ public sealed partial class NativeModule : BaseModule
     private static string Text(HostOperation operation) => Call(operation) as string ?? "";
 
     private int Wrap(Action<JObject?>? callback) => _delegate.WrapCallback(callback);
+
+    private void Show(HostOperation operation, string placement, Action<JObject?>? start, Action<JObject?>? finish, params object[] more)
+    {
+        var (startId, finishId) = _delegate.WrapShowing(start, finish);
+        Call(operation, [placement, startId, finishId, .. more]);
+    }
 }
