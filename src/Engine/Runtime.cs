@@ -61,6 +61,15 @@ public static class Runtime
             reset();
     }
 
+    /// <summary>Before a file is made: when it is in the data folder, the folder is held, as the host says how.</summary>
+    public static void HoldDataFolder(string path)
+    {
+        if (_options is { HoldDataFolder: { } hold } options && Path.GetFullPath(path).StartsWith(
+                Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataFolder)) + Path.DirectorySeparatorChar,
+                StringComparison.Ordinal))
+            hold();
+    }
+
     /// <summary>Registers, from a static constructor, how a class forgets its process-wide state when a run starts.</summary>
     public static void OnReset(Action reset) => Resets.Add(reset);
 

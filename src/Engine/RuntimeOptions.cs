@@ -15,4 +15,10 @@ public sealed record RuntimeOptions(string DataFolder)
     /// which a process that runs many games at once can't afford.
     /// </summary>
     public Action? Collect { get; init; }
+
+    /// <summary>
+    /// Called before a file of the data folder is made: makes the folder and takes its lock again if they were deleted
+    /// while the game ran, so that no second game starts on it. Throws an IOException when it can't hold the folder.
+    /// </summary>
+    public Action? HoldDataFolder { get; init; }
 }

@@ -113,6 +113,7 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData("TERM")]
+    [InlineData("QUIT")]
     [InlineData("KILL")]
     public void A_folder_serves_one_game_at_a_time_however_that_game_ends(string signal)
     {
@@ -126,7 +127,7 @@ public sealed class ProgramTests : IDisposable
 
             Process.Start("sh", ["-c", $"kill -{signal} {first.Id}"]).WaitForExit();
 
-            Assert.Equal(signal == "TERM", ExitCode(first) == 0);
+            Assert.Equal(signal != "KILL", ExitCode(first) == 0);
             Assert.DoesNotContain(nameof(LogLevel.Error), first.StandardError.ReadToEnd());
             DataFolder.Claim(Data).Dispose();
         }

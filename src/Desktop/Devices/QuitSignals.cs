@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Pelunor.Desktop.Devices;
 
 /// <summary>
-/// Turns SIGTERM, SIGINT and SIGHUP into a clean quit, as if the window had been closed. A game that has not begun to quit
+/// Turns SIGTERM, SIGINT, SIGHUP and SIGQUIT into a clean quit, as if the window had been closed. A game that has not begun to quit
 /// a second later, because its start or a frame is held, ends then all the same: what it had saved is on disk already.
 /// </summary>
 internal sealed partial class QuitSignals : IDisposable
@@ -24,6 +24,7 @@ internal sealed partial class QuitSignals : IDisposable
         PosixSignalRegistration.Create(PosixSignal.SIGTERM, Receive),
         PosixSignalRegistration.Create(PosixSignal.SIGINT, Receive),
         PosixSignalRegistration.Create(PosixSignal.SIGHUP, Receive),
+        PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Receive),
     ];
 
     public bool Received => _received;

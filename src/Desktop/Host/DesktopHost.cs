@@ -128,7 +128,7 @@ public sealed class DesktopHost : IHost, IDisposable
                 Sell(JObject.OptParse(order), id);
                 break;
             case (HostOperation.Restore, [string order, int id]):
-                Answer(id, OwnedProducts.Has(JObject.OptParse(order)["storeID"].OptString()) ? [] : null);
+                Answer(id, OwnedProducts.Has(JObject.OptParse(order)["storeID"].OptString()) ? [] : new RestoreMiss(OwnedProducts.KeptAs).ToJson());
                 break;
             case (HostOperation.ShowVideoAds, [_, int start, int finish]):
                 ShowAd(new VideoCard(), start, finish);

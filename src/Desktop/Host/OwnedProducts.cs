@@ -20,9 +20,12 @@ internal static class OwnedProducts
 
     static OwnedProducts()
     {
-        Runtime.OnReset(() => (_held, _failure) = (null, null));
+        Runtime.OnReset(() => (_held, _failure, KeptAs) = (null, null, null));
         HeldWrites.Register(() => _failure, () => _held == null || Write(_held));
     }
+
+    /// <summary>The name under which a damaged list was kept in this run, which Restore tells of.</summary>
+    public static string? KeptAs { get; private set; }
 
     public static bool Has(string storeId) => (_held ?? Read()).Contains(storeId);
 
@@ -71,7 +74,7 @@ internal static class OwnedProducts
         if (JArray.OptParse(text, null) is { } owned)
             return owned;
 
-        BoundedFile.SetAside(CacheFile.RootDir + FileName, "it is not a JSON list");
+        KeptAs = BoundedFile.SetAside(CacheFile.RootDir + FileName, "it is not a JSON list") ?? KeptAs;
         return [];
     }
 }

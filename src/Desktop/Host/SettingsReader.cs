@@ -21,7 +21,7 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
     {
         try
         {
-            return Parse(ReadText(file)) is JObject root
+            return Parse(file, ReadText(file)) is JObject root
                 ? new SettingsReader(file, "", root)
                 : throw new SettingsException($"{file} does not hold a valid JSON object.");
         }
@@ -120,11 +120,9 @@ internal sealed class SettingsReader(string file, string prefix, JObject members
             : throw Fault(name, $"must be {form}");
     }
 
-    /// <summary>
-    /// Strict JSON of UTF-8, which the standard asks for; a text that begins with the mark of UTF-16 is read as that.
-    /// </summary>
-    private static JToken? Parse(byte[] text) => text is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..]
-        ? JToken.ParseStrict(new StreamReader(new MemoryStream(text)).ReadToEnd())
+    /// <summary>Strict JSON of UTF-8, which the standard asks for and the README promises; UTF-16 is refused by its mark.</summary>
+    private static JToken? Parse(string file, byte[] text) => text is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..]
+        ? throw new SettingsException($"{file} is in UTF-16, and a settings file must be in UTF-8.")
         : JToken.ParseStrict(text);
 
     /// <summary>The full path of a folder, when the system can hold it and a file in it.</summary>

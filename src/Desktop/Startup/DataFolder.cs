@@ -1,4 +1,5 @@
 using Pelunor.Desktop.Host;
+using Pelunor.Engine;
 using Pelunor.Engine.Storage;
 
 namespace Pelunor.Desktop.Startup;
@@ -13,7 +14,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>What Linux, macOS and Windows answer when another process holds a file.</summary>
     private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
 
-    private readonly FileStream _lock;
+    private readonly Lock _gate = new();
+    private FileStream _lock;
 
     private DataFolder(string path)
     {
@@ -22,20 +24,9 @@ public sealed class DataFolder : IDisposable
             throw new StartupException($"The data folder {path} is a {(kind == FileKind.Regular ? "file" : "pipe or a device")}, not a folder.");
         Directory.CreateDirectory(FullPath);
 
-        // A pipe would hold the open for ever, so what is in the files' place is checked first, and what was opened after.
-        foreach (var name in (string[])[LockName, ProbeName])
-        {
-            if (BoundedFile.Oddity(Path.Combine(FullPath, name)) is { } oddity)
-                throw new StartupException($"The data folder {path} can't be used: its {name} {oddity}.");
-        }
-
-        var lockPath = Path.Combine(FullPath, LockName);
-        _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        if (BoundedFile.KindOf(_lock.SafeFileHandle, lockPath) != FileKind.Regular)
-        {
-            _lock.Dispose();
-            throw new StartupException($"The data folder {path} can't be used: its {LockName} is not a file.");
-        }
+        if (BoundedFile.Oddity(Path.Combine(FullPath, ProbeName)) is { } oddity)
+            throw new StartupException($"The data folder {path} can't be used: its {ProbeName} {oddity}.");
+        _lock = OpenLock(path);
 
         // An old lock file opens even in a folder where no save could be created.
         File.Create(Path.Combine(FullPath, ProbeName), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
@@ -62,7 +53,7 @@ public sealed class DataFolder : IDisposable
         {
             return new DataFolder(path);
         }
-        catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
+        catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             throw new StartupException($"The game is already running on the data folder {path}.");
         }
@@ -74,5 +65,66 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose() => _lock.Dispose();
+    /// <summary>
+    /// Makes the folder and its lock again when they were deleted while the game ran: a save would otherwise make the folder
+    /// without its lock, and a second game could start on it beside this one.
+    /// </summary>
+    /// <exception cref="IOException">The folder can't be made again, or another game has taken it meanwhile.</exception>
+    public void Hold()
+    {
+        lock (_gate)
+        {
+            if (!BoundedFile.IsUnlinked(_lock.SafeFileHandle, Path.Combine(FullPath, LockName)))
+                return;
+
+            Log.Warning($"The data folder {FullPath} or its {LockName} was deleted while the game ran, so it is made and locked again.");
+            Directory.CreateDirectory(FullPath);
+            FileStream renewed;
+            try
+            {
+                renewed = OpenLock(FullPath);
+            }
+            catch (IOException exception) when (IsHeldElsewhere(exception))
+            {
+                throw new IOException($"The data folder {FullPath} was deleted while the game ran, and another game holds it now.");
+            }
+            catch (StartupException refusal)
+            {
+                throw new IOException(refusal.Message);
+            }
+
+            _lock.Dispose();
+            _lock = renewed;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+            _lock.Dispose();
+    }
+
+    private static bool IsHeldElsewhere(Exception exception) => HeldElsewhere.Contains(exception.HResult);
+
+    /// <summary>
+    /// The lock file, opened to be held alone. A pipe would hold the open for ever, so what is in its place is checked first,
+    /// and what was opened after; a link that leads nowhere would make its target, outside the folder, so it is refused.
+    /// </summary>
+    private FileStream OpenLock(string path)
+    {
+        var lockPath = Path.Combine(FullPath, LockName);
+        if (BoundedFile.Oddity(lockPath) is { } oddity)
+            throw new StartupException($"The data folder {path} can't be used: its {LockName} {oddity}.");
+        if (BoundedFile.KindOf(lockPath) == FileKind.Missing && new FileInfo(lockPath).LinkTarget is { } target)
+            throw new StartupException($"The data folder {path} can't be used: its {LockName} is a link to {target}, where there is nothing.");
+
+        var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        if (BoundedFile.KindOf(held.SafeFileHandle, lockPath) != FileKind.Regular)
+        {
+            held.Dispose();
+            throw new StartupException($"The data folder {path} can't be used: its {LockName} is not a file.");
+        }
+
+        return held;
+    }
 }

@@ -21,7 +21,10 @@ public sealed class ClientGUI : Component
 
     static ClientGUI() => Runtime.OnReset(() => Ins = null);
 
-    /// <summary>The side of the design resolution that always spans the screen.</summary>
+    /// <summary>
+    /// The side of the design resolution that spans the screen. The other one does instead where this one would cut it
+    /// off, as in a window far narrower than the design, so that the design and its windows always show whole.
+    /// </summary>
     public enum ScreenFixMode
     {
         FixedWidth = 0,
@@ -149,7 +152,7 @@ public sealed class ClientGUI : Component
         _laidOutFor = Stage.ScreenSize;
         var fixesHeight = ScreenMode == ScreenFixMode.FixedHeight;
         var ratio = Stage.ScreenSize / DesignResolution;
-        var pixelsPerUnit = fixesHeight ? ratio.Y : ratio.X;
+        var pixelsPerUnit = Math.Min(ratio.X, ratio.Y);
         VisibleSize = Stage.ScreenSize / pixelsPerUnit;
 
         // Either surplus goes into x, so that y = 0 is always the top of the screen.

@@ -63,6 +63,7 @@ public static class AtomicFile
 
     private static FileStream Create(string path, bool ownerOnly)
     {
+        Runtime.HoldDataFolder(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
         // What a crash left behind would keep its own permissions if it were reused.

@@ -24,8 +24,8 @@ public static partial class BoundedFile
     private const int EmptyPath = 0x1000;
     private const int CurrentFolder = -100;
     private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
-    private const uint TypeOnly = 0x1;
-    private const int StatusBytes = 256, ModeOffset = 28;
+    private const uint TypeOnly = 0x1, LinksOnly = 0x4;
+    private const int StatusBytes = 256, ModeOffset = 28, LinksOffset = 16;
     private const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, PipeType = 0x1000, SocketType = 0xC000;
 
     /// <summary>The mode given to a link that leads round in a loop, which has no mode of its own to follow to.</summary>
@@ -47,6 +47,18 @@ public static partial class BoundedFile
         Span<byte> status = stackalloc byte[StatusBytes];
         return Statx((int)handle.DangerousGetHandle(), "", EmptyPath, TypeOnly, ref MemoryMarshal.GetReference(status)) == 0
             ? KindOfMode(ModeOf(status))
+            : throw Failure(path);
+    }
+
+    /// <summary>Whether the file that a handle holds has been deleted, with the folder that held it or alone.</summary>
+    public static bool IsUnlinked(SafeFileHandle handle, string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+
+        Span<byte> status = stackalloc byte[StatusBytes];
+        return Statx((int)handle.DangerousGetHandle(), "", EmptyPath, LinksOnly, ref MemoryMarshal.GetReference(status)) == 0
+            ? BitConverter.ToUInt32(status[LinksOffset..]) == 0
             : throw Failure(path);
     }
 

@@ -64,7 +64,9 @@ public static class Preferences
     {
         if (_isUnread)
         {
-            Log.Error($"Could not store preference value: {FilePath} could not be read, so it is not replaced.");
+            // Held all the same, as what a full disk refuses is; the player has heard why it is not written.
+            _values = values;
+            Log.Warning($"Could not store preference value: {Failure!.Message}");
             return false;
         }
 
@@ -114,16 +116,20 @@ public static class Preferences
         catch (UnreadableFileException unreadable)
         {
             // Nothing in it can be read, so nothing is lost when it is kept aside and a new file takes its place.
-            _isUnread = BoundedFile.SetAside(FilePath, unreadable.Reason) == null;
+            if (BoundedFile.SetAside(FilePath, unreadable.Reason) == null)
+                Unread(unreadable);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _isUnread = true;
+            Unread(exception);
             Log.Error($"Could not read the preferences: {exception.Message}");
         }
 
         return values;
     }
+
+    /// <summary>Every write is refused from now on, which is as much a failure to keep what the player chose as a full disk.</summary>
+    private static void Unread(Exception cause) => (_isUnread, Failure) = (true, new UnreadFileException(FilePath, cause));
 
     // One entry to a line, each with its own checksum, so that damage costs only the entry that it touches.
     private static string Line(string key, string value)

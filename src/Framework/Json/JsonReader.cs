@@ -124,7 +124,10 @@ public sealed class JsonReader
             case ParserToken.Quote:
                 return ReadText(JsonToken.String);
             case ParserToken.Number:
-                Number = JsonNumber.Parse(_lexer.NumberText);
+                // Read as 0, a number too large for any kind would be taken for another that it is not.
+                Number = IsStrict
+                    ? JsonNumber.Fit(_lexer.NumberText) ?? throw new JsonException($"The number {_lexer.NumberText} fits no kind of number")
+                    : JsonNumber.Parse(_lexer.NumberText);
                 return Number.Kind;
             case ParserToken.True or ParserToken.False:
                 Flag = _lookAhead == ParserToken.True;
@@ -173,6 +176,7 @@ public sealed class JsonReader
             throw CutShort();
     }
 
+    /// <summary>Names the token as it is written: a character as that character, not its code.</summary>
     private JsonException Unexpected() =>
-        new($"Invalid token '{_lookAhead.ToString(_lookAhead > ParserToken.None ? "G" : "D")}' in input string");
+        new($"Invalid token '{(_lookAhead < ParserToken.None ? ((char)_lookAhead).ToString() : _lookAhead.ToString())}' in input string");
 }

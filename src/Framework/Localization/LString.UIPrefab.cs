@@ -62,6 +62,10 @@ public static partial class LString
     public const string MainBoard_HomePage_BottomPanel_BtnDailyView_Text =
         nameof(MainBoard_HomePage_BottomPanel_BtnDailyView_Text);
     public const string MainBoard_HomePage_BottomPanel_BtnCollect_Text = nameof(MainBoard_HomePage_BottomPanel_BtnCollect_Text);
+    public const string NothingToRestoreDialog_panel_title = nameof(NothingToRestoreDialog_panel_title);
+    public const string NothingToRestoreDialog_panel_Text = nameof(NothingToRestoreDialog_panel_Text);
+    public const string NothingToRestoreDialog_panel_TextDamaged = nameof(NothingToRestoreDialog_panel_TextDamaged);
+    public const string NothingToRestoreDialog_panel_BtnOk_Text = nameof(NothingToRestoreDialog_panel_BtnOk_Text);
     public const string PraiseDialog_Panel_Txt_title = nameof(PraiseDialog_Panel_Txt_title);
     public const string PraiseDialog_Panel_BtnAppraise_txt = nameof(PraiseDialog_Panel_BtnAppraise_txt);
     public const string PraiseDialog_Panel_BtnLater_txt = nameof(PraiseDialog_Panel_BtnLater_txt);

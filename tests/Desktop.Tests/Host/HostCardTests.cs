@@ -5,12 +5,14 @@ using Pelunor.Engine;
 using Pelunor.Engine.Input;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Storage;
+using Pelunor.Engine.Tests.Storage;
 using Pelunor.Engine.Widgets;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Purchases;
+using Pelunor.Game.Screens.Store;
 using Pelunor.Headless;
 
 namespace Pelunor.Desktop.Tests.Host;
@@ -91,6 +93,53 @@ public sealed class HostCardTests
         Assert.StartsWith("Your progress will be saved.", QuitCardSays(game));
     }
 
+    /// <summary>Preferences that can't be read refuse every write, which the card must not promise; odd files are set aside.</summary>
+    [Theory]
+    [InlineData("held", "Your progress can't be saved: the file Preferences can't be read, so the game leaves it as it is.")]
+    [InlineData("socket", "Your progress will be saved.")]
+    [InlineData("loop", "Your progress will be saved.")]
+    public void The_quit_card_promises_the_save_only_while_the_preferences_are_written_too(string place, string promise)
+    {
+        using var game = TestGame.Start().Settle();
+        Runtime.Quit();
+        var path = Path.Combine(game.DataFolder, Preferences.FileName);
+        File.Delete(path);
+        OddFile.Make(place == "held" ? "whole" : place, path);
+        using var holder = place == "held" ? File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null;
+        if (holder != null)
+            game.ExpectError("Could not read the preferences");
+        game.Crash();
+        Assert.Equal(holder != null, Says("Could not save your progress: the file Preferences can't be read"));
+        game.Settle();
+
+        Assert.Equal(holder == null, Preferences.SetInt(nameof(promise), 1));
+        Assert.Equal(1, Preferences.GetInt(nameof(promise)));
+        Assert.StartsWith(promise, QuitCardSays(game));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("[]", false)]
+    [InlineData("garbage", true)]
+    [InlineData("", true)]
+    public void Restore_with_nothing_bought_says_that_nothing_was_found_and_where_a_damaged_list_was_kept(string? list, bool isKept)
+    {
+        using var game = TestGame.Start().Settle();
+        if (list != null)
+            File.WriteAllText(Path.Combine(CacheFile.RootDir, Purchases), list);
+
+        RemoveAdsDialog.Show(Store.GetProducts(ProductType.RemoveAds)[0]);
+        game.Run(1).Click("Restore").WaitFor<NothingToRestoreDialog>();
+
+        Assert.True(Says("Nothing bought for good was found to restore."));
+        var kept = Directory.GetFiles(CacheFile.RootDir, Purchases + ".damaged-*").Select(Path.GetFileName).SingleOrDefault();
+        Assert.Equal(isKept, kept != null);
+        Assert.Equal(isKept, kept != null && Says($"kept as {kept}"));
+        Assert.Null(Sight.Find<PurchaseFailedDialog>());
+        game.Click("Ok").WaitWhile<NothingToRestoreDialog>();
+        Assert.False(Client.Ins.Game.IsNoADS);
+    }
+
     [Theory]
     [InlineData("ConfirmPurchase", 375)]
     [InlineData("CancelPurchase", 0)]
@@ -169,11 +218,16 @@ public sealed class HostCardTests
         Assert.True(Client.Ins.Game.IsNoADS);
     }
 
+    /// <summary>Whether a text on screen holds the words, however its lines are broken.</summary>
+    private static bool Says(string words) => Sight.Texts().Any(text => Joined(text).Contains(words, StringComparison.Ordinal));
+
+    private static string Joined(string text) => string.Join(' ', text.Split().Where(word => word != ""));
+
     /// <summary>The quit card's text, its lines joined, after which the card is closed with Stay.</summary>
     private static string QuitCardSays(TestGame game)
     {
         game.Run(1).Press(Key.Escape).WaitUntil(() => Sight.Find<QuitCard>() != null);
-        var text = string.Join(' ', Sight.Texts().Single(text => text.StartsWith("Your progress")).Split().Where(word => word != ""));
+        var text = Joined(Sight.Texts().Single(text => text.StartsWith("Your progress")));
         game.Click("Stay").Run(1);
         return text;
     }

@@ -84,6 +84,14 @@ public sealed class SettingsTests
     [InlineData("""{"config":{}} {"config":{"Life_max":-5}}""", "Text follows the value.")]
     [InlineData("{'config':{}}", "Invalid character ''' in input string.")]
     [InlineData("{\"config\":\0}", "Invalid character '\\u0000' in input string.")]
+    [InlineData("""{"config":{"is_time":1e400}}""", "(in \"config.is_time\" at line 1, column 26): The number 1e400 fits no kind of number.")]
+    [InlineData("""{"config":{"is_level":-1E+999}}""", "(in \"config.is_level\" at line 1, column 29): The number -1E+999 fits no")]
+    [InlineData("""{"config":{"is_safe_level":1e309}}""", "\"config.is_safe_level\" at line 1, column 32): The number 1e309 fits no")]
+    [InlineData("""{"config":{"reward_limit":99999999999999999999}}""", "The number 99999999999999999999 fits no kind")]
+    [InlineData("""{"config":{"Life_max":9}]""", "(at line 1, column 25): Invalid token ']' in input string.")]
+    [InlineData("""{"config":{"Life_max" 9}}""", "(in \"config.Life_max\" at line 1, column 23): Invalid token 'Number' in")]
+    [InlineData("""{"config":{"Life_max":9,}}""", "(in \"config\" at line 1, column 25): Invalid token '}' in input string.")]
+    [InlineData("""{"config" "x"}""", "Invalid token '\"' in input string.")]
     [InlineData("""{"config":{"sale_time":8}}""", "\"config.sale_time\" is not a setting.")]
     [InlineData("""{"config":{"sale_Interval_time":72}}""", "\"config.sale_Interval_time\" is not a setting.")]
     public void A_bad_file_is_reported_by_file_and_member_and_left_as_it_is(string text, string problem)
@@ -130,7 +138,8 @@ public sealed class SettingsTests
     [InlineData("caf\u00e9 in Latin-1", "does not hold a valid JSON object (in \"cloudFolder\" at line 1, column 25): The text is not UTF-8.")]
     [InlineData("a lone surrogate", "(in \"cloudFolder\" at line 1, column 31): A string holds the lone surrogate '\\ud800'.")]
     [InlineData("UTF-8 with its mark", null)]
-    [InlineData("UTF-16 with its mark", null)]
+    [InlineData("UTF-16 with its mark", " is in UTF-16, and a settings file must be in UTF-8.")]
+    [InlineData("UTF-16 big-endian with its mark", " is in UTF-16, and a settings file must be in UTF-8.")]
     [InlineData("an empty text", "does not hold a valid JSON object (at line 1, column 1): The text holds no value.")]
     [InlineData("a long path", ": \"cloudFolder\" is longer than a folder's path can be: ")]
     [InlineData("the longest path", null)]
@@ -154,6 +163,8 @@ public sealed class SettingsTests
             "a lone surrogate" => "{\"cloudFolder\":\"/srv/caf\\ud800\"}"u8.ToArray(),
             "UTF-8 with its mark" => [0xEF, 0xBB, 0xBF, .. Json(new JObject { ["cloudFolder"] = "caf\u00e9" })],
             "UTF-16 with its mark" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("{\"cloudFolder\":\"caf\u00e9\"}")],
+            "UTF-16 big-endian with its mark" =>
+                [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes("{\"cloudFolder\":\"caf\u00e9\"}")],
             "an empty text" => [],
             "a long path" => Json(new JObject { ["cloudFolder"] = longPath }),
             "the longest path" => Json(new JObject { ["cloudFolder"] = longest }),

@@ -1,4 +1,6 @@
 using Pelunor.Desktop.Startup;
+using Pelunor.Engine;
+using Pelunor.Engine.Storage;
 using Pelunor.Engine.Tests.Storage;
 
 namespace Pelunor.Desktop.Tests.Startup;
@@ -15,6 +17,10 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(DataFolder.LockName, "folder", "can't be used: its pelunor.lock is a folder, not a file.")]
     [InlineData(DataFolder.LockName, "pipe", "can't be used: its pelunor.lock is a named pipe, not a file.")]
     [InlineData(DataFolder.LockName, "endless", "can't be used: its pelunor.lock is a device, not a file.")]
+    [InlineData(DataFolder.LockName, "socket", "can't be used: its pelunor.lock is a socket, not a file.")]
+    [InlineData(DataFolder.LockName, "loop", "can't be used: its pelunor.lock is a link that leads round in a loop, not a file.")]
+    [InlineData(DataFolder.LockName, "dangling", "can't be used: its pelunor.lock is a link to ")]
+    [InlineData(DataFolder.LockName, "unmounted", "can't be used: its pelunor.lock is a link to /media/pelunor-unmounted/pelunor.lock, where")]
     [InlineData("pelunor.probe", "folder", "can't be used: its pelunor.probe is a folder, not a file.")]
     public void What_is_in_the_place_of_the_folder_or_its_lock_is_named_and_left_as_it_is(string name, string place, string problem)
     {
@@ -24,7 +30,7 @@ public sealed class DataFolderTests : IDisposable
 
         var refusal = Assert.Throws<StartupException>(() => DataFolder.Claim(data));
 
-        Assert.Equal($"The data folder {data} {problem}", refusal.Message);
+        Assert.StartsWith($"The data folder {data} {problem}", refusal.Message);
         Assert.Equal(before, Directory.GetFileSystemEntries(_home, "*", SearchOption.AllDirectories));
         Assert.True(Path.Exists(path) || new FileInfo(path).LinkTarget != null);
     }
@@ -37,6 +43,34 @@ public sealed class DataFolderTests : IDisposable
 
         using (DataFolder.Claim(data))
             Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(data)).Message);
+    }
+
+    [Fact]
+    public void A_folder_deleted_under_the_game_is_made_and_locked_again_by_its_next_write()
+    {
+        var data = Path.Combine(_home, "data");
+        using var folder = DataFolder.Claim(data);
+        Runtime.Start(new RuntimeOptions(data) { HoldDataFolder = folder.Hold });
+        Directory.Delete(data, recursive: true);
+
+        AtomicFile.Write(Path.Combine(data, "SaveData"), "{}");
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(data)).Message);
+        folder.Dispose();
+        DataFolder.Claim(data).Dispose();
+    }
+
+    [Fact]
+    public void A_folder_that_another_game_took_once_it_was_deleted_is_not_written()
+    {
+        var data = Path.Combine(_home, "data");
+        using var folder = DataFolder.Claim(data);
+        Directory.Delete(data, recursive: true);
+        using var other = DataFolder.Claim(data);
+
+        var refusal = Assert.Throws<IOException>(folder.Hold);
+
+        Assert.Equal($"The data folder {data} was deleted while the game ran, and another game holds it now.", refusal.Message);
     }
 
     /// <summary>The README's limits: 3839 bytes and names of 255, and 6 fewer when the cloud folder goes beside it.</summary>

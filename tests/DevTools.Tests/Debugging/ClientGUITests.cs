@@ -17,6 +17,7 @@ public sealed class ClientGUITests : IDisposable
     [Theory]
     [InlineData(1920, 1080, ScreenFixMode.FixedHeight, 1066.67, 600, -133.33)]
     [InlineData(1080, 1920, ScreenFixMode.FixedWidth, 800, 1422.22, -411.11)]
+    [InlineData(300, 2000, ScreenFixMode.FixedHeight, 800, 5333.33, 0)]
     public void The_design_is_scaled_to_the_screen_and_a_window_opens_in_its_middle(
         int width, int height, ScreenFixMode mode, double visibleX, double visibleY, double originX)
     {

@@ -152,6 +152,23 @@ public sealed class ConsoleTests : IDisposable
         Assert.True(window.WorldRect.Max.Y <= Stage.Root.WorldRect.Max.Y);
     }
 
+    [Theory]
+    [InlineData(300, 2000)]
+    [InlineData(400, 1000)]
+    [InlineData(1920, 1080)]
+    public void Every_window_fits_the_screen_whole_and_each_of_its_buttons_takes_a_click(int width, int height)
+    {
+        _game.Resize(width, height);
+        _game.Press(Key.F1).Frames();
+        foreach (var window in new[] { "玩家", "背包", "重置" })
+        {
+            _game.Click(window).Run(0.1f);
+            var frame = Sight.Named(window).Single(node => node is not Pressable);
+            Assert.True(Stage.Root.Rect.Contains(frame.WorldRect), $"{window} at {width} x {height}: {frame.WorldRect}");
+            Assert.All(frame.GetInChildren<Pressable>().Where(Sight.IsVisible), button => Assert.NotNull(Sight.ClickPoint(button)));
+        }
+    }
+
     [Fact]
     public void A_reset_survives_quitting_and_leaves_the_console_without_commands()
     {

@@ -86,7 +86,9 @@ public sealed class StorageTests : BareRun
             Assert.Equal(-1, Preferences.GetInt("kept", -1));
 
         Assert.False(Preferences.SetInt("other", 2));
-        Assert.Contains(Errors, line => line.Contains("not replaced"));
+        Assert.Equal(2, Preferences.GetInt("other"));
+        Assert.Contains("could not be read, so it is not replaced", Assert.IsType<UnreadFileException>(Preferences.Failure).Message);
+        Assert.False(Preferences.Retry());
         Restart();
         Assert.Equal(1, Preferences.GetInt("kept"));
     }

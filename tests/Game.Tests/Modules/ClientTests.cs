@@ -1,7 +1,6 @@
 using Pelunor.Engine.Scene;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Modules.Events;
-using Pelunor.Game.Modules.Streak;
 using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Tests.Modules;
@@ -146,7 +145,6 @@ public sealed class ClientTests : ModuleTest
     {
         long[] seconds = [90060, 86400, 3601, 3600, -5];
         Assert.Equal(["1d 1h", "24h 0m", "1h 0m", "60m 0s", "0m 0s"], seconds.Select(Countdown.InDays));
-        Assert.Equal("72h 0m", RoadRichesModule.GetTimeStr(259200));
         Assert.Equal(["", "00:59", "01:01:01"], new float[] { 0, 59, 3661 }.Select(SUtility.Kit_NumToTime));
         Assert.Equal(["2", "1.2K", "3AE"], new[] { 2.5, 1250, 3e26 }.Select(number => SUtility.Kit_FormatBigNum(number, 1)));
     }

@@ -43,6 +43,8 @@ public sealed class StoreShots : IShotSet
         Shot.Of("store-from-lose", options => new LevelSituation { Gold = 0 }.Lose(options), Reach(game => game.Click("Continue"))),
         Of("store-remove-ads", _ => RemoveAdsDialog.Show(Client.Ins.IAP.GetProducts(ProductType.RemoveAds)[0])),
         Of("store-purchase-failed", _ => PurchaseFailedDialog.Show()),
+        Of("store-nothing-to-restore", _ => NothingToRestoreDialog.Show(null)),
+        Of("store-nothing-to-restore-damaged", _ => NothingToRestoreDialog.Show("purchases.json.damaged-20261230-154200")),
         Of("store-payment-confirming", _ => PaymentConfirmingDialog.Show()),
         Reserve("empty", 0),
         Reserve("low", 120),

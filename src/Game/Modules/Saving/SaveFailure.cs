@@ -1,3 +1,5 @@
+using Pelunor.Engine.Storage;
+
 namespace Pelunor.Game.Modules.Saving;
 
 /// <summary>Names, in the player's words, the cause that the system gave for a file that could not be written.</summary>
@@ -12,6 +14,7 @@ public static class SaveFailure
 
     public static string Describe(Exception failure) => failure switch
     {
+        UnreadFileException unread => LocalizedUtil.T(SaveTexts.Unread, Path.GetFileName(unread.Path)),
         UnauthorizedAccessException => LocalizedUtil.T(SaveTexts.NoAccess),
         IOException { HResult: NoSpace or OverQuota or WindowsDiskFull or WindowsHandleDiskFull } =>
             LocalizedUtil.T(SaveTexts.DiskFull),

@@ -8,6 +8,7 @@ public static class SaveTexts
     public const string DiskFull = "SAVE_DISK_FULL";
     public const string NoAccess = "SAVE_NO_ACCESS";
     public const string ReadOnly = "SAVE_READ_ONLY";
+    public const string Unread = "SAVE_UNREAD";
     public const string CannotSetAside = "SAVE_CANNOT_SET_ASIDE";
     public const string RestoredBackup = "SAVE_RESTORED_BACKUP";
     public const string StartedAnew = "SAVE_STARTED_ANEW";

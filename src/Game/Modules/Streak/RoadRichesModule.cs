@@ -85,6 +85,4 @@ public sealed class RoadRichesModule : BaseModule
 
     /// <summary>Breaks the streak. The window goes on.</summary>
     public void ReSet() => Progress = 0;
-
-    public static string GetTimeStr(long time) => Countdown.InHours(time);
 }

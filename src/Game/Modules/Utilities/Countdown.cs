@@ -1,6 +1,6 @@
 namespace Pelunor.Game.Modules.Utilities;
 
-/// <summary>Seconds left, written in their two largest units.</summary>
+/// <summary>Seconds left, written in their two largest units: one format for every countdown, so that two side by side read alike.</summary>
 public static class Countdown
 {
     private const long Minute = 60;
@@ -9,10 +9,9 @@ public static class Countdown
 
     public static string InDays(long seconds) => seconds > Day
         ? LocalizedUtil.T(LString.UI_MAINBOARD_COUNTDOWN_DAY, seconds / Day, seconds % Day / Hour)
-        : InHours(seconds);
+        : WithinADay(seconds);
 
-    /// <summary>The same with hours as the largest unit.</summary>
-    public static string InHours(long seconds)
+    private static string WithinADay(long seconds)
     {
         seconds = Math.Max(0, seconds);
         return seconds > Hour

@@ -241,16 +241,17 @@ public sealed class IAPModule : BaseModule
     public bool IsOwed(IAPProduct product) => _collector.IsOwed(product.ID, product.Goods);
 
     /// <summary>Grants a product that was bought before, in the same way as <see cref="Buy"/>.</summary>
-    public bool Restore(IAPProduct product, Action<JArray?>? onDone)
+    /// <param name="onMissed">Called in place of <paramref name="onDone"/> when the host found that it was never bought.</param>
+    public bool Restore(IAPProduct product, Action<JArray?>? onDone, Action<RestoreMiss>? onMissed = null)
     {
         if (IsBuying)
             return false;
 
         var purchase = Start();
-        product.Restore(goods =>
+        product.Restore((goods, miss) =>
         {
             UpdateResults(goods);
-            Finish(purchase, onDone, goods);
+            Finish(purchase, miss != null && onMissed != null ? _ => onMissed(miss) : onDone, goods);
         });
         return true;
     }

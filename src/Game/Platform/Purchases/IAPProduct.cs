@@ -51,17 +51,22 @@ public sealed class IAPProduct(QuenraPayOrder payOrder)
         ? FormattableString.Invariant($"￥{yuan:G7}")
         : FormattableString.Invariant($"${dollars:G7}");
 
-    /// <summary>Asks the host whether the product was bought before. The callback gets its goods, or null.</summary>
-    public void Restore(Action<JArray?>? callback)
+    /// <summary>
+    /// Asks the host whether the product was bought before. The callback gets its goods, or null, with the host's note when
+    /// it found that the product was not bought.
+    /// </summary>
+    public void Restore(Action<JArray?, RestoreMiss?>? callback)
     {
         if (Type == IAPProductType.Consumable)
         {
-            callback?.Invoke(null);
+            callback?.Invoke(null, null);
             Log.Info("This Product is Consumable, can not restore!");
             return;
         }
 
-        Client.Ins.Native.Restore(PayOrder.ToJson(), answer => callback?.Invoke(answer == null ? null : Goods));
+        Client.Ins.Native.Restore(PayOrder.ToJson(), answer => callback?.Invoke(
+            answer == null || RestoreMiss.Of(answer) != null ? null : Goods,
+            answer == null ? null : RestoreMiss.Of(answer)));
     }
 
     /// <summary>Updates <see cref="IsAvailable"/>. The callback learns whether the host answered.</summary>

@@ -130,12 +130,12 @@ public sealed class MenuView : Node
         if (Pass.Active)
             Pass.RefreshTime();
         if (_prize.Active)
-            _prize.Caption.Label.Text = Countdown.InHours(Client.Ins.LuckyPrize.RemainTime);
+            _prize.Caption.Label.Text = Countdown.InDays(Client.Ins.LuckyPrize.RemainTime);
         if (!_streak.Active)
             return;
 
         var streak = Client.Ins.RoadRiches;
-        (_streak.Caption.Label.Text, _wins.Label.Text) = (Countdown.InHours(streak.RemainTime), $"{streak.Progress}");
+        (_streak.Caption.Label.Text, _wins.Label.Text) = (Countdown.InDays(streak.RemainTime), $"{streak.Progress}");
         _streak.RedPoint.Active = streak.GetCurIndex() == RoadRichesModule.WinsPerBox - 1;
     }
 }

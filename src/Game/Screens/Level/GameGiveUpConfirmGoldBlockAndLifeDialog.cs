@@ -13,7 +13,7 @@ public sealed class GameGiveUpConfirmGoldBlockAndLifeDialog : GiveUpConfirmation
     public void OnUIShowArgs(Action? failCallback)
     {
         _failCallback = failCallback;
-        _losses.Show(Stakes.HasGoldBlocks);
+        _losses.Show(Stakes.HasGoldBlocks, TakesLife);
     }
 
     protected override Node Build() => Confirmation(_losses);

@@ -11,6 +11,6 @@ public sealed class GameGiveUpConfirmPassAndRoadDialog : StreakConfirmation
     {
         Node[] pots = [new Picture(LevelArt.RainyBee), new Paragraph(T(LevelTexts.LosePots)), new HoneyPotRow(showsBroken: true)];
         Node[] streak = BreaksStreak ? [new Paragraph(T(LevelTexts.LosePotsAndStreak)), new StreakBar(pulses: true)] : [];
-        return Confirmation([.. pots, .. streak]);
+        return Confirmation([.. pots, .. streak, .. LifeAtStake]);
     }
 }

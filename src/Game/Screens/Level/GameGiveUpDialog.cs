@@ -1,12 +1,12 @@
 namespace Pelunor.Game.Screens.Level;
 
-/// <summary>Confirms giving up a lost level when that costs nothing.</summary>
+/// <summary>Confirms giving up a lost level when that costs nothing: lives are unlimited, or none is left.</summary>
 public sealed class GameGiveUpDialog : GiveUpConfirmation
 {
-    protected override bool TakesLife => false;
-
     public static void Show() => ModMenu.Ins.OverlayDialog<GameGiveUpDialog>();
 
     protected override Node Build() =>
-        Confirmation(new Picture(LevelArt.SadBee), new Paragraph(T(LString.GameGiveUpDialog_panel_TxtConfirm)));
+        Confirmation(new Picture(LevelArt.SadBee), new Paragraph(T(Client.Ins.Player.IsUnlimitStaminaState()
+            ? LString.GameGiveUpDialog_panel_TxtConfirm
+            : LevelTexts.NoLifeToLose)));
 }

@@ -1,4 +1,4 @@
-using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Screens.Store.Streak;
 
 namespace Pelunor.Game.Screens.Level;
@@ -13,10 +13,13 @@ public sealed class GameLoseRoadRichesDialog : StreakConfirmation
     public override void Close() => CloseNow();
 
     protected override Node Build() => Confirmation(
+    [
         new Picture(LevelArt.RainyBee),
         new Paragraph(T(LevelTexts.LoseStreak)),
         new StreakBar(pulses: true),
-        new Chip("", 340, icon: Icons.Clock).As(out _remainTime).With(new EverySecond(RefreshTime)));
+        new Chip("", 340, icon: Icons.Clock).As(out _remainTime).With(new EverySecond(RefreshTime)),
+        .. LifeAtStake,
+    ]);
 
-    private void RefreshTime() => _remainTime.Label.Text = RoadRichesModule.GetTimeStr(Client.Ins.RoadRiches.RemainTime);
+    private void RefreshTime() => _remainTime.Label.Text = Countdown.InDays(Client.Ins.RoadRiches.RemainTime);
 }

@@ -7,7 +7,7 @@ public sealed class GameOptionGiveUpDialog : GiveUpConfirmation, IShownWith<bool
 
     public static void Show(bool isGotGoldBlock) => ModMenu.Ins.OverlayDialog<GameOptionGiveUpDialog>(isGotGoldBlock);
 
-    public void OnUIShowArgs(bool isGotGoldBlock) => _losses.Show(isGotGoldBlock);
+    public void OnUIShowArgs(bool isGotGoldBlock) => _losses.Show(isGotGoldBlock, TakesLife);
 
     protected override Node Build() => new DialogPanel(T(LevelTexts.LeaveTitle), Close)
     {

@@ -68,6 +68,8 @@ public sealed class GameWinBoard : WinScreen, IShownWith<LevelWin>
                 win.Boxes.Add(RewardBoxType.level);
             if (boxes.AdvanceJourneyBox())
                 win.Boxes.Add(RewardBoxType.journey);
+            (win.LevelBoxAfter, win.JourneyBoxAfter) =
+                ((boxes.LevelBoxProgress, boxes.LevelBoxTarget), (boxes.JourneyBoxProgress, boxes.JourneyBoxTarget));
         });
         return win;
     }
@@ -155,6 +157,10 @@ public sealed class GameWinBoard : WinScreen, IShownWith<LevelWin>
             yield return Wait.Seconds(BoxPauseSeconds);
             GameRewardView.Show([box], null);
             yield return Wait.Until(() => OwnGroup is { IsOnTop: true });
+            if (box == RewardBoxType.level)
+                _levelBar.Set(_win.LevelBoxAfter.Progress, _win.LevelBoxAfter.Target);
+            else
+                _journeyBar.Set(_win.JourneyBoxAfter.Progress, _win.JourneyBoxAfter.Target);
         }
 
         if (_streak is null)

@@ -11,8 +11,8 @@ public abstract class GiveUpConfirmation : UIDialog
 {
     private const float PopInSeconds = 0.5f;
 
-    /// <summary>False for a dialog that has promised that no life is taken.</summary>
-    protected virtual bool TakesLife => true;
+    /// <summary>Decided as the dialog opens, so that it takes the life it names and none that it did not.</summary>
+    protected bool TakesLife { get; } = Stakes.CostsLife;
 
     public override void OnUIShow(object?[] args)
     {
@@ -25,7 +25,8 @@ public abstract class GiveUpConfirmation : UIDialog
 
     public void OnClickRestart()
     {
-        if (TakesLife && !StaminaShopDialog.RequireLife())
+        // Playing again wants a life even where giving up takes none, as when none is left.
+        if (!StaminaShopDialog.RequireLife())
             return;
         Node.Interactable = false;
         if (!Stakes.TryLeave())

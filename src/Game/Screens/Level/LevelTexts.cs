@@ -21,5 +21,6 @@ public static class LevelTexts
     public const string LosePots = "UI_GIVEUP_POTS";
     public const string LosePotsAndStreak = "UI_GIVEUP_POTS_AND_STREAK";
     public const string LoseStreak = "UI_GIVEUP_STREAK";
+    public const string NoLifeToLose = "UI_GIVEUP_NO_LIFE";
     public const string PotsToWin = "UI_GAMESTART_POTS";
 }

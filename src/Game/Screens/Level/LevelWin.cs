@@ -8,5 +8,10 @@ public sealed record LevelWin(int HoneyPots, bool HasPots, (int Progress, int Ta
 
     public List<RewardBoxType> Boxes { get; } = [];
 
+    /// <summary>The box bars as this win left them: a box that it opened starts again from nothing.</summary>
+    public (int Progress, int Target) LevelBoxAfter { get; set; }
+
+    public (int Progress, int Target) JourneyBoxAfter { get; set; }
+
     public bool EarnedStreakBox { get; init; }
 }

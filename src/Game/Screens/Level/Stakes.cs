@@ -8,7 +8,8 @@ namespace Pelunor.Game.Screens.Level;
 /// <summary>What the player stands to lose by giving up the level on the board.</summary>
 internal static class Stakes
 {
-    public static bool CostsLife => !Client.Ins.Player.IsUnlimitStaminaState();
+    /// <summary>Whether giving up takes a life: not while lives are unlimited, nor from a player who has none left.</summary>
+    public static bool CostsLife => !Client.Ins.Player.IsUnlimitStaminaState() && Client.Ins.Player.GetStamina() > 0;
 
     public static int GoldBlocks => GameBoard.Ins?.GetGoldBlockNum() ?? 0;
 

@@ -107,7 +107,13 @@ public sealed class BuyButton : Button
         SetBuying(true);
         if (Restores)
         {
-            store.Restore(product, goods => Finish(goods, finishStat, isConfirming));
+            store.Restore(product, goods => Finish(goods, finishStat, isConfirming), miss =>
+            {
+                if (!Client.IsInited)
+                    return;
+                SetBuying(false);
+                NothingToRestoreDialog.Show(miss.KeptAs);
+            });
             return;
         }
 

@@ -137,6 +137,17 @@ public sealed class MainBoardTests
     }
 
     [Fact]
+    public void The_countdowns_side_by_side_read_alike_in_days_and_hours_past_a_day()
+    {
+        using var game = TestGame.Start(level: 80, prepare: PassPlay.StartSeason).Settle();
+        game.ShiftClock(TimeSpan.FromSeconds(1));
+        game.Run(1);
+
+        string[] captions = [.. new[] { "WinStreak", "Pass" }.Select(name => TextsOn(name)[0])];
+        Assert.All(captions, caption => Assert.Matches(@"^\d+d \d+h$", caption));
+    }
+
+    [Fact]
     public void A_season_that_was_never_started_makes_way_for_the_next()
     {
         using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle();

@@ -20,6 +20,7 @@ public sealed class LoseTests
     {
         { Plain, typeof(GameGiveUpConfirmGoldBlockAndLifeDialog) },
         { Plain with { HasUnlimitedLives = true }, typeof(GameGiveUpDialog) },
+        { Plain with { Lives = 0 }, typeof(GameGiveUpDialog) },
         { Golden with { HasUnlimitedLives = true }, typeof(GameGiveUpConfirmGoldBlockAndLifeDialog) },
         { Golden with { HasPass = true }, typeof(GameGiveUpConfirmPassAndRoadDialog) },
         { OnStreak, typeof(GameLoseRoadRichesDialog) },
@@ -39,6 +40,22 @@ public sealed class LoseTests
         { OnStreak with { HasPass = true }, "Home Restart", 2, 0 },
         { OnStreak with { HasPass = true, Level = 75 }, "Restart", 2, 4 },
     };
+
+    /// <summary>What the first confirmation says of lives, if anything.</summary>
+    public static TheoryData<LevelSituation, string?> LifeLines => new()
+    {
+        { Plain with { HasPass = true, Lives = 1 }, LoseALife },
+        { OnStreak, LoseALife },
+        { OnStreak with { HasPass = true }, LoseALife },
+        { OnStreak with { HasPass = true, Lives = 0 }, null },
+        { OnStreak with { HasUnlimitedLives = true }, null },
+        { Plain with { Lives = 0 }, "You have no lives left, so giving up costs nothing." },
+        { Plain with { HasUnlimitedLives = true }, "Your lives are unlimited right now. How about another try?" },
+    };
+
+    public static TheoryData<LevelSituation> WithoutLives => [Plain with { Lives = 0 }, OnStreak with { Lives = 0 }];
+
+    private const string LoseALife = "You will lose a life.";
 
     [Theory]
     [InlineData(false, 60, 60, 60)]
@@ -98,6 +115,16 @@ public sealed class LoseTests
     }
 
     [Theory]
+    [MemberData(nameof(LifeLines))]
+    public void A_confirmation_names_a_life_exactly_when_giving_up_takes_one(LevelSituation situation, string? line)
+    {
+        using var game = situation.GiveUp();
+
+        var lines = Sight.Texts().Where(text => text.Contains("lives", StringComparison.Ordinal) || text == LoseALife);
+        Assert.Equal(line is null ? [] : [line], lines);
+    }
+
+    [Theory]
     [MemberData(nameof(WaysOut))]
     public void Each_way_out_takes_its_cost_once(LevelSituation situation, string buttons, int lives, int streak)
     {
@@ -133,17 +160,19 @@ public sealed class LoseTests
         Assert.NotNull(Sight.Find<GiveUpConfirmation>());
     }
 
-    [Fact]
-    public void Restarting_without_a_life_opens_the_refill_and_changes_nothing()
+    [Theory]
+    [MemberData(nameof(WithoutLives))]
+    public void Restarting_without_a_life_opens_the_refill_changes_nothing_and_takes_none_of_the_lives_got_there(LevelSituation situation)
     {
-        using var game = (OnStreak with { Lives = 0 }).GiveUp();
+        using var game = situation.GiveUp();
 
         game.Click("Restart").WaitFor<StaminaShopDialog>().Run(1).Press(Key.Escape).WaitWhile<StaminaShopDialog>();
-        Assert.Equal(4, Client.Ins.RoadRiches.Progress);
+        Assert.Equal(situation.Streak, Client.Ins.RoadRiches.Progress);
         Client.Ins.Player.ChangeStamina(2);
         game.Click("Restart").WaitForBoard();
 
-        Assert.Equal((1, 0), (game.Lives, Client.Ins.RoadRiches.Progress));
+        // The dialog named no life, as none was left when it opened.
+        Assert.Equal((2, 0), (game.Lives, Client.Ins.RoadRiches.Progress));
     }
 
     [Fact]

@@ -43,13 +43,15 @@ public sealed class StartAndSettingsTests
     }
 
     [Theory]
-    [InlineData(false, false, "You will lose a life.", 2)]
-    [InlineData(false, true, "You will lose a life and the golden blocks you collected.", 2)]
-    [InlineData(true, true, "You will lose the golden blocks you collected.", 5)]
-    [InlineData(true, false, null, 5)]
-    public void Leaving_asks_first_when_it_costs_and_spares_the_streak(bool unlimited, bool blocks, string? asks, int lives)
+    [InlineData(3, false, false, "You will lose a life.", 2)]
+    [InlineData(3, false, true, "You will lose a life and the golden blocks you collected.", 2)]
+    [InlineData(3, true, true, "You will lose the golden blocks you collected.", 5)]
+    [InlineData(3, true, false, null, 5)]
+    [InlineData(0, false, true, "You will lose the golden blocks you collected.", 0)]
+    [InlineData(0, false, false, null, 0)]
+    public void Leaving_asks_first_when_it_costs_and_spares_the_streak(int had, bool unlimited, bool blocks, string? asks, int lives)
     {
-        using var game = new LevelSituation(77) { HasUnlimitedLives = unlimited, HasGoldBlock = blocks, Streak = 2 }.Start();
+        using var game = new LevelSituation(77) { Lives = had, HasUnlimitedLives = unlimited, HasGoldBlock = blocks, Streak = 2 }.Start();
 
         game.Press(Key.Escape).WaitFor<GameOptionDialog>().Hammer("Home");
         if (asks != null)

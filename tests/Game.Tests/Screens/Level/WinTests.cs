@@ -48,7 +48,7 @@ public sealed class WinTests
     }
 
     [Fact]
-    public void Earned_boxes_open_in_turn_and_the_buttons_wait_for_the_last()
+    public void Earned_boxes_open_in_turn_each_bar_starts_again_once_its_box_is_open_and_the_buttons_wait_for_the_last()
     {
         using var game = new LevelSituation(3) { LevelBoxWins = 4, JourneyBoxWins = 4 }.Win();
 
@@ -59,10 +59,12 @@ public sealed class WinTests
         Assert.Empty(Buttons);
 
         game.WaitFor<GameRewardView>().Run(4);
+        Assert.Equal(["0/10", "5/5"], Bars);
         Assert.Equal(["New scenery", "New block", "New block"], Sight.Texts().Where(text => text.StartsWith("New ")));
         game.Press(Key.Escape).Run(2);
 
         Assert.Equal(["Continue", "Home"], Buttons);
+        Assert.Equal(["0/10", "0/10"], Bars);
         Assert.Equal((190, 0, null), (game.Gold, Progress.Journeys.CurRewardThemeID, Progress.Journeys.CurRewardBlock));
     }
 

@@ -145,7 +145,7 @@ public sealed class ShopTests : StoreTest
     {
         OpenStore();
         Press("More");
-        Press("NoAds").Click("Restore").Click("Ok").WaitWhile<PurchaseFailedDialog>();
+        Press("NoAds").Click("Restore").Click("Ok").WaitWhile<NothingToRestoreDialog>();
         CancelBuying("Buy");
         Assert.False(Client.Ins.Game.IsNoADS);
 

@@ -3,7 +3,10 @@ using Pelunor.Game.Screens.Home.Rooms;
 
 namespace Pelunor.Game.Screens.Home.Collection;
 
-/// <summary>A room's card: under a dust sheet until the room is finished, then its picture or the offer to fetch it.</summary>
+/// <summary>
+/// A room's card: under a dust sheet until the room is finished, then its picture or the offer to fetch it. Only the room
+/// under way is ever unfinished, and it is open to decorate, so its sheet bears no padlock.
+/// </summary>
 public sealed class RoomItem : Panel
 {
     public static readonly Vector2 CardSize = new(440, 600);
@@ -49,7 +52,7 @@ public sealed class RoomItem : Panel
         _name.Style = new TextStyle(NameSize, _isFinished ? Theme.Ink : Theme.Stone.Dark) { Align = Anchor.Left };
         _standIn?.Destroy();
         if (!_isFinished)
-            _standIn = _window.Add(new Picture("Art/Collection/DustSheet").With(new Picture(Icons.Lock).Sized(120).At(0, -160)));
+            _standIn = _window.Add(new Picture("Art/Collection/DustSheet"));
         else if (_rooms.IsReady(_roomId))
             CreateCompleteRoom(_roomId * StaggerSeconds);
         else

@@ -1,5 +1,5 @@
 using Pelunor.Game.Modules.LuckyPrize;
-using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Screens.Store.Lucky;
 
@@ -53,7 +53,7 @@ public sealed class LuckyPrizeDialog : UIBehaviour, IClickHandler, IBackHandler
             new Label("", Theme.Body(40)).Sized(470, 150).At(180, 96).As(out _speech),
             new Chip("", 340, dark: true, icon: Icons.Clock).At(190, -42).As(out _clock),
             _ladder.At(0, -254));
-        _booth.AddComponent(new EverySecond(() => _clock.Label.Text = RoadRichesModule.GetTimeStr(Prizes.RemainTime)));
+        _booth.AddComponent(new EverySecond(() => _clock.Label.Text = Countdown.InDays(Prizes.RemainTime)));
         return new Node
         {
             _booth,

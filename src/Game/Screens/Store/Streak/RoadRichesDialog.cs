@@ -1,5 +1,5 @@
 using Pelunor.Game.Board;
-using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Modules.Utilities;
 
 namespace Pelunor.Game.Screens.Store.Streak;
 
@@ -40,7 +40,7 @@ public sealed class RoadRichesDialog : UIDialog
     {
         var streak = Client.Ins.RoadRiches;
         streak.CheckRemainTime();
-        _remainTime.Label.Text = RoadRichesModule.GetTimeStr(streak.RemainTime);
+        _remainTime.Label.Text = Countdown.InDays(streak.RemainTime);
         if (_shownProgress == streak.Progress)
             return;
         _shownProgress = streak.Progress;

@@ -18,14 +18,16 @@ public sealed class CollectionTests
     private static JourneyProgress Journeys => Client.Ins.Game.Journeys;
 
     [Fact]
-    public void A_room_gets_its_card_with_the_first_choice_and_its_picture_when_it_is_finished()
+    public void A_room_gets_its_card_with_the_first_choice_unlocked_and_its_picture_when_it_is_finished()
     {
         using var game = TestGame.Start().OpenCollection("Rooms");
         Assert.Empty(Sight.All<RoomItem>());
         Assert.Contains(Sight.Texts(), text => text.StartsWith("Decorate a room"));
 
         MoveIn(1, decorated: 1);
-        Assert.False(HasPicture(Assert.Single(Sight.All<RoomItem>())));
+        var underWay = Assert.Single(Sight.All<RoomItem>());
+        Assert.False(HasPicture(underWay));
+        Assert.DoesNotContain(underWay.GetInChildren<Picture>(), picture => picture.Sprite?.Name == "Lock");
         Assert.DoesNotContain(Sight.Texts(), text => text.StartsWith("Decorate a room"));
 
         MoveIn(4, decorated: 0);

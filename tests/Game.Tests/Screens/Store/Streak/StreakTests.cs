@@ -32,7 +32,7 @@ public sealed class StreakTests
         game.ShiftClock(TimeSpan.FromSeconds(RoadRichesModule.DurationTime));
         game.Run(1);
         Assert.Equal(("1 2 3", 0), Shown);
-        Assert.Contains("71h 59m", Sight.Texts());
+        Assert.Contains("2d 23h", Sight.Texts());
     }
 
     [Fact]
