@@ -69,6 +69,9 @@ public static class Localization
         CultureInfo.CurrentCulture = Cultures.Of(language);
     }
 
+    /// <summary>The locale that the system names for a language, such as "ja-JP"; that of English for one not listed.</summary>
+    public static string LocaleOf(LanguageEnum language) => Cultures.Of(language).Name;
+
     /// <summary>The language of a locale such as "pt_BR.UTF-8" or a tag such as "zh-Hans"; unkonwn for one not listed.</summary>
     public static LanguageEnum FromLocale(string locale) => locale.ToLowerInvariant().Split('_', '-', '.', '@') switch
     {
