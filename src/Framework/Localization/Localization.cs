@@ -61,6 +61,9 @@ public static class Localization
 
     public static void Init(LanguageEnum lang) => Language = lang;
 
+    /// <summary>A price in dollars as the current language writes it.</summary>
+    public static string Dollars(float amount) => Cultures.Dollars(Language, amount);
+
     public static string ConvertAssetPath(string path) => CurrentPath + path;
 
     private static void Apply(LanguageEnum language)
