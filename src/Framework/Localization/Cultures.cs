@@ -19,7 +19,7 @@ internal static class Cultures
         [LanguageEnum.kr] = new("ko-KR", ".", "yyyy. M. d."),
         [LanguageEnum.de] = new("de-DE", ",", "dd.MM.yyyy"),
         [LanguageEnum.ru] = new("ru-RU", ",", "dd.MM.yyyy"),
-        [LanguageEnum.pt] = new("pt-PT", ",", "dd/MM/yyyy"),
+        [LanguageEnum.pt] = new("pt-BR", ",", "dd/MM/yyyy") { Dollars = "US$ {0:0.00}" },
         [LanguageEnum.es] = new("es-ES", ",", "d/M/yyyy", "H:mm"),
         [LanguageEnum.it] = new("it-IT", ",", "dd/MM/yyyy"),
         [LanguageEnum.nl] = new("nl-NL", ",", "dd-MM-yyyy"),
@@ -52,6 +52,16 @@ internal static class Cultures
         };
     }
 
+    /// <summary>A price in dollars as the language writes it, and as "$1.99" where it has no way of its own.</summary>
+    public static string Dollars(LanguageEnum language, float amount) =>
+        ByLanguage.GetValueOrDefault(language)?.Dollars is { } pattern
+            ? string.Format(Of(language), pattern, amount)
+            : FormattableString.Invariant($"${amount:G7}");
+
     private sealed record Conventions(
-        string Name, string DecimalPoint, string Date, string Time = "HH:mm", string Am = "AM", string Pm = "PM");
+        string Name, string DecimalPoint, string Date, string Time = "HH:mm", string Am = "AM", string Pm = "PM")
+    {
+        /// <summary>How the language writes dollars, with its own decimal point, where it does not write "$1.99".</summary>
+        public string? Dollars { get; init; }
+    }
 }

@@ -61,6 +61,9 @@ public static class Localization
 
     public static void Init(LanguageEnum lang) => Language = lang;
 
+    /// <summary>A price in dollars as the current language writes it.</summary>
+    public static string Dollars(float amount) => Cultures.Dollars(Language, amount);
+
     public static string ConvertAssetPath(string path) => CurrentPath + path;
 
     private static void Apply(LanguageEnum language)
@@ -68,6 +71,9 @@ public static class Localization
         _language = language;
         CultureInfo.CurrentCulture = Cultures.Of(language);
     }
+
+    /// <summary>The locale that the system names for a language, such as "ja-JP"; that of English for one not listed.</summary>
+    public static string LocaleOf(LanguageEnum language) => Cultures.Of(language).Name;
 
     /// <summary>The language of a locale such as "pt_BR.UTF-8" or a tag such as "zh-Hans"; unkonwn for one not listed.</summary>
     public static LanguageEnum FromLocale(string locale) => locale.ToLowerInvariant().Split('_', '-', '.', '@') switch

@@ -85,7 +85,9 @@ public sealed class ResManager
     {
         try
         {
-            return Directory.CreateDirectory(FullDownloadDir).EnumerateFiles().ToDictionary(file => file.Name);
+            // Nothing in the game downloads here, so the folder is only ever made by whoever puts a pack in it.
+            var folder = new DirectoryInfo(FullDownloadDir);
+            return folder.Exists ? folder.EnumerateFiles().ToDictionary(file => file.Name) : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,7 @@ public sealed class DesignTests
     [InlineData("Hill\n[]x")]
     [InlineData("Hill\n[][][][][][][][][]")]
     [InlineData("Hill")]
+    [InlineData("Hill\n[]\n\nHill\n[][]")]
     public void A_bad_silhouette_is_reported_by_name(string text) =>
         Assert.Contains("Hill", Assert.Throws<InvalidDataException>(() => Silhouette.Parse(text)).Message);
 

@@ -1,5 +1,7 @@
 using Pelunor.Desktop.Host;
 using Pelunor.Drive;
+using Pelunor.Drive.Play;
+using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Json;
@@ -8,6 +10,7 @@ using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Platform.Analytics;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Screens.Level;
 using Pelunor.Headless;
 
 namespace Pelunor.Desktop.Tests.Host;
@@ -32,6 +35,17 @@ public sealed class DesktopHostTests
 
         Assert.Equal(Enumerable.Repeat<JObject?>(null, 6), answers);
         Assert.Equal(0, Native.WaitingCallbacks);
+    }
+
+    /// <summary>What a folder holds is for a service, a download or a pack that nobody has here.</summary>
+    [Fact]
+    public void A_game_without_servers_makes_no_folder_in_its_data_folder()
+    {
+        using var game = TestGame.Start().StartLevel();
+        Assert.True(BoardPlayer.PlayLevel(game));
+        game.WaitFor<GameWinBoard>().Restart().Run(30);
+
+        Assert.Empty(Directory.GetDirectories(game.DataFolder));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Engine.Scene;
 using Pelunor.Engine.Storage;
+using Pelunor.Framework.Localization;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Screens.Boot;
@@ -54,5 +55,14 @@ public sealed class MonkeyTests
             round.Play(400);
             return [.. round.Steps, round.Outcome, round.Failure];
         }
+    }
+
+    [Fact]
+    public void The_players_speak_every_language_that_the_game_ships()
+    {
+        var random = new Random(NewPlayerSeed);
+        var spoken = Enumerable.Range(0, 200).Select(_ => Localization.FromLocale(Players.Surroundings(random).Locale));
+
+        Assert.Equal(ModMenu.Shipped.Order(), spoken.Distinct().Order());
     }
 }

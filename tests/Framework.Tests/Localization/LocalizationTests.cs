@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pelunor.Engine;
 using Pelunor.Engine.Assets;
 using Pelunor.Framework.Localization;
@@ -62,14 +63,16 @@ public sealed class LocalizationTests : RunTest
     }
 
     [Theory]
-    [InlineData(LanguageEnum.en, "1.5 5/4/2026 3:06:07 PM")]
-    [InlineData(LanguageEnum.zht, "1.5 2026/5/4 下午3:06:07")]
-    [InlineData(LanguageEnum.ru, "1,5 04.05.2026 15:06:07")]
-    public void Numbers_and_dates_are_written_as_the_language_writes_them(LanguageEnum language, string text)
+    [InlineData(LanguageEnum.en, "en-US", "1.5 5/4/2026 3:06:07 PM $1.99")]
+    [InlineData(LanguageEnum.zht, "zh-TW", "1.5 2026/5/4 下午3:06:07 $1.99")]
+    [InlineData(LanguageEnum.ru, "ru-RU", "1,5 04.05.2026 15:06:07 $1.99")]
+    [InlineData(LanguageEnum.pt, "pt-BR", "1,5 04/05/2026 15:06:07 US$ 1,99")]
+    public void Numbers_dates_and_prices_are_written_as_the_language_writes_them(LanguageEnum language, string culture, string text)
     {
         Init(language);
 
-        Assert.Equal(text, $"{1.5} {new DateTime(2026, 5, 4, 15, 6, 7)}");
+        Assert.Equal(culture, CultureInfo.CurrentCulture.Name);
+        Assert.Equal(text, $"{1.5} {new DateTime(2026, 5, 4, 15, 6, 7)} {Dollars(1.99f)}");
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Pelunor.Game.Board.Blocks;
 using Pelunor.Game.Board.Rules;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Screens.Boot;
 using Pelunor.Game.Screens.Common;
 using Pelunor.Game.Screens.Home;
@@ -101,12 +102,13 @@ public sealed class EndingTests
         Progress.Daily.CurGameDailyDate = new DateTime(2026, 5, 2);
         GameBoard.Show(GameType.Daily);
         game.WaitUntil(() => GameBoard.Ins!.IsReady);
-        Assert.Contains("02:30", Sight.Texts());
+        var seconds = Progress.CurrentLevelData!.CountDownTime;
+        Assert.Contains(SUtility.Kit_NumToTime(seconds), Sight.Texts());
 
         // No frames run while the game is away, and the first one afterwards covers the whole absence.
         game.ShiftClock(TimeSpan.FromMinutes(1));
         Runtime.Tick(60);
-        Assert.Contains("02:29", Sight.Texts());
+        Assert.Contains(SUtility.Kit_NumToTime(seconds - 1), Sight.Texts());
 
         game.Press(Key.Escape).WaitFor<GameOptionDialog>();
         RunOutOfTime(game);

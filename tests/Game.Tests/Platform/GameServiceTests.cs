@@ -23,7 +23,7 @@ public sealed class GameServiceTests : IDisposable
     [InlineData(31, "open login close open")]
     public void A_session_outlasts_thirty_seconds_away(int seconds, string records)
     {
-        using var game = PlatformRig.Start();
+        using var game = StartUnheard();
         var leftAt = Clock.UtcNow.ToUnixTimeSeconds();
 
         game.LeaveFor(seconds);
@@ -38,15 +38,14 @@ public sealed class GameServiceTests : IDisposable
     [Fact]
     public void A_session_from_the_future_is_replaced_without_being_closed()
     {
-        using var game = PlatformRig.Start(
-            prepare: _ => CacheFile.Save("quenra/session", """{"se":"x","start":1,"last":99999999999}"""));
+        using var game = StartUnheard(_ => CacheFile.Save("quenra/session", """{"se":"x","start":1,"last":99999999999}"""));
         Assert.Equal("open login", Types(Queued(game)));
     }
 
     [Fact]
     public void What_older_versions_kept_in_the_preferences_moves_into_files()
     {
-        using var game = PlatformRig.Start(prepare: _ =>
+        using var game = StartUnheard(_ =>
         {
             Preferences.SetString("VEL_CONFIG", """{"is_level":9}""");
             Preferences.SetString("VEL_ALIVE", "200");
@@ -61,16 +60,15 @@ public sealed class GameServiceTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_service_nothing_is_sent_and_only_the_newest_records_are_kept()
+    public void Without_a_service_nothing_is_kept_to_be_sent()
     {
         using var game = PlatformRig.Start();
         for (var account = 1; account <= 900; account++)
             QuenraCenter.SetAccount($"player{account}", "name");
+        game.LeaveFor(60);
         game.Run(30);
 
-        var queued = Queued(game);
-        Assert.InRange(queued.Count, 1900, 2000);
-        Assert.Equal("player900", queued[^1]["uid"].AsString());
+        Assert.False(Directory.Exists(Path.Combine(game.DataFolder, "quenra")));
         Assert.DoesNotContain(game.Lines, line => line.Contains("[QuenraCenter]"));
     }
 
@@ -168,4 +166,11 @@ public sealed class GameServiceTests : IDisposable
 
     private PlatformRig Start(Action<PlatformRig>? prepare = null) =>
         PlatformRig.Start(new Settings { Servers = new Servers { GameService = _server.Url } }, prepare);
+
+    /// <summary>A service that takes no upload, so that the records stay in their files.</summary>
+    private PlatformRig StartUnheard(Action<PlatformRig>? prepare = null)
+    {
+        _server.On(Upload, LoopbackServer.Fault.Status500);
+        return Start(prepare);
+    }
 }

@@ -60,6 +60,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal("$0.99", first.LocalPrice);
         Localization.Language = LanguageEnum.zh;
         Assert.Equal("￥6", first.LocalPrice);
+        Localization.Language = LanguageEnum.pt;
+        Assert.Equal("US$ 0,99", first.LocalPrice);
 
         game.Host.Game.OnEvent(Defines.IAPUpdateEvent, $$"""{"{{first.StoreID}}":"1 €"}""");
         game.Host.Game.OnEvent(Defines.IAPUpdateEvent, $$"""{"{{second.StoreID}}":"4 €"}""");

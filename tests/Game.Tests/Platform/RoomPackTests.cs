@@ -77,7 +77,7 @@ public sealed class RoomPackTests : IDisposable
         game.Outlast(fault, () => Packs.RequestList[0].State == WebRequestState.Wait);
         Assert.True(game.Shows(LocalizedUtil.T(LString.UI_NET_ERROR)));
         Assert.False(CacheFile.IsFileExist("Android/room11"));
-        Assert.Empty(LocalList(game));
+        Assert.False(CacheFile.IsFileExist("Android/AndroidMD5.txt"));
 
         _server.On(Root + "room11", _pack);
         Packs.CheckLocalAB(["room11"]);

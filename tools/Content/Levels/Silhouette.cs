@@ -23,13 +23,21 @@ public sealed class Silhouette
     public static List<Silhouette> Load() => Parse(File.ReadAllText(Path.Combine(Folders.Sources, "Silhouettes.txt")));
 
     /// <summary>Reads pictures parted by blank lines, each below its name. Lines that begin with # are comments.</summary>
-    public static List<Silhouette> Parse(string text) =>
-    [
-        .. text.ReplaceLineEndings("\n").Split("\n\n")
-            .Select(paragraph => paragraph.Split('\n').Where(line => line.Length > 0 && line[0] != '#').ToArray())
-            .Where(lines => lines.Length > 0)
-            .Select(lines => Read(lines[0], [.. lines.Skip(1).Select(line => line.TrimEnd())])),
-    ];
+    public static List<Silhouette> Parse(string text)
+    {
+        List<Silhouette> silhouettes =
+        [
+            .. text.ReplaceLineEndings("\n").Split("\n\n")
+                .Select(paragraph => paragraph.Split('\n').Where(line => line.Length > 0 && line[0] != '#').ToArray())
+                .Where(lines => lines.Length > 0)
+                .Select(lines => Read(lines[0], [.. lines.Skip(1).Select(line => line.TrimEnd())])),
+        ];
+
+        // The generator keeps its turn by name, so two of one name would be one shape to it.
+        if (silhouettes.GroupBy(silhouette => silhouette.Name).FirstOrDefault(named => named.Count() > 1) is { Key: var twice })
+            throw new InvalidDataException($"The silhouette {twice} is drawn twice: each needs a name of its own.");
+        return silhouettes;
+    }
 
     /// <summary>All the blocks that fit within the outline when the grid is moved by half a block down, across or both.</summary>
     public Cell[] Fill(Shift shift)

@@ -6,25 +6,25 @@ namespace Pelunor.Drive.Bench;
 /// <summary>Shows all the rooms in turn: neither their pixels nor their drawings may pile up.</summary>
 public sealed class RoomsBenchmark : IBenchmark
 {
-    private const int Rooms = 15;
     private const int FirstRooms = 3;
     private const int WarmUpRounds = 5;
     private const int FramesPerRoom = 60;
-    private const double MiB = 1 << 20;
 
     public void Run(Figures figures)
     {
+        var rooms = 0;
         using var game = TestGame.Start(prepare: client =>
         {
-            RoomPlay.MoveIn(client, Rooms + 1);
-            RoomPlay.InstallPacks(Rooms);
+            rooms = client.RoomModule.MAX_ROOM_COUNT;
+            RoomPlay.MoveIn(client, rooms + 1);
+            RoomPlay.InstallPacks(rooms);
         }).OpenRoomPage();
 
         // The first rooms are shown several times, or the code that the runtime compiles as it warms would count as growth.
         var visits = Enumerable.Range(0, FirstRooms * WarmUpRounds).Select(i => Visit(game, 1 + (i % FirstRooms))).ToList();
-        var afterThird = Memory();
-        var later = Enumerable.Range(FirstRooms + 1, Rooms - FirstRooms).Select(room => Visit(game, room)).ToList();
-        var afterLast = Memory();
+        var afterThird = SettledMemory.Read(game);
+        var later = Enumerable.Range(FirstRooms + 1, rooms - FirstRooms).Select(room => Visit(game, room)).ToList();
+        var afterLast = SettledMemory.Read(game);
         visits.AddRange(later);
 
         figures.Add("room_first_frame_ms", later.Select(visit => visit.FirstFrame).Order().ElementAt(later.Count / 2));
@@ -35,8 +35,8 @@ public sealed class RoomsBenchmark : IBenchmark
 
         // Two rooms are on screen while one fades into the next, and what is on screen is never dropped.
         figures.Add("rooms_cache_in_fade_to_limit_ratio", visits.Max(visit => visit.PeakFill));
-        figures.Add("rooms_memory_after_third_mib", afterThird / MiB);
-        figures.Add("rooms_memory_after_last_mib", afterLast / MiB);
+        figures.Add("rooms_memory_after_third_mib", afterThird / SettledMemory.MiB);
+        figures.Add("rooms_memory_after_last_mib", afterLast / SettledMemory.MiB);
         figures.Add("rooms_memory_ratio", afterLast / afterThird, atMost: 1.1);
     }
 
@@ -64,14 +64,5 @@ public sealed class RoomsBenchmark : IBenchmark
         }
 
         return (firstFrame, slowest, fills.Max(), fills[^1]);
-    }
-
-    /// <summary>What the process holds once its garbage is gone, the drawing library's own memory included.</summary>
-    private static double Memory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return Environment.WorkingSet;
     }
 }

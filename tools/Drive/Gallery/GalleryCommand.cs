@@ -20,7 +20,7 @@ public sealed class GalleryCommand : IDriveCommand
         ["zht"] = "zh_TW",
         ["jp"] = "ja_JP",
         ["ru"] = "ru_RU",
-        ["pt"] = "pt_PT",
+        ["pt"] = "pt_BR",
     };
 
     private static string Languages => $"{string.Join(", ", Locales.Keys)}, or a tag such as ja or pt-BR";

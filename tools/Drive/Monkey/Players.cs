@@ -1,6 +1,8 @@
 using Pelunor.Drive.Scenarios;
+using Pelunor.Framework.Localization;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
+using Pelunor.Game.Screens.Boot;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Monkey;
@@ -8,7 +10,7 @@ namespace Pelunor.Drive.Monkey;
 /// <summary>The saves that the monkey starts from, each in a language, a zone and a season of its own.</summary>
 public static class Players
 {
-    private static readonly string[] Locales = ["en_US", "zh_CN", "zh_TW", "ja_JP", "ru_RU", "pt_PT"];
+    private static readonly string[] Locales = [.. ModMenu.Shipped.Select(Localization.LocaleOf)];
     private static readonly int[] FrameRates = [10, 15, 20, 30, 60];
 
     private static readonly (string Name, Action<Client, Random> Prepare)[] Kinds =

@@ -43,7 +43,9 @@ public static class QuenraCenter
     public static void Init(QuenraConfig config)
     {
         AppConfig = config;
-        if (_session == null)
+
+        // Without a service nothing is ever sent, so nothing is kept to be sent either.
+        if (_session == null && HasService)
         {
             LegacyPreferences.Upgrade();
             Config = ServiceFiles.ReadObject(ServiceFiles.PATH_CONFIG) ?? [];
@@ -52,7 +54,7 @@ public static class QuenraCenter
             Stage.Add(new SessionReporter(_session, events));
         }
 
-        _session.Resume();
+        _session?.Resume();
         OnConfigInited?.Invoke(Config);
     }
 

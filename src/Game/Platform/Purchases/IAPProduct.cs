@@ -49,7 +49,7 @@ public sealed class IAPProduct(QuenraPayOrder payOrder)
     /// <summary>A list price in the currency that goes with the player's language.</summary>
     public static string PriceText(float dollars, float yuan) => Localization.Language == LanguageEnum.zh
         ? FormattableString.Invariant($"￥{yuan:G7}")
-        : FormattableString.Invariant($"${dollars:G7}");
+        : Localization.Dollars(dollars);
 
     /// <summary>
     /// Asks the host whether the product was bought before. The callback gets its goods, or null, with the host's note when

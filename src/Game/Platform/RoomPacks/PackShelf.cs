@@ -16,10 +16,9 @@ internal sealed class PackShelf
 
     public PackShelf()
     {
-        var exists = CacheFile.Read(Folder + ListName, out var list);
+        // The list is written with the first pack that it records, so a player who never downloads one gets no folder.
+        CacheFile.Read(Folder + ListName, out var list);
         _versions = ParseList(list ?? "");
-        if (!exists)
-            WriteMd5();
     }
 
     /// <summary>Reads "name:version" lines. Of a name that is listed twice the last line counts.</summary>
