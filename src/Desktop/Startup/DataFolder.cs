@@ -20,7 +20,7 @@ public sealed class DataFolder : IDisposable
         FullPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         if (BoundedFile.KindOf(FullPath) is var kind and (FileKind.Regular or FileKind.Other))
             throw new StartupException($"The data folder {path} is a {(kind == FileKind.Regular ? "file" : "pipe or a device")}, not a folder.");
-        Directory.CreateDirectory(FullPath);
+        Disk.CreateFolder(FullPath);
 
         // A pipe would hold the open for ever, so what is in the files' place is checked first, and what was opened after.
         foreach (var name in (string[])[LockName, ProbeName])
@@ -30,7 +30,7 @@ public sealed class DataFolder : IDisposable
         }
 
         var lockPath = Path.Combine(FullPath, LockName);
-        _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        _lock = Disk.OpenHeld(lockPath);
         if (BoundedFile.KindOf(_lock.SafeFileHandle, lockPath) != FileKind.Regular)
         {
             _lock.Dispose();
@@ -38,7 +38,7 @@ public sealed class DataFolder : IDisposable
         }
 
         // An old lock file opens even in a folder where no save could be created.
-        File.Create(Path.Combine(FullPath, ProbeName), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+        Disk.Probe(Path.Combine(FullPath, ProbeName));
     }
 
     /// <summary>$XDG_DATA_HOME/pelunor, or the same on other systems.</summary>
@@ -65,7 +65,7 @@ public sealed class DataFolder : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The system's own words for a folder that it does not let be made name a file that was not found.
-            var reason = Directory.Exists(path) ? exception.Message : "no folder can be made there.";
+            var reason = Disk.IsFolder(path) ? exception.Message : "no folder can be made there.";
             throw new StartupException($"The data folder {path} can't be written: {reason}");
         }
     }

@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
+#pragma warning disable RS0030 // The one reader, beside the one place that touches the disk otherwise (Disk).
+
 namespace Pelunor.Engine.Storage;
 
 public enum FileKind
@@ -27,11 +29,19 @@ public static partial class BoundedFile
     private const uint TypeOnly = 0x1;
     private const int StatusBytes = 256, ModeOffset = 28;
     private const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, PipeType = 0x1000, SocketType = 0xC000;
-    private const int NotFound = 2, NotFolder = 20, NoAccess = 13, NotPermitted = 1, WouldWait = 11;
+    private const int NotFound = 2, NotFolder = 20, NoAccess = 13, NotPermitted = 1, WouldWait = 11, Loop = 40;
+
+    /// <summary>What stands for a link that leads round in a loop, which has no kind of its own.</summary>
+    private const int LoopType = -2;
     private const int SharedLock = 1, NoWait = 4;
 
     /// <summary>What the path leads to, following links, without opening it.</summary>
-    public static FileKind KindOf(string path) => ModeOfPath(path) is var mode and >= 0 ? KindOfMode(mode) : FileKind.Missing;
+    public static FileKind KindOf(string path) => ModeOfPath(path) switch
+    {
+        LoopType => FileKind.Other,
+        < 0 => FileKind.Missing,
+        var mode => KindOfMode(mode),
+    };
 
     /// <summary>The kind of what a handle was opened on: what a path led to may have been swapped since it was checked.</summary>
     public static FileKind KindOf(SafeFileHandle handle, string path)
@@ -110,10 +120,7 @@ public static partial class BoundedFile
         var kept = AtomicFile.UnusedDamagedPath(path);
         try
         {
-            if (KindOf(path) == FileKind.Folder && new DirectoryInfo(path).LinkTarget == null)
-                Directory.Move(path, kept);
-            else
-                File.Move(path, kept);
+            Disk.Move(path, kept);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -129,7 +136,7 @@ public static partial class BoundedFile
     public static string Decode(byte[] bytes) => Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith(Bom) ? 3 : 0));
 
     /// <summary>How a refusal names what is in a file's place.</summary>
-    private static string Describe(int mode) => (mode & TypeMask) switch
+    private static string Describe(int mode) => mode == LoopType ? "is a link that leads round in a loop, not a file" : (mode & TypeMask) switch
     {
         FolderType => "is a folder, not a file",
         PipeType => "is a named pipe, not a file",
@@ -151,9 +158,16 @@ public static partial class BoundedFile
         if (!OperatingSystem.IsLinux())
             return OpenElsewhere(path);
 
-        var fd = OpenPath(Path.GetFullPath(path), ReadOnly | NonBlocking | CloseOnExec);
+        var fd = OpenPath(Disk.Touch(path), ReadOnly | NonBlocking | CloseOnExec);
         if (fd < 0)
-            return Marshal.GetLastPInvokeError() is NotFound or NotFolder ? null : throw Failure(path);
+        {
+            return Marshal.GetLastPInvokeError() switch
+            {
+                NotFound or NotFolder => null,
+                Loop => throw new UnreadableFileException(path, Describe(LoopType), FileKind.Other),
+                var error => throw Failure(path, error),
+            };
+        }
 
         var handle = new SafeFileHandle((IntPtr)fd, ownsHandle: true);
         try
@@ -182,13 +196,11 @@ public static partial class BoundedFile
     /// <summary>Elsewhere a file can't be a pipe that holds its opener, so its kind is checked before it is opened.</summary>
     private static SafeFileHandle? OpenElsewhere(string path)
     {
-        if (Directory.Exists(path))
+        if (Disk.IsFolder(path))
             throw new UnreadableFileException(path, Describe(FolderType), FileKind.Folder);
         try
         {
-#pragma warning disable RS0030 // This is the one reader that may open a file.
-            return File.OpenHandle(path);
-#pragma warning restore RS0030
+            return File.OpenHandle(Disk.Touch(path));
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -203,9 +215,14 @@ public static partial class BoundedFile
             return File.Exists(path) ? RegularType : Directory.Exists(path) ? FolderType : -1;
 
         Span<byte> status = stackalloc byte[StatusBytes];
-        if (Statx(CurrentFolder, Path.GetFullPath(path), 0, TypeOnly, ref MemoryMarshal.GetReference(status)) == 0)
+        if (Statx(CurrentFolder, Disk.Touch(path), 0, TypeOnly, ref MemoryMarshal.GetReference(status)) == 0)
             return ModeOf(status);
-        return Marshal.GetLastPInvokeError() is NotFound or NotFolder ? -1 : throw Failure(path);
+        return Marshal.GetLastPInvokeError() switch
+        {
+            NotFound or NotFolder => -1,
+            Loop => LoopType,
+            var error => throw Failure(path, error),
+        };
     }
 
     private static int ModeOf(ReadOnlySpan<byte> status) => BitConverter.ToUInt16(status[ModeOffset..]);
@@ -217,9 +234,11 @@ public static partial class BoundedFile
         _ => FileKind.Other,
     };
 
-    private static Exception Failure(string path)
+    private static Exception Failure(string path) => Failure(path, Marshal.GetLastPInvokeError());
+
+    /// <summary>The system's error as the exception that .NET would have thrown for it.</summary>
+    internal static Exception Failure(string path, int error)
     {
-        var error = Marshal.GetLastPInvokeError();
         var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
         return error is NoAccess or NotPermitted ? new UnauthorizedAccessException(message) : new IOException(message);
     }

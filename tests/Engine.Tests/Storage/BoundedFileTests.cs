@@ -13,6 +13,7 @@ public sealed class BoundedFileTests : BareRun
         { "endless", "is a device, not a file." },
         { "folder", "is a folder, not a file." },
         { "long", $"is longer than {Limit} bytes, which no file of its kind is." },
+        { "loop", "is a link that leads round in a loop, not a file." },
         { "link", null },
         { "whole", null },
     };
@@ -47,6 +48,7 @@ public sealed class BoundedFileTests : BareRun
     [InlineData("endless")]
     [InlineData("folder")]
     [InlineData("long")]
+    [InlineData("loop")]
     public void What_is_set_aside_keeps_even_a_link_as_it_is(string place)
     {
         var path = OddFile.Make(place, Path.Combine(Folder, "file"));

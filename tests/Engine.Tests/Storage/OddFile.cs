@@ -9,7 +9,10 @@ internal static class OddFile
     public const int Length = 1000;
 
     /// <summary>What a reader must refuse, and what it reads as a file.</summary>
-    public static readonly string[] Refused = ["pipe", "endless", "folder", "long"];
+    public static readonly string[] Refused = ["pipe", "endless", "folder", "long", "loop"];
+
+    /// <summary>What a writer must set aside or go round, and write a file in its place.</summary>
+    public static readonly string[] InTheWay = ["pipe", "endless", "folder", "loop", "dangling"];
 
     public static readonly string[] Read = ["link", "whole"];
 
@@ -31,6 +34,12 @@ internal static class OddFile
                 break;
             case "long":
                 File.WriteAllBytes(path, new byte[length + 1]);
+                break;
+            case "loop":
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
+                break;
+            case "dangling":
+                File.CreateSymbolicLink(path, path + ".nowhere");
                 break;
             case "link":
                 File.WriteAllBytes(path + ".target", whole);

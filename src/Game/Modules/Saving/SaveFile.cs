@@ -79,7 +79,7 @@ public sealed class SaveFile
     public void Accept()
     {
         if (_source == Name && _content != null && !_keepsBackup)
-            CacheFile.Save(BackupName, _content);
+            CacheFile.Save(BackupName, _content, MaxBytes);
         _keepsBackup = false;
     }
 
@@ -102,7 +102,7 @@ public sealed class SaveFile
         var name = Path.GetFileName(AtomicFile.UnusedDamagedPath(CacheFile.RootDir + _source));
         try
         {
-            AtomicFile.Write(CacheFile.RootDir + name, _content!);
+            AtomicFile.Write(CacheFile.RootDir + name, _content!, MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
