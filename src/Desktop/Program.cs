@@ -14,17 +14,26 @@ namespace Pelunor.Desktop;
 /// <summary>The program <c>pelunor</c>.</summary>
 internal static class Program
 {
+    /// <summary>Names a file where each path that the game touches is noted once, for the checks that sweep them.</summary>
+    private const string TraceVariable = "PELUNOR_TRACE_FILES";
+
     private static int Main(string[] args)
     {
         var started = Stopwatch.GetTimestamp();
         try
         {
+            if (Environment.GetEnvironmentVariable(TraceVariable) is { Length: > 0 } trace)
+                Disk.TraceTo(trace);
             return CommandLine.Run(args, launch => Start(launch, started));
         }
         catch (Exception exception) when (exception is StartupException or SettingsException or UnreadableFileException)
         {
-            Console.Error.WriteLine($"pelunor: {exception.Message}");
+            StandardError.WriteLine($"pelunor: {exception.Message}");
             return 1;
+        }
+        finally
+        {
+            StandardError.Flush();
         }
     }
 
@@ -62,11 +71,11 @@ internal static class Program
         using var signals = new QuitSignals();
         using var display = new Display();
         using var window = new GameWindow();
-        var scratch = Directory.CreateTempSubdirectory("pelunor-editor-");
+        var scratch = Disk.CreateTemporaryFolder("pelunor-editor-");
         try
         {
-            using var log = new LogFile(scratch.FullName);
-            Runtime.Start(new RuntimeOptions(scratch.FullName));
+            using var log = new LogFile(scratch);
+            Runtime.Start(new RuntimeOptions(scratch));
             window.LoadIcon();
             using var sound = new SoundDevice();
             using var loop = new FrameLoop(window, sound, signals, frameLog);
@@ -75,7 +84,7 @@ internal static class Program
         }
         finally
         {
-            scratch.Delete(recursive: true);
+            Disk.DeleteFolder(scratch);
         }
     }
 

@@ -131,10 +131,10 @@ public static class Runtime
 
     private static string FindAssetFolder()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        for (var folder = Path.GetFullPath(AppContext.BaseDirectory); folder != null; folder = Path.GetDirectoryName(folder))
         {
-            var assets = Path.Combine(folder.FullName, "assets");
-            if (Directory.Exists(assets))
+            var assets = Path.Combine(folder, "assets");
+            if (Disk.IsFolder(assets))
                 return assets;
         }
 

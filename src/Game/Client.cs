@@ -123,7 +123,7 @@ public sealed partial class Client : Component
     {
         // A tree of its own, which nothing changes any more: the worker may turn it into text.
         var snapshot = ToJson();
-        CacheFile.SaveBehind(SaveFile.Name, () => Encoding.UTF8.GetBytes(snapshot.ToString()), OnWritten);
+        CacheFile.SaveBehind(SaveFile.Name, () => Encoding.UTF8.GetBytes(snapshot.ToString()), OnWritten, SaveFile.MaxBytes);
     }
 
     /// <summary>Runs an action in a frame once every save taken so far is on the disk, or has failed to get there.</summary>
@@ -183,6 +183,7 @@ public sealed partial class Client : Component
     {
         base.OnCreate();
         Preferences.Refused += OnWriteResult;
+        Preferences.Settled += OnWriteResult;
         HeldWrites.Refused += OnWriteResult;
         OnWriteResult();
     }
@@ -190,6 +191,7 @@ public sealed partial class Client : Component
     protected override void OnDestroy()
     {
         Preferences.Refused -= OnWriteResult;
+        Preferences.Settled -= OnWriteResult;
         HeldWrites.Refused -= OnWriteResult;
         Inited = false;
         DestroyModules();

@@ -158,8 +158,25 @@ public sealed class ProgramTests : IDisposable
         Assert.True(new FileInfo(Path.Combine(Data, JitProfile.FileName)).Length > 0);
     }
 
+    [Fact]
+    public void A_console_on_a_full_disk_costs_its_lines_and_not_the_game()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "Preferences"), "a damaged line, which is warned of\n");
+        var program = Path.Combine(AppContext.BaseDirectory, "pelunor");
+        using var game = Start(display: true, "", shell: $"exec '{program}' 2>/dev/full");
+        var log = Path.Combine(Data, LogFile.Name);
+
+        Assert.True(SpinWait.SpinUntil(
+            () => game.HasExited || (File.Exists(log) && ReadShared(log).Contains("[客户端]初始化完成")), Patience));
+        Assert.False(game.HasExited, $"ended with {(game.HasExited ? game.ExitCode : 0)}");
+        Assert.Contains("Warning: Skipped the damaged entries", ReadShared(log));
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.Equal(0, ExitCode(game));
+    }
+
     /// <summary>Every file that the game reads at its start, with the most that one of its kind holds.</summary>
-    public static TheoryData<string> OddPlaces => [.. OddFile.Refused.Concat(OddFile.Unopened).Append("link")];
+    public static TheoryData<string> OddPlaces => [.. OddFile.Refused.Union(OddFile.Unopened).Append("link")];
 
     [Theory]
     [MemberData(nameof(OddPlaces))]
@@ -258,8 +275,11 @@ public sealed class ProgramTests : IDisposable
         return game.ExitCode;
     }
 
-    private Process Start(bool display, string arguments, string? folder = null)
+    /// <param name="shell">A shell's command that starts the program in place of it, as with its console redirected.</param>
+    private Process Start(bool display, string arguments, string? folder = null, string? shell = null)
     {
+        if (shell != null)
+            return Process.Start(Info("sh", ["-c", shell], display))!;
         var info = Info(Path.Combine(folder ?? AppContext.BaseDirectory, "pelunor"), [], display);
         info.Arguments = arguments;
         return Process.Start(info)!;

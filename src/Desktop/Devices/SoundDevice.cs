@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pelunor.Engine;
 using Pelunor.Engine.Audio;
+using Pelunor.Engine.Storage;
 using SDL;
 using static SDL.SDL3;
 
@@ -17,7 +18,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice()
     {
         // Asked for a sound card that isn't there, ALSA fills the console with complaints.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        if (OperatingSystem.IsLinux() && !Disk.IsFolder("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
 
         // Waking up is most of what quiet music costs; this many frames at a time still answer a click within 50 ms.

@@ -27,7 +27,7 @@ internal sealed class CloudFolder(string folder)
             var copy = CopyOf(file);
             var time = Math.Max(now, TimeOf(copy) + 1 ?? 0);
             Replace(copy, ReadSave(file));
-            File.SetLastWriteTimeUtc(copy, DateTimeOffset.FromUnixTimeSeconds(time).UtcDateTime);
+            Disk.SetLastWriteTimeUtc(copy, DateTimeOffset.FromUnixTimeSeconds(time).UtcDateTime);
             return Answer("UpdatedTime", TimeOf(copy));
         }, answer);
     }
@@ -47,7 +47,7 @@ internal sealed class CloudFolder(string folder)
 
     public void Remove(string file, Action<JObject?> answer) => Run(() =>
     {
-        File.Move(CopyOf(file), CopyOf(file) + BackupSuffix, overwrite: true);
+        Disk.Move(CopyOf(file), CopyOf(file) + BackupSuffix);
         return new JObject { ["Status"] = true };
     }, answer);
 
@@ -61,8 +61,8 @@ internal sealed class CloudFolder(string folder)
     {
         using var handle = BoundedFile.OpenRegular(path, SaveFile.MaxBytes, "save");
         if (handle != null)
-            return new DateTimeOffset(File.GetLastWriteTimeUtc(handle)).ToUnixTimeSeconds();
-        return Path.GetDirectoryName(path) is var folder && Path.Exists(folder) && !Directory.Exists(folder)
+            return new DateTimeOffset(Disk.LastWriteTimeUtc(handle)).ToUnixTimeSeconds();
+        return Path.GetDirectoryName(path) is var folder && Disk.IsTaken(folder!) && !Disk.IsFolder(folder!)
             ? throw new IOException($"{folder} is a file, not a folder.")
             : null;
     }
@@ -76,8 +76,8 @@ internal sealed class CloudFolder(string folder)
     private static void Replace(string path, string text)
     {
         if (ReadBytes(path) is { } previous)
-            AtomicFile.Write(path + BackupSuffix, previous);
-        AtomicFile.Write(path, text);
+            AtomicFile.Write(path + BackupSuffix, previous, SaveFile.MaxBytes);
+        AtomicFile.Write(path, text, SaveFile.MaxBytes);
     }
 
     private static byte[]? ReadBytes(string path) => BoundedFile.ReadBytes(path, SaveFile.MaxBytes, "save");

@@ -44,7 +44,7 @@ internal static class OwnedProducts
         var wasFailing = _failure != null;
         try
         {
-            AtomicFile.Write(CacheFile.RootDir + FileName, owned.ToString());
+            AtomicFile.Write(CacheFile.RootDir + FileName, owned.ToString(), CacheFile.MaxReadBytes);
             (_held, _failure) = (null, null);
             if (wasFailing)
                 Log.Info("The purchases that the disk refused are written.");

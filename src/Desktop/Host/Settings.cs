@@ -35,7 +35,7 @@ public sealed record Settings
     public static Settings Load(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
-        if (!Path.Exists(file))
+        if (!Disk.Exists(file))
             return new Settings();
 
         var root = SettingsReader.Open(file);

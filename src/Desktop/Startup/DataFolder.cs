@@ -22,14 +22,14 @@ public sealed class DataFolder : IDisposable
         FullPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         if (BoundedFile.KindOf(FullPath) is var kind and (FileKind.Regular or FileKind.Other))
             throw new StartupException($"The data folder {path} is a {(kind == FileKind.Regular ? "file" : "pipe or a device")}, not a folder.");
-        Directory.CreateDirectory(FullPath);
+        Disk.CreateFolder(FullPath);
 
         if (BoundedFile.Oddity(Path.Combine(FullPath, ProbeName)) is { } oddity)
             throw new StartupException($"The data folder {path} can't be used: its {ProbeName} {oddity}.");
         _lock = OpenLock(path);
 
         // An old lock file opens even in a folder where no save could be created.
-        File.Create(Path.Combine(FullPath, ProbeName), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+        Disk.Probe(Path.Combine(FullPath, ProbeName));
     }
 
     /// <summary>$XDG_DATA_HOME/pelunor, or the same on other systems.</summary>
@@ -60,7 +60,7 @@ public sealed class DataFolder : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The system's own words for a folder that it does not let be made name a file that was not found.
-            var reason = Directory.Exists(path) ? exception.Message : "no folder can be made there.";
+            var reason = Disk.IsFolder(path) ? exception.Message : "no folder can be made there.";
             throw new StartupException($"The data folder {path} can't be written: {reason}");
         }
     }
@@ -78,7 +78,7 @@ public sealed class DataFolder : IDisposable
                 return;
 
             Log.Warning($"The data folder {FullPath} or its {LockName} was deleted while the game ran, so it is made and locked again.");
-            Directory.CreateDirectory(FullPath);
+            Disk.CreateFolder(FullPath);
             FileStream renewed;
             try
             {
@@ -115,10 +115,10 @@ public sealed class DataFolder : IDisposable
         var lockPath = Path.Combine(FullPath, LockName);
         if (BoundedFile.Oddity(lockPath) is { } oddity)
             throw new StartupException($"The data folder {path} can't be used: its {LockName} {oddity}.");
-        if (BoundedFile.KindOf(lockPath) == FileKind.Missing && new FileInfo(lockPath).LinkTarget is { } target)
+        if (BoundedFile.KindOf(lockPath) == FileKind.Missing && Disk.LinkTarget(lockPath) is { } target)
             throw new StartupException($"The data folder {path} can't be used: its {LockName} is a link to {target}, where there is nothing.");
 
-        var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        var held = Disk.OpenHeld(lockPath);
         if (BoundedFile.KindOf(held.SafeFileHandle, lockPath) != FileKind.Regular)
         {
             held.Dispose();

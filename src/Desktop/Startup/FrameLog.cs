@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pelunor.Engine.Storage;
 
 namespace Pelunor.Desktop.Startup;
 
@@ -31,7 +32,7 @@ public sealed class FrameLog : IDisposable
     {
         try
         {
-            _file = new StreamWriter(path, append: false);
+            _file = new StreamWriter(Disk.Replace(path));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
                                               or NotSupportedException)
@@ -67,7 +68,7 @@ public sealed class FrameLog : IDisposable
         _file.Dispose();
         _wake.Dispose();
         if (_dropped > 0)
-            Console.Error.WriteLine($"pelunor: the frame log left out {_dropped} frames, which came quicker than the disk took them.");
+            StandardError.WriteLine($"pelunor: the frame log left out {_dropped} frames, which came quicker than the disk took them.");
     }
 
     private void WriteAll()

@@ -16,6 +16,9 @@ public static class JitProfile
 {
     public const string FileName = "jit.profile";
 
+    /// <summary>Far more than the notes of every method of the game.</summary>
+    public const int MaxBytes = 64 << 20;
+
     /// <summary>Compiles from the newest notes, the folder's or the build's, and takes notes for the next start.</summary>
     public static void Start(string folder)
     {
@@ -34,13 +37,14 @@ public static class JitProfile
     /// <summary>Copies the build's notes into the folder where they are newer than the folder's, or it has none.</summary>
     public static void AdoptBuildNotes(string programFolder, string folder)
     {
-        var build = new FileInfo(Path.Combine(programFolder, FileName));
-        var own = new FileInfo(Path.Combine(folder, FileName));
-        if (BoundedFile.KindOf(build.FullName) != FileKind.Regular || (own.Exists && own.LastWriteTimeUtc >= build.LastWriteTimeUtc))
+        var build = new FileFacts(Path.Combine(programFolder, FileName));
+        var own = new FileFacts(Path.Combine(folder, FileName));
+        if (!build.Exists || own.LastWriteTimeUtc >= build.LastWriteTimeUtc)
             return;
         try
         {
-            build.CopyTo(own.FullName, overwrite: true);
+            if (BoundedFile.ReadBytes(build.FullName, MaxBytes, "notes file") is { } notes)
+                AtomicFile.Write(own.FullName, notes, MaxBytes, durable: false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using Pelunor.Engine;
+using Pelunor.Engine.Storage;
 
 namespace Pelunor.Desktop.Startup;
 
-/// <summary>Keeps the log in the data folder, with the one before it. Warnings and errors also go to the console.</summary>
+/// <summary>
+/// Keeps the log in the data folder, with the one before it. Warnings and errors also go to the console. Both are written
+/// behind the caller, so a line costs no frame a wait for the disk, and a disk that refuses costs the log, not the game.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string Name = "pelunor.log";
@@ -13,20 +16,19 @@ public sealed class LogFile : IDisposable
     public const int MaxBytes = 1 << 20;
 
     private readonly long _start = Stopwatch.GetTimestamp();
-    private readonly Lock _gate = new();
-    private readonly string _folder;
-    private FileStream? _file;
+    private readonly LineWriter _file;
 
     public LogFile(string folder)
     {
-        _folder = folder;
+        _file = LineWriter.ToFile(Path.Combine(folder, Name), Path.Combine(folder, PreviousName), MaxBytes, isFresh: true);
         Log.Written += Write;
     }
 
     public void Dispose()
     {
         Log.Written -= Write;
-        _file?.Dispose();
+        _file.Dispose();
+        StandardError.Flush();
     }
 
     private void Write(LogLevel level, string message)
@@ -34,30 +36,7 @@ public sealed class LogFile : IDisposable
         var seconds = Stopwatch.GetElapsedTime(_start).TotalSeconds;
         var line = string.Create(CultureInfo.InvariantCulture, $"{seconds,9:F3} {level}: {message}\n");
         if (level != LogLevel.Info)
-            Console.Error.Write(line);
-
-        lock (_gate)
-        {
-            try
-            {
-                if (_file == null || _file.Position > MaxBytes)
-                    _file = StartNewFile();
-                _file.Write(Encoding.UTF8.GetBytes(line));
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // A full disk costs the log, not the game.
-            }
-        }
-    }
-
-    private FileStream StartNewFile()
-    {
-        _file?.Dispose();
-        _file = null;
-        var path = Path.Combine(_folder, Name);
-        if (File.Exists(path))
-            File.Move(path, Path.Combine(_folder, PreviousName), overwrite: true);
-        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+            StandardError.Write(line);
+        _file.Write(line);
     }
 }

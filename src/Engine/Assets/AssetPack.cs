@@ -12,7 +12,8 @@ public sealed class AssetPack
     public const int MaxBytes = 64 << 20;
 
     /// <summary>What a pack of that much may take on disk, headers and all.</summary>
-    private const int MaxFileBytes = MaxBytes + (MaxEntries << 10);
+    /// <summary>The most that is read of a pack's file, and so written of one.</summary>
+    public const int MaxFileBytes = MaxBytes + (MaxEntries << 10);
 
     private readonly Dictionary<string, byte[]> _files = [];
     private readonly Dictionary<string, object> _loaded = [];

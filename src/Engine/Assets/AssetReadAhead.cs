@@ -16,7 +16,7 @@ public static class AssetReadAhead
     private static void ReadAll(string folder)
     {
         var buffer = new byte[BufferBytes];
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        foreach (var file in Disk.List(folder, deep: true))
         {
             try
             {

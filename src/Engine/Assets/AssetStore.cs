@@ -23,7 +23,7 @@ public static class AssetStore
 
         foreach (var format in AssetFormat.Of(type))
         {
-            if (!SafePath.TryCombine(Runtime.AssetFolder, path + format.Extension, out var file) || !File.Exists(file))
+            if (!SafePath.TryCombine(Runtime.AssetFolder, path + format.Extension, out var file) || !Disk.IsFile(file))
                 continue;
 
             var bytes = BoundedFile.ReadBytes(file, MaxBytes, "asset") ?? throw new FileNotFoundException($"{file} is missing.");
@@ -39,11 +39,11 @@ public static class AssetStore
     /// <summary>The resource paths of the files directly in a folder, in ordinal order; none when it is missing.</summary>
     public static IReadOnlyList<string> List(string folder)
     {
-        if (!SafePath.TryCombine(Runtime.AssetFolder, folder, out var path) || !Directory.Exists(path))
+        if (!SafePath.TryCombine(Runtime.AssetFolder, folder, out var path) || !Disk.IsFolder(path))
             return [];
 
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        var paths = Directory.EnumerateFiles(path).Select(file => prefix + Path.GetFileNameWithoutExtension(file));
+        var paths = Disk.List(path).Select(file => prefix + Path.GetFileNameWithoutExtension(file));
         return [.. paths.Distinct().Order(StringComparer.Ordinal)];
     }
 

@@ -22,13 +22,17 @@ public static class AtomicFile
     public static Action<WriteStep, string>? BeforeStep { get; set; }
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
-    public static void Write(string path, string text, bool ownerOnly = false, bool durable = true) =>
-        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly, durable);
+    public static void Write(string path, string text, int maxBytes, bool ownerOnly = false, bool durable = true) =>
+        Write(path, Encoding.UTF8.GetBytes(text), maxBytes, ownerOnly, durable);
 
     /// <summary>Creates missing folders. On a failure it throws, and the old file is whole.</summary>
+    /// <param name="maxBytes">The most that the file's reader takes: a longer content is refused, as it could not be read.</param>
     /// <param name="durable">False does not wait for the disk: for a file that a power cut may take.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, bool durable = true)
+    public static void Write(string path, ReadOnlySpan<byte> content, int maxBytes, bool ownerOnly = false, bool durable = true)
     {
+        if (content.Length > maxBytes)
+            throw new FileTooLongException(path, content.Length, maxBytes);
+
         var temporary = path + TemporarySuffix;
         try
         {
@@ -42,11 +46,11 @@ public static class AtomicFile
             }
 
             BeforeStep?.Invoke(WriteStep.Rename, path);
-            File.Move(temporary, path, overwrite: true);
+            Disk.Move(temporary, path);
         }
-        catch when (File.Exists(temporary))
+        catch when (Disk.IsFile(temporary) && !Disk.IsLink(temporary))
         {
-            File.Delete(temporary);
+            Disk.Delete(temporary);
             throw;
         }
     }
@@ -56,7 +60,7 @@ public static class AtomicFile
     {
         var stem = $"{path}.damaged-{Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var unused = stem;
-        for (var copy = 2; Path.Exists(unused); copy++)
+        for (var copy = 2; Disk.IsTaken(unused); copy++)
             unused = $"{stem}-{copy}";
         return unused;
     }
@@ -64,13 +68,14 @@ public static class AtomicFile
     private static FileStream Create(string path, bool ownerOnly)
     {
         Runtime.HoldDataFolder(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Disk.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
-        // What a crash left behind would keep its own permissions if it were reused.
-        File.Delete(path);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
+        // What a crash left behind would keep its own permissions if it were reused. Anything else in the place was not
+        // the game's doing, so it is kept aside rather than deleted, and does not stop the write.
+        if (Disk.IsFile(path) && !Disk.IsLink(path))
+            Disk.Delete(path);
+        else if (Disk.IsTaken(path))
+            BoundedFile.SetAside(path, $"it {BoundedFile.Oddity(path) ?? "is a link, not a file"}");
+        return Disk.CreateNew(path, ownerOnly);
     }
 }

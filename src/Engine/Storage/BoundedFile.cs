@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
+#pragma warning disable RS0030 // The one reader, beside the one place that touches the disk otherwise (Disk).
+
 namespace Pelunor.Engine.Storage;
 
 public enum FileKind
@@ -127,10 +129,7 @@ public static partial class BoundedFile
         var kept = AtomicFile.UnusedDamagedPath(path);
         try
         {
-            if (KindOf(path) == FileKind.Folder && new DirectoryInfo(path).LinkTarget == null)
-                Directory.Move(path, kept);
-            else
-                File.Move(path, kept);
+            Disk.Move(path, kept);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -169,7 +168,7 @@ public static partial class BoundedFile
         if (!OperatingSystem.IsLinux())
             return OpenElsewhere(path);
 
-        var fd = OpenPath(Path.GetFullPath(path), ReadOnly | NonBlocking | CloseOnExec);
+        var fd = OpenPath(Disk.Touch(path), ReadOnly | NonBlocking | CloseOnExec);
         if (fd < 0)
         {
             // A socket can't be opened at all, nor a loop followed: both are there, and neither is a file.
@@ -178,7 +177,7 @@ public static partial class BoundedFile
                 NotFound or NotFolder => null,
                 LinkLoop or NoDevice when ModeOfPath(path) is var mode and >= 0 =>
                     throw new UnreadableFileException(path, Describe(mode), FileKind.Other),
-                _ => throw Failure(path),
+                var error => throw Failure(path, error),
             };
         }
 
@@ -209,13 +208,11 @@ public static partial class BoundedFile
     /// <summary>Elsewhere a file can't be a pipe that holds its opener, so its kind is checked before it is opened.</summary>
     private static SafeFileHandle? OpenElsewhere(string path)
     {
-        if (Directory.Exists(path))
+        if (Disk.IsFolder(path))
             throw new UnreadableFileException(path, Describe(FolderType), FileKind.Folder);
         try
         {
-#pragma warning disable RS0030 // This is the one reader that may open a file.
-            return File.OpenHandle(path);
-#pragma warning restore RS0030
+            return File.OpenHandle(Disk.Touch(path));
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -230,13 +227,13 @@ public static partial class BoundedFile
             return File.Exists(path) ? RegularType : Directory.Exists(path) ? FolderType : -1;
 
         Span<byte> status = stackalloc byte[StatusBytes];
-        if (Statx(CurrentFolder, Path.GetFullPath(path), 0, TypeOnly, ref MemoryMarshal.GetReference(status)) == 0)
+        if (Statx(CurrentFolder, Disk.Touch(path), 0, TypeOnly, ref MemoryMarshal.GetReference(status)) == 0)
             return ModeOf(status);
         return Marshal.GetLastPInvokeError() switch
         {
             NotFound or NotFolder => -1,
             LinkLoop => LoopType,
-            _ => throw Failure(path),
+            var error => throw Failure(path, error),
         };
     }
 
@@ -249,9 +246,11 @@ public static partial class BoundedFile
         _ => FileKind.Other,
     };
 
-    private static Exception Failure(string path)
+    private static Exception Failure(string path) => Failure(path, Marshal.GetLastPInvokeError());
+
+    /// <summary>The system's error as the exception that .NET would have thrown for it.</summary>
+    internal static Exception Failure(string path, int error)
     {
-        var error = Marshal.GetLastPInvokeError();
         var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
         return error is NoAccess or NotPermitted ? new UnauthorizedAccessException(message) : new IOException(message);
     }

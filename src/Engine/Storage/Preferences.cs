@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Pelunor.Engine.Storage;
 
 /// <summary>
-/// Small named values, on disk as soon as they are set. A change that the disk refuses holds at once all the same, gives
-/// false, and is written by <see cref="Retry"/> or the next change; <see cref="Refused"/> tells of it.
+/// Small named values, written as soon as they are set, on the file worker, so that no frame waits for the disk. A change
+/// that the disk refuses holds at once all the same, and is written by <see cref="Retry"/> or the next change;
+/// <see cref="Refused"/> tells of it, and a set gives false while the disk refuses.
 /// </summary>
 public static class Preferences
 {
@@ -21,10 +22,13 @@ public static class Preferences
     /// <summary>The file holds lines that were skipped, which the next write would drop.</summary>
     private static bool _isDamaged;
 
+    /// <summary>1 while the damaged file is still to be copied aside, by whichever write of the worker comes first.</summary>
+    private static int _isDamageToKeep;
+
     static Preferences() => Runtime.OnReset(() =>
     {
-        (_values, _isUnread, _isDamaged, Failure) = (null, false, false, null);
-        Refused = null;
+        (_values, _isUnread, _isDamaged, _isDamageToKeep, Failure) = (null, false, false, 0, null);
+        (Refused, Settled) = (null, null);
     });
 
     /// <summary>Why the values that are held are not on the disk; none while they are.</summary>
@@ -32,6 +36,9 @@ public static class Preferences
 
     /// <summary>Heard, on the main thread, when a write fails after the values were on the disk.</summary>
     public static event Action? Refused;
+
+    /// <summary>Heard, on the main thread, when the values that the disk refused are on it after all.</summary>
+    public static event Action? Settled;
 
     private static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
 
@@ -47,6 +54,7 @@ public static class Preferences
     public static float GetFloat(string key, float fallback = 0) =>
         float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
+    /// <summary>False when the value can't be written, or the disk refused the last write.</summary>
     public static bool SetString(string key, string value) =>
         (Values.GetValueOrDefault(key) == value && Failure == null) || Store(new(Values) { [key] = value });
 
@@ -57,7 +65,7 @@ public static class Preferences
     public static bool Delete(string key) =>
         (!Has(key) && Failure == null) || Store(Values.Where(entry => entry.Key != key).ToDictionary());
 
-    /// <summary>Writes the values that the disk refused, if any; gives whether the disk now holds them all.</summary>
+    /// <summary>Writes the values that the disk refused, if any; gives whether the disk held them all until now.</summary>
     public static bool Retry() => Failure == null || Store(Values);
 
     private static bool Store(Dictionary<string, string> values)
@@ -70,30 +78,66 @@ public static class Preferences
             return false;
         }
 
-        // What the player chose holds from now on, whether or not the disk takes it yet.
+        // What the player chose holds from now on, whether or not the disk takes it yet; the disk takes it behind the frame.
         _values = values;
-        var wasFailing = Failure != null;
+        var (path, text) = (FilePath, string.Concat(values.Select(entry => Line(entry.Key, entry.Value))));
+        if (_isDamaged)
+            _isDamageToKeep = 1;
+        _isDamaged = false;
+        FileWorker.Run(() => Write(path, text), Written, key: path);
+        return Failure == null;
+    }
+
+    /// <summary>On the file worker. What it failed with; none when the values are on the disk.</summary>
+    private static Exception? Write(string path, string text)
+    {
         try
         {
-            if (_isDamaged && File.Exists(FilePath))
-                File.Copy(FilePath, AtomicFile.UnusedDamagedPath(FilePath));
-            _isDamaged = false;
-            AtomicFile.Write(FilePath, string.Concat(values.Select(entry => Line(entry.Key, entry.Value))), ownerOnly: true);
-            Failure = null;
-            if (wasFailing)
-                Log.Info("The preferences that the disk refused are written.");
-            return true;
+            if (Interlocked.Exchange(ref _isDamageToKeep, 0) == 1)
+                KeepDamaged(path);
+            AtomicFile.Write(path, text, MaxBytes, ownerOnly: true);
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Failure = exception;
-            Log.Warning(wasFailing
-                ? $"The preferences are still not written: {exception.Message}"
-                : $"Could not store preference value, so it is held to be written again: {exception.Message}");
-            if (!wasFailing)
-                Refused?.Invoke();
-            return false;
+            return exception;
         }
+    }
+
+    private static void KeepDamaged(string path)
+    {
+        try
+        {
+            if (BoundedFile.ReadBytes(path, MaxBytes, "preferences file") is { } damaged)
+                AtomicFile.Write(AtomicFile.UnusedDamagedPath(path), damaged, MaxBytes);
+        }
+        catch
+        {
+            _isDamageToKeep = 1;
+            throw;
+        }
+    }
+
+    private static void Written(Exception? failure)
+    {
+        var wasFailing = Failure != null;
+        Failure = failure;
+        if (failure == null)
+        {
+            if (wasFailing)
+            {
+                Log.Info("The preferences that the disk refused are written.");
+                Settled?.Invoke();
+            }
+
+            return;
+        }
+
+        Log.Warning(wasFailing
+            ? $"The preferences are still not written: {failure.Message}"
+            : $"Could not store preference value, so it is held to be written again: {failure.Message}");
+        if (!wasFailing)
+            Refused?.Invoke();
     }
 
     private static Dictionary<string, string> Read()

@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Engine.Web;
 using Pelunor.Framework.Resources;
 
@@ -25,7 +26,7 @@ public static class LResources
                 onDone?.Invoke(asset);
         });
 
-    public static FileInfo? ReqFile(string path) => UResources.ReqFile(Localization.ConvertAssetPath(path));
+    public static FileFacts? ReqFile(string path) => UResources.ReqFile(Localization.ConvertAssetPath(path));
 
     public static WebRequest LoadStreamingAsset(string path) =>
         UResources.LoadStreamingAsset(Localization.ConvertAssetPath(path));

@@ -18,7 +18,7 @@ public sealed class ResManager
 
     private static ResManager? _instance;
 
-    private readonly Dictionary<string, FileInfo> _downloadedFiles = ScanDownloads();
+    private readonly Dictionary<string, FileFacts> _downloadedFiles = ScanDownloads();
     private readonly Dictionary<string, object> _cachedObjects = [];
     private readonly Dictionary<string, AssetPack> _cachedScenePacks = [];
     private readonly Dictionary<string, List<Action<object?>?>> _waiting = [];
@@ -67,7 +67,7 @@ public sealed class ResManager
     }
 
     /// <summary>The downloaded file of exactly this name, or null.</summary>
-    public FileInfo? ReqFile(string name) => _downloadedFiles.GetValueOrDefault(name);
+    public FileFacts? ReqFile(string name) => _downloadedFiles.GetValueOrDefault(name);
 
     /// <summary>A scene's downloaded pack, kept until the next scene has loaded; null when there is none.</summary>
     public AssetPack? ReqScene(string path) =>
@@ -81,13 +81,14 @@ public sealed class ResManager
         return WebRequest.FileUrl(ReqFile(Path.GetFileNameWithoutExtension(path))?.FullName ?? builtIn);
     }
 
-    private static Dictionary<string, FileInfo> ScanDownloads()
+    private static Dictionary<string, FileFacts> ScanDownloads()
     {
         try
         {
             // Nothing in the game downloads here, so the folder is only ever made by whoever puts a pack in it.
-            var folder = new DirectoryInfo(FullDownloadDir);
-            return folder.Exists ? folder.EnumerateFiles().ToDictionary(file => file.Name) : [];
+            return Disk.IsFolder(FullDownloadDir)
+                ? Disk.List(FullDownloadDir).ToDictionary(file => Path.GetFileName(file), file => new FileFacts(file))
+                : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

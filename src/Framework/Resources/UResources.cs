@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Pelunor.Engine;
 using Pelunor.Engine.Assets;
+using Pelunor.Engine.Storage;
 using Pelunor.Engine.Web;
 using Pelunor.Framework.Storage;
 
@@ -24,7 +25,7 @@ public static class UResources
     public static void LoadAsync(string path, Type type, Action<object?>? onDone) =>
         ResManager.Ins.LoadAsync(path, type, onDone);
 
-    public static FileInfo? ReqFile(string path) => ResManager.Ins.ReqFile(path);
+    public static FileFacts? ReqFile(string path) => ResManager.Ins.ReqFile(path);
 
     public static AssetPack? ReqScene(string path) => ResManager.Ins.ReqScene(path);
 
@@ -44,7 +45,7 @@ public static class UResources
     /// <summary>Keeps a copy of an answer, unless there is one. A failed request is never kept.</summary>
     public static bool SaveAsset(string dir, string url, WebRequest request) =>
         CacheFile.IsFileExist(CopyOf(dir, url)) ||
-        (request is { IsDone: true, Error: null } && CacheFile.Save(CopyOf(dir, url), request.Bytes));
+        (request is { IsDone: true, Error: null } && CacheFile.Save(CopyOf(dir, url), request.Bytes, request.MaxBytes));
 
     public static bool RemoveAsset(string dir, string url) => CacheFile.DeleteFile(CopyOf(dir, url));
 

@@ -43,10 +43,13 @@ public static class CacheFile
         }
     }
 
-    public static bool Save(string file, string content) => Save(file, Encoding.UTF8.GetBytes(content));
+    public static bool Save(string file, string content, int maxBytes = MaxReadBytes) =>
+        Save(file, Encoding.UTF8.GetBytes(content), maxBytes);
 
     /// <summary>Creates or replaces a file. A failure is logged and leaves the old file whole.</summary>
-    public static bool Save(string file, byte[] data) => Attempt(file, path => AtomicFile.Write(path, data), Log.Exception);
+    /// <param name="maxBytes">The most that the file's reader takes, past which it is not written.</param>
+    public static bool Save(string file, byte[] data, int maxBytes = MaxReadBytes) =>
+        Attempt(file, path => AtomicFile.Write(path, data, maxBytes), Log.Exception);
 
     /// <summary>
     /// The same on the file worker, so that no frame waits for the disk; <paramref name="written"/> hears in a frame what it
@@ -54,10 +57,10 @@ public static class CacheFile
     /// that still waits for the worker is replaced by newer content, and reports nothing.
     /// </summary>
     /// <param name="content">Called on the worker, so it must read nothing that the main thread changes.</param>
-    public static void SaveBehind(string file, Func<byte[]> content, Action<Exception?>? written = null)
+    public static void SaveBehind(string file, Func<byte[]> content, Action<Exception?>? written = null, int maxBytes = MaxReadBytes)
     {
         var root = RootDir;
-        FileWorker.Run(() => Failure(root, file, path => AtomicFile.Write(path, content())), failure =>
+        FileWorker.Run(() => Failure(root, file, path => AtomicFile.Write(path, content(), maxBytes)), failure =>
         {
             if (written != null)
                 written(failure);
@@ -66,16 +69,16 @@ public static class CacheFile
         }, key: root + file);
     }
 
-    public static bool IsFileExist(string file) => File.Exists(Resolve(file));
+    public static bool IsFileExist(string file) => Resolve(file) is { } path && Disk.IsFile(path);
 
-    public static bool IsDirExist(string dir) => Directory.Exists(Resolve(dir));
+    public static bool IsDirExist(string dir) => Resolve(dir) is { } path && Disk.IsFolder(path);
 
     /// <summary>The file need not exist. Null for a path that leaves the folder.</summary>
-    public static FileInfo? GetFileInfo(string file) => Resolve(file) is { } path ? new FileInfo(path) : null;
+    public static FileFacts? GetFileInfo(string file) => Resolve(file) is { } path ? new FileFacts(path) : null;
 
-    public static bool DeleteFile(string file) => Attempt(file, File.Delete);
+    public static bool DeleteFile(string file) => Attempt(file, Disk.Delete);
 
-    public static bool DeleteDir(string dir) => Attempt(dir, path => Directory.Delete(path, recursive: true));
+    public static bool DeleteDir(string dir) => Attempt(dir, Disk.DeleteFolder);
 
     /// <summary>Empties the data folder, but for what is <see cref="Spared"/>. What was still to be written does not come back.</summary>
     public static void Clear()
@@ -83,8 +86,9 @@ public static class CacheFile
         FileWorker.Await();
         Attempt("", root =>
         {
-            foreach (var entry in Directory.CreateDirectory(root).GetFileSystemInfos().Where(entry => !Spared.Contains(entry.Name)))
-                _ = entry is DirectoryInfo ? DeleteDir(entry.Name) : DeleteFile(entry.Name);
+            Disk.CreateFolder(root);
+            foreach (var entry in Disk.List(root, files: false).Select(Path.GetFileName).Where(name => !Spared.Contains(name!)))
+                _ = Disk.IsFolder(root + entry) && !Disk.IsLink(root + entry) ? DeleteDir(entry!) : DeleteFile(entry!);
         });
     }
 

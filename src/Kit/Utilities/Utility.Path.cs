@@ -1,3 +1,4 @@
+using Pelunor.Engine.Storage;
 using Pelunor.Kit.Modules;
 
 namespace Pelunor.Kit.Utilities;
@@ -31,14 +32,13 @@ public static partial class Utility
             try
             {
                 // A link leads out of the tree, so it counts as content.
-                var directory = new DirectoryInfo(directoryName);
-                if (!directory.Exists || directory.LinkTarget != null)
+                if (!Disk.IsFolder(directoryName) || Disk.IsLink(directoryName))
                     return false;
-                foreach (var child in directory.GetDirectories())
-                    RemoveEmptyDirectory(child.FullName);
-                if (directory.EnumerateFileSystemInfos().Any())
+                foreach (var child in Disk.List(directoryName, files: false).Where(Disk.IsFolder))
+                    RemoveEmptyDirectory(child);
+                if (Disk.List(directoryName, files: false).Count > 0)
                     return false;
-                directory.Delete();
+                Disk.DeleteFolder(directoryName);
                 return true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)

@@ -15,7 +15,7 @@ public static partial class Utility
         public static byte[] GetCrc32(byte[]? bytes) => bytes is null ? Zero : GetCrc32(new MemoryStream(bytes));
 
         public static byte[] GetCrc32(string fileName) =>
-            File.Exists(fileName) && BoundedFile.OpenRead(fileName, long.MaxValue) is { } file ? GetCrc32(file) : Zero;
+            Disk.IsFile(fileName) && BoundedFile.OpenRead(fileName, long.MaxValue) is { } file ? GetCrc32(file) : Zero;
 
         public static string GetMD5(byte[] bytes) => MD5Util.GetMD5(bytes);
 

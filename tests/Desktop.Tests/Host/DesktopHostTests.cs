@@ -81,6 +81,9 @@ public sealed class DesktopHostTests
         for (var level = 1; level <= 20_000; level++)
             StatEvent.Level_Start.Trigger("id", level);
 
+        // The events are written behind the frame.
+        var log = Path.Combine(game.DataFolder, AnalyticsLog.FileName);
+        SpinWait.SpinUntil(() => File.Exists(log) && File.ReadLines(log).LastOrDefault()?.Contains(":20000}") == true, TimeSpan.FromSeconds(30));
         var logs = new DirectoryInfo(game.DataFolder).GetFiles(AnalyticsLog.FileName + "*");
         Assert.InRange(logs.Sum(log => log.Length), AnalyticsLog.MaxFileBytes, 2 * AnalyticsLog.MaxFileBytes);
         Assert.EndsWith(

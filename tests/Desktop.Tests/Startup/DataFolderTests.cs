@@ -53,7 +53,7 @@ public sealed class DataFolderTests : IDisposable
         Runtime.Start(new RuntimeOptions(data) { HoldDataFolder = folder.Hold });
         Directory.Delete(data, recursive: true);
 
-        AtomicFile.Write(Path.Combine(data, "SaveData"), "{}");
+        AtomicFile.Write(Path.Combine(data, "SaveData"), "{}", maxBytes: 2);
 
         Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(data)).Message);
         folder.Dispose();

@@ -69,7 +69,7 @@ public sealed class FileWorkerTests : BareRun
 
     private void Write(string text, string? path = null) => FileWorker.Run(() =>
     {
-        AtomicFile.Write(path ?? SavePath, text);
+        AtomicFile.Write(path ?? SavePath, text, 1 << 20);
         return text;
     }, written => _reports.Add((written, Environment.CurrentManagedThreadId)), key: path ?? SavePath);
 }

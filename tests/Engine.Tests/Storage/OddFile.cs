@@ -10,7 +10,10 @@ internal static class OddFile
     public const int Length = 1000;
 
     /// <summary>What a reader must refuse, and what it reads as a file.</summary>
-    public static readonly string[] Refused = ["pipe", "endless", "folder", "long"];
+    public static readonly string[] Refused = ["pipe", "endless", "folder", "long", "loop"];
+
+    /// <summary>What a writer must set aside or go round, and write a file in its place.</summary>
+    public static readonly string[] InTheWay = ["pipe", "endless", "folder", "loop", "dangling", "socket"];
 
     /// <summary>What can't even be opened, though it is there.</summary>
     public static readonly string[] Unopened = ["socket", "loop"];

@@ -14,10 +14,10 @@ public sealed class StorageTests : BareRun
     public void A_write_that_fails_leaves_the_old_file_and_nothing_else(WriteStep failing)
     {
         var path = Path.Combine(Folder, "a", "b", "Save");
-        AtomicFile.Write(path, "old");
+        AtomicFile.Write(path, "old", 3);
         AtomicFile.BeforeStep = (step, _) => _ = step == failing ? throw new IOException("Disk full") : "";
 
-        Assert.Throws<IOException>(() => AtomicFile.Write(path, "new"));
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, "new", 3));
 
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal([path], Directory.GetFiles(Folder, "*", SearchOption.AllDirectories));
@@ -66,6 +66,7 @@ public sealed class StorageTests : BareRun
         Preferences.SetInt("first", 111);
         Preferences.SetInt("second", 222);
         Preferences.SetInt("third", 333);
+        FileWorker.Await();
         File.WriteAllText(PreferencesFile, File.ReadAllText(PreferencesFile).Replace(" 222 ", " 292 ") + "\0\0%");
         Restart();
 
@@ -74,6 +75,7 @@ public sealed class StorageTests : BareRun
         var damaged = File.ReadAllText(PreferencesFile);
         Preferences.SetInt("second", 2);
         Preferences.SetInt("third", 3);
+        FileWorker.Await();
         Assert.Equal([damaged], Directory.GetFiles(Folder, "*.damaged-*").Select(File.ReadAllText));
     }
 
@@ -98,40 +100,73 @@ public sealed class StorageTests : BareRun
     {
         Preferences.SetInt("key", 1);
         AtomicFile.BeforeStep = (_, _) => throw new IOException("Disk full");
+        Preferences.SetInt("key", 2);
+        FileWorker.Await();
         Assert.False(Preferences.SetInt("key", 2));
         Assert.Equal((2, "Disk full"), (Preferences.GetInt("key"), Preferences.Failure?.Message));
         Assert.Empty(Errors);
 
         AtomicFile.BeforeStep = null;
+        Preferences.SetInt("key", 2);
+        FileWorker.Await();
         Assert.True(Preferences.SetInt("key", 2));
         Restart();
         Assert.Equal(2, Preferences.GetInt("key"));
     }
 
-    public static TheoryData<string, Func<bool>> Writers => new()
+    [Fact]
+    public void A_preference_holds_at_once_while_a_slow_disk_takes_it_behind_the_caller_and_a_quit_waits_for_it()
     {
-        { "a retry", Preferences.Retry },
+        using var disk = new ManualResetEventSlim();
+        var caller = Environment.CurrentManagedThreadId;
+        var writers = new List<int>();
+        AtomicFile.BeforeStep = (step, _) =>
+        {
+            writers.Add(Environment.CurrentManagedThreadId);
+            if (step == WriteStep.Flush)
+                disk.Wait();
+        };
+
+        Assert.True(Preferences.SetInt("music", 0));
+        Assert.Equal(0, Preferences.GetInt("music", 1));
+        Assert.False(File.Exists(PreferencesFile));
+
+        disk.Set();
+        Runtime.Quit();
+        Assert.DoesNotContain(caller, writers);
+        Assert.Contains("music 0 ", File.ReadAllText(PreferencesFile));
+    }
+
+    public static TheoryData<string, Action> Writers => new()
+    {
+        { "a retry", () => Preferences.Retry() },
         { "the same change again", () => Preferences.SetInt("key", 2) },
         { "another change", () => Preferences.SetInt("other", 3) },
         { "a delete of what is not there", () => Preferences.Delete("absent") },
-        { "the quit", () => { Runtime.Quit(); return Preferences.Failure == null; } },
+        { "the quit", Runtime.Quit },
     };
 
     [Theory]
     [MemberData(nameof(Writers))]
-    public void A_refused_change_is_held_told_of_once_and_written_by_the_next_write(string writer, Func<bool> write)
+    public void A_refused_change_is_held_told_of_once_and_written_by_the_next_write(string writer, Action write)
     {
         Preferences.SetInt("key", 1);
-        var refusals = 0;
+        var (refusals, settlings) = (0, 0);
         Preferences.Refused += () => refusals++;
+        Preferences.Settled += () => settlings++;
         AtomicFile.BeforeStep = (_, _) => throw new IOException("Disk full");
         Preferences.SetInt("key", 2);
+        FileWorker.Await();
         Assert.False(Preferences.Retry());
+        FileWorker.Await();
         Assert.False(Preferences.Delete("absent"));
+        FileWorker.Await();
 
         AtomicFile.BeforeStep = null;
-        Assert.True(write(), writer);
-        Assert.Equal((1, null), (refusals, Preferences.Failure));
+        write();
+        FileWorker.Await();
+        Assert.Equal((1, 1, null), (refusals, settlings, Preferences.Failure));
+        Assert.True(Preferences.Retry(), writer);
         Restart();
         Assert.Equal(2, Preferences.GetInt("key"));
         Assert.Empty(Errors);

@@ -25,6 +25,7 @@ public sealed class CacheFileTests : RunTest
     [InlineData("endless", "is a device, not a file")]
     [InlineData("folder", "is a folder, not a file")]
     [InlineData("long", "is longer than 4 MiB, which no file of its kind is")]
+    [InlineData("loop", "is a link that leads round in a loop, not a file")]
     [InlineData("link", null)]
     public void What_is_no_file_of_its_kind_is_kept_aside_as_it_is_and_told_and_the_next_save_lands(string place, string? problem)
     {
@@ -42,7 +43,8 @@ public sealed class CacheFileTests : RunTest
         if (problem != null)
             Assert.Contains($"{problem}) and is kept as {Path.GetFileName(kept[0])}", Assert.Single(warnings));
         Assert.True(CacheFile.Save("quenra/session", "new"));
-        Assert.Equal(place == "endless" ? "/dev/zero" : null, kept.Length == 0 ? null : new FileInfo(kept[0]).LinkTarget);
+        var target = place switch { "endless" => "/dev/zero", "loop" => "session", _ => null };
+        Assert.Equal(target, kept.Length == 0 ? null : new FileInfo(kept[0]).LinkTarget);
 
         void Warn(LogLevel level, string line)
         {

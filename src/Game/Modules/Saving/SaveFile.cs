@@ -90,7 +90,7 @@ public sealed class SaveFile
     public void Accept()
     {
         if (_source == Name && _content != null && !_keepsBackup)
-            CacheFile.Save(BackupName, _content);
+            CacheFile.Save(BackupName, _content, MaxBytes);
         _keepsBackup = false;
     }
 
@@ -113,7 +113,7 @@ public sealed class SaveFile
         var name = Path.GetFileName(AtomicFile.UnusedDamagedPath(CacheFile.RootDir + _source));
         try
         {
-            AtomicFile.Write(CacheFile.RootDir + name, _content!);
+            AtomicFile.Write(CacheFile.RootDir + name, _content!, MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -128,7 +128,7 @@ public sealed class SaveFile
     private void PassOverMissing()
     {
         var path = CacheFile.RootDir + Name;
-        if (new FileInfo(path).LinkTarget is { } target)
+        if (Disk.LinkTarget(path) is { } target)
             _setAsideAs.Add(BoundedFile.SetAside(path, $"it is a link to {target}, where there is nothing") ?? throw new SaveAccessException(path));
         _isMissing = true;
         _source = BackupName;

@@ -28,7 +28,7 @@ internal static class ServiceFiles
     {
         try
         {
-            AtomicFile.Write(CacheFile.RootDir + file, content, durable: false);
+            AtomicFile.Write(CacheFile.RootDir + file, content, CacheFile.MaxReadBytes, durable: false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -46,7 +46,7 @@ internal static class ServiceFiles
     {
         var folder = CacheFile.RootDir + PATH_QUENRA_EVENT;
         var ids = new List<long>();
-        foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        foreach (var path in Disk.List(folder))
         {
             if (long.TryParse(Path.GetFileName(path), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                 ids.Add(id);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pelunor.Engine.Assets;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
 
 namespace Pelunor.Game.Platform.RoomPacks;
@@ -69,12 +70,12 @@ internal sealed class PackShelf
     /// <summary>Whether a pack's bytes have the MD5 that the list gives; any will do for a pack that is not listed.</summary>
     public static bool IsListed(byte[] pack, string? md5) => md5 == null || MD5Util.EqualIgnoreCase(MD5Util.GetMD5(pack), md5);
 
-    private static bool IsListed(FileInfo pack, string? md5) =>
+    private static bool IsListed(FileFacts pack, string? md5) =>
         md5 == null || MD5Util.EqualIgnoreCase(MD5Util.GetMD5ForFile(pack.FullName), md5);
 
     public bool CreateAssetBundleFile(string name, byte[] pack, string? version)
     {
-        if (!CacheFile.Save(Folder + name, pack))
+        if (!CacheFile.Save(Folder + name, pack, AssetPack.MaxFileBytes))
             return false;
 
         Record(name, version);

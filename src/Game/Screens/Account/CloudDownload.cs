@@ -14,7 +14,7 @@ public static class CloudDownload
 
         // The backup comes first, so that start-up finds it even if the game dies with a bad copy in the save's place.
         client.Save();
-        if (!CacheFile.Save(SaveFile.BackupName, client.ToJson().ToString()))
+        if (!CacheFile.Save(SaveFile.BackupName, client.ToJson().ToString(), SaveFile.MaxBytes))
         {
             Fail(client, onFailed);
             return;
@@ -54,7 +54,7 @@ public static class CloudDownload
             var save = SaveFile.Parse(CacheFile.Read(SaveFile.Name, out var text) ? text : "");
             client.TryOut(save);
             client.Player.MarkDownloaded(save);
-            return CacheFile.Save(SaveFile.Name, save.ToString());
+            return CacheFile.Save(SaveFile.Name, save.ToString(), SaveFile.MaxBytes);
         }
         catch (DamagedSaveException exception)
         {
