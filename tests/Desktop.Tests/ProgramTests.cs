@@ -138,6 +138,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_deleted_under_the_game_is_locked_again_when_the_quit_saves_into_it()
+    {
+        using var game = Start(display: true, "");
+        var log = Path.Combine(Data, LogFile.Name);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && ReadShared(log).Contains("[客户端]初始化完成"), Patience));
+        Directory.Delete(Data, recursive: true);
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]).WaitForExit();
+
+        Assert.Equal(0, ExitCode(game));
+        Assert.True(File.Exists(Path.Combine(Data, SaveFile.Name)));
+        Assert.True(File.Exists(Path.Combine(Data, DataFolder.LockName)));
+    }
+
+    [Fact]
     public void A_game_that_ends_leaves_notes_for_the_next_start_to_compile_from_ahead()
     {
         using var game = Start(display: true, "");

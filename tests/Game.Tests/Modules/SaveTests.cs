@@ -157,6 +157,23 @@ public sealed class SaveTests : ModuleTest
         Assert.Equal(12, JObject.Parse(File.ReadAllText(Path.Combine(Run.DataFolder, SaveFile.BackupName)))!["ModGame"]["CurrentLevel"].AsInt());
     }
 
+    [Theory]
+    [MemberData(nameof(Dangling))]
+    public void A_link_that_leads_nowhere_is_kept_aside_even_without_a_backup_for_the_save_that_replaces_it(string place)
+    {
+        var target = new FileInfo(OddFile.Make(place, SavePath)).LinkTarget;
+
+        Start();
+
+        Assert.Equal(1, Progress.CurrentLevel);
+        Assert.Contains("a new game begins", Client.Ins.SaveNotice);
+        var kept = Assert.Single(Directory.GetFileSystemEntries(Run.DataFolder, SaveFile.Name + ".damaged-*"));
+        Assert.Equal(target, new FileInfo(kept).LinkTarget);
+        Assert.Null(new FileInfo(SavePath).LinkTarget);
+    }
+
+    public static TheoryData<string> Dangling => [.. OddFile.Dangling];
+
     [Fact]
     public void A_save_that_can_not_be_opened_stops_the_game_and_is_left_alone()
     {
