@@ -22,7 +22,7 @@ public sealed class AnalyticsLog(string dataFolder) : IDisposable
         var values = new JObject();
         foreach (var (key, value) in parameters)
             values[key] = JToken.Create(value);
-        var line = new JObject { ["time"] = Clock.UtcNow.ToUnixTimeSeconds(), ["event"] = id, ["params"] = values };
+        var line = new JObject { ["time"] = Clock.WallUtcNow.ToUnixTimeSeconds(), ["event"] = id, ["params"] = values };
         try
         {
             Write(Encoding.UTF8.GetBytes($"{line}\n"));

@@ -104,7 +104,7 @@ public sealed class EndingTests
         Assert.Contains("02:30", Sight.Texts());
 
         // No frames run while the game is away, and the first one afterwards covers the whole absence.
-        game.ShiftClock(TimeSpan.FromMinutes(1));
+        game.Pass(TimeSpan.FromMinutes(1));
         Runtime.Tick(60);
         Assert.Contains("02:29", Sight.Texts());
 
