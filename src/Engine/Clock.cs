@@ -22,6 +22,8 @@ public static class Clock
     private static long _frameBegan;
     private static long _zoneFrame = -1;
 
+    private static readonly bool IsZoneNamed = Environment.GetEnvironmentVariable("TZ") is { Length: > 0 };
+
     /// <summary>How fast game time runs against real time.</summary>
     public static float Scale { get; set; } = 1;
 
@@ -47,12 +49,15 @@ public static class Clock
 
     public static DateTimeOffset WallUtcNow => _provider.GetUtcNow();
 
-    /// <summary>The zone as it is now: a change while the game runs is seen by the first frame that asks.</summary>
+    /// <summary>
+    /// The zone as it is now: a change of the system's zone while the game runs is seen by the first frame that asks. One
+    /// that the environment names can't change, and its file takes a millisecond to read again, so it is read once.
+    /// </summary>
     public static TimeZoneInfo Zone
     {
         get
         {
-            if (_zoneFrame != Frame && _provider == TimeProvider.System)
+            if (_zoneFrame != Frame && _provider == TimeProvider.System && !IsZoneNamed)
                 TimeZoneInfo.ClearCachedData();
             _zoneFrame = Frame;
             return _provider.LocalTimeZone;

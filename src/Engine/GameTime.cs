@@ -39,7 +39,15 @@ public static class GameTime
     /// <summary>The game's time on the player's own calendar, in the zone as it is now.</summary>
     public static DateTime Now => TimeZoneInfo.ConvertTime(UtcNow, Clock.Zone).DateTime;
 
-    public static ClockMark Mark => Seconds is var seconds ? new(seconds, _boot?.Boot, _boot?.Seconds ?? 0) : default;
+    public static ClockMark Mark
+    {
+        get
+        {
+            // Reading the time reads the boot clock too, so that both are of one moment.
+            var seconds = Seconds;
+            return new ClockMark(seconds, _boot?.Boot, _boot?.Seconds ?? 0);
+        }
+    }
 
     private static double WallSeconds => Clock.WallUtcNow.ToUnixTimeMilliseconds() / 1000.0;
 
