@@ -1,6 +1,9 @@
 namespace Pelunor.Engine;
 
-/// <summary>The frame clock and the calendar: the only source of time in the game.</summary>
+/// <summary>
+/// The frame clock and the wall clock: the only source of time. The wall clock names files and stamps logs; what the
+/// player holds is timed by <see cref="GameTime"/>.
+/// </summary>
 public static class Clock
 {
     /// <summary>Sums of frame times fall a hair short of round figures; a wait that close to its end is over.</summary>
@@ -17,6 +20,9 @@ public static class Clock
 
     private static TimeProvider _provider = TimeProvider.System;
     private static long _frameBegan;
+    private static long _zoneFrame = -1;
+
+    private static readonly bool IsZoneNamed = Environment.GetEnvironmentVariable("TZ") is { Length: > 0 };
 
     /// <summary>How fast game time runs against real time.</summary>
     public static float Scale { get; set; } = 1;
@@ -36,21 +42,39 @@ public static class Clock
     /// <summary>Whether this frame has had its share of work that spreads itself over frames, which then goes on in the next.</summary>
     public static bool IsFrameSpent => _provider.GetElapsedTime(_frameBegan).TotalSeconds > SpreadShareSeconds;
 
-    /// <summary>The device's wall clock, in its own zone.</summary>
-    public static DateTime Now => _provider.GetLocalNow().DateTime;
+#pragma warning disable RS0030 // The one place that reads the wall clock and the zone.
 
-    public static DateTimeOffset UtcNow => _provider.GetUtcNow();
+    /// <summary>The device's wall clock, in its zone. It says nothing of how much time passed.</summary>
+    public static DateTime WallNow => TimeZoneInfo.ConvertTime(WallUtcNow, Zone).DateTime;
 
-    public static TimeZoneInfo Zone => _provider.LocalTimeZone;
+    public static DateTimeOffset WallUtcNow => _provider.GetUtcNow();
 
-    internal static void Reset(TimeProvider provider)
+    /// <summary>
+    /// The zone as it is now: a change of the system's zone while the game runs is seen by the first frame that asks. One
+    /// that the environment names can't change, and its file takes a millisecond to read again, so it is read once.
+    /// </summary>
+    public static TimeZoneInfo Zone
+    {
+        get
+        {
+            if (_zoneFrame != Frame && _provider == TimeProvider.System && !IsZoneNamed)
+                TimeZoneInfo.ClearCachedData();
+            _zoneFrame = Frame;
+            return _provider.LocalTimeZone;
+        }
+    }
+#pragma warning restore RS0030
+
+    internal static void Reset(TimeProvider provider, BootClock bootClock)
     {
         _provider = provider;
+        _zoneFrame = -1;
         Scale = 1;
         Delta = UnscaledDelta = 0;
         Time = UnscaledTime = 0;
         Frame = 0;
         _frameBegan = provider.GetTimestamp();
+        GameTime.Reset(bootClock);
     }
 
     internal static void Advance(float seconds)

@@ -49,7 +49,7 @@ public static class Runtime
         SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
         _options = options;
         _posted = new ConcurrentQueue<Action>();
-        Clock.Reset(options.Time);
+        Clock.Reset(options.Time, options.Boot);
         Rng.Seed(options.Seed);
         (IsPaused, IsQuitRequested, _isCollectionDue) = (false, false, false);
         Keyboard.Reset();

@@ -5,6 +5,8 @@ public sealed record RuntimeOptions(string DataFolder)
 {
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    public BootClock Boot { get; init; } = BootClock.System;
+
     public int Seed { get; init; } = Environment.TickCount;
 
     /// <summary>The user's locale, such as "ja_JP.UTF-8" or "pt-BR".</summary>

@@ -16,6 +16,7 @@ using Pelunor.Game.Modules.Reminders;
 using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Modules.Saving;
 using Pelunor.Game.Modules.Streak;
+using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Account;
 using Pelunor.Game.Platform.Ads;
 using Pelunor.Game.Platform.Analytics;
@@ -255,6 +256,7 @@ public sealed partial class Client : Component
 
     private void CreateModules()
     {
+        AddModule(new ClockModule());
         Native = AddModule(new NativeModule());
         Event = AddModule(new EventModule());
         Ads = AddModule(new AdsModule());

@@ -32,6 +32,7 @@ public class HeadlessGame : IDisposable
         FrameSeconds = Options.FrameSeconds;
         Time = new FakeTimeProvider(new DateTimeOffset(Options.Now, Options.Zone.GetUtcOffset(Options.Now)).ToUniversalTime());
         Time.SetLocalTimeZone(Options.Zone);
+        Boot = new HeadlessBootClock(Time);
         Log.Written += Record;
         StartEngine();
     }
@@ -40,7 +41,10 @@ public class HeadlessGame : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The wall clock. Time that passes advances it with <see cref="Boot"/>; <see cref="MoveClock"/> sets it alone.</summary>
     public FakeTimeProvider Time { get; }
+
+    public HeadlessBootClock Boot { get; }
 
     public Renderer Renderer { get; } = new();
 
@@ -96,8 +100,15 @@ public class HeadlessGame : IDisposable
     public HeadlessGame WaitWhile<T>()
         where T : Behaviour => this.WaitUntil(() => Sight.Find<T>() is null, $"{typeof(T).Name} to go");
 
-    /// <summary>Moves the wall clock, forward or back, without running a frame.</summary>
-    public void ShiftClock(TimeSpan span) => Time.AdjustTime(Time.GetUtcNow() + span);
+    /// <summary>Lets time pass without running a frame, as while the game is closed or its window hidden.</summary>
+    public void Pass(TimeSpan span) => Time.Advance(span);
+
+    /// <summary>Sets the wall clock forward or back, as the player may: no time passes.</summary>
+    public void MoveClock(TimeSpan span)
+    {
+        Boot.Set(span);
+        Time.AdjustTime(Time.GetUtcNow() + span);
+    }
 
     public void Resize(int width, int height)
     {
@@ -166,7 +177,7 @@ public class HeadlessGame : IDisposable
     protected void StartEngine()
     {
         // Each start has a seed of its own, so that a restart does not deal the same blocks again.
-        Runtime.Start(new RuntimeOptions(DataFolder) { Time = Time, Seed = Options.Seed + _starts++, Locale = Options.Locale });
+        Runtime.Start(new RuntimeOptions(DataFolder) { Time = Time, Boot = Boot, Seed = Options.Seed + _starts++, Locale = Options.Locale });
 
         // As on a fast disk: the boot hands over in the same frame in every run.
         Groundwork.Await();

@@ -21,7 +21,7 @@ public sealed class AnalyticsLog(string dataFolder) : IDisposable
         var values = new JObject();
         foreach (var (key, value) in parameters)
             values[key] = JToken.Create(value);
-        _file.Write($"{new JObject { ["time"] = Clock.UtcNow.ToUnixTimeSeconds(), ["event"] = id, ["params"] = values }}\n");
+        _file.Write($"{new JObject { ["time"] = Clock.WallUtcNow.ToUnixTimeSeconds(), ["event"] = id, ["params"] = values }}\n");
     }
 
     public void Dispose() => _file.Dispose();

@@ -20,7 +20,7 @@ internal sealed class CloudFolder(string folder)
 
     public void Upload(string file, Action<JObject?> answer)
     {
-        var now = Clock.UtcNow.ToUnixTimeSeconds();
+        var now = Clock.WallUtcNow.ToUnixTimeSeconds();
         Run(() =>
         {
             // Other devices tell that the copy changed by its time alone, so that must grow even when their clocks disagree.

@@ -14,7 +14,7 @@ internal sealed class Reminders(TimeProvider time, ISystemShell? shell)
 
     public void Schedule(string title, string message, long unixMilliseconds, bool repeatsDaily)
     {
-        var wait = TimeSpan.FromMilliseconds(unixMilliseconds - Clock.UtcNow.ToUnixTimeMilliseconds());
+        var wait = TimeSpan.FromMilliseconds(unixMilliseconds - Clock.WallUtcNow.ToUnixTimeMilliseconds());
         if (wait < TimeSpan.Zero && repeatsDaily)
             wait += Day * Math.Ceiling(-wait / Day);
         if (wait >= TimeSpan.Zero && wait <= Horizon)

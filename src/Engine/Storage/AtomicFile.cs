@@ -58,7 +58,7 @@ public static class AtomicFile
     /// <summary>A path beside a damaged file, under which it can be kept without replacing an earlier one.</summary>
     public static string UnusedDamagedPath(string path)
     {
-        var stem = $"{path}.damaged-{Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var stem = $"{path}.damaged-{Clock.WallNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var unused = stem;
         for (var copy = 2; Disk.IsTaken(unused); copy++)
             unused = $"{stem}-{copy}";

@@ -14,7 +14,7 @@ public static class DateTimeExt
         TimeSpan.FromSeconds(Math.Clamp(timeStamp, DateTime.MinValue.ToTimeStamp(), DateTime.MaxValue.ToTimeStamp()));
 
     /// <summary>The seconds that have passed since a stamp.</summary>
-    public static long GetTimeSpan(long timeStamp) => Clock.Now.ToTimeStamp() - timeStamp;
+    public static long GetTimeSpan(long timeStamp) => Clock.WallNow.ToTimeStamp() - timeStamp;
 
     public static long GetDayStart(long timestamp) => ToDateTime(timestamp).Date.ToTimeStamp();
 
@@ -28,6 +28,6 @@ public static class DateTimeExt
         if (timeString.Split(':') is not [var hours, var minutes, ..])
             throw new FormatException($"\"{timeString}\" is not hours, a colon and minutes.");
         var time = new TimeSpan(int.Parse(hours), int.Parse(minutes), 0);
-        return (Clock.Now.Date + time).ToTimeStamp();
+        return (Clock.WallNow.Date + time).ToTimeStamp();
     }
 }

@@ -6,7 +6,7 @@ namespace Pelunor.Kit.Helpers;
 /// <summary>Unix time, in whole seconds.</summary>
 public static class TimeUtil
 {
-    public static long Timestamp => Clock.UtcNow.ToUnixTimeSeconds();
+    public static long Timestamp => Clock.WallUtcNow.ToUnixTimeSeconds();
 
     /// <summary>The date and time in UTC.</summary>
     public static string FormatTime(long timestamp, string? format = null) =>

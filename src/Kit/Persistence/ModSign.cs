@@ -10,7 +10,7 @@ public sealed class ModSign : Singleton<ModSign>, IMod
 {
     private const string LastVisitKey = "last_saved_time_signIn";
 
-    public void Load() => PlayerPrefsAES.SetString(LastVisitKey, Clock.Now.ToString("yyyy-M-d", CultureInfo.InvariantCulture));
+    public void Load() => PlayerPrefsAES.SetString(LastVisitKey, Clock.WallNow.ToString("yyyy-M-d", CultureInfo.InvariantCulture));
 
     public void Save() { }
 }

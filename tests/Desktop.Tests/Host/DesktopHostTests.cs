@@ -62,7 +62,7 @@ public sealed class DesktopHostTests
     public void Reminders_show_on_time_without_frames_until_they_are_cancelled()
     {
         using var game = PlatformRig.Start();
-        long In(int hours) => Clock.UtcNow.AddHours(hours).ToUnixTimeMilliseconds();
+        long In(int hours) => Clock.WallUtcNow.AddHours(hours).ToUnixTimeMilliseconds();
         Native.LocalNotification("Once", "a", In(2), false);
         Native.LocalNotification("Missed", "b", In(-1), false);
         Native.LocalNotification("Daily", "c", In(-1), true);
@@ -100,9 +100,9 @@ public sealed class DesktopHostTests
 
         File.WriteAllText(save, """{"v":1}""");
         var first = Ask(game, Native.UploadCloudArchive, save)!["UpdatedTime"].AsLong();
-        Assert.Equal(Clock.UtcNow.ToUnixTimeSeconds(), first);
+        Assert.Equal(Clock.WallUtcNow.ToUnixTimeSeconds(), first);
         File.WriteAllText(save, """{"v":2}""");
-        game.ShiftClock(TimeSpan.FromHours(-1));
+        game.MoveClock(TimeSpan.FromHours(-1));
         Assert.Equal(first + 1, Ask(game, Native.UploadCloudArchive, save)!["UpdatedTime"].AsLong());
         Assert.Equal(first + 1, Ask(game, Native.CheckCloudArchive, save)!["UpdatedTime"].AsLong());
         Assert.Equal("""{"v":1}""", File.ReadAllText(copy + ".previous"));

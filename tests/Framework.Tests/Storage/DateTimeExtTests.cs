@@ -25,7 +25,7 @@ public sealed class DateTimeExtTests : RunTest
 
         Assert.Equal(150 * 60, DateTimeExt.GetTimeSpan(evening));
         Assert.Equal(new DateTime(2024, 3, 3), DateTimeExt.ToDateTime(DateTimeExt.GetDayStart(evening)));
-        Assert.Equal(7, Clock.Now.GetDayOfWeek());
+        Assert.Equal(7, Clock.WallNow.GetDayOfWeek());
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed class EndingTests
         Assert.Contains(SUtility.Kit_NumToTime(seconds), Sight.Texts());
 
         // No frames run while the game is away, and the first one afterwards covers the whole absence.
-        game.ShiftClock(TimeSpan.FromMinutes(1));
+        game.Pass(TimeSpan.FromMinutes(1));
         Runtime.Tick(60);
         Assert.Contains(SUtility.Kit_NumToTime(seconds - 1), Sight.Texts());
 

@@ -16,7 +16,7 @@ public sealed class CalendarTests : ModuleTest
     {
         var days = Count(GameModule.EventOnTomorrow);
         (Player.RewardVideoTimes, Progress.Reserve.isPropToday, Client.Ins.LuckyTurn.LeftNumToday) = (4, true, 0);
-        Skip(Clock.Now.Date.AddDays(1).AddSeconds(-10) - Clock.Now);
+        Skip(GameTime.Now.Date.AddDays(1).AddSeconds(-10) - GameTime.Now);
         Wait(5);
         Assert.Empty(days);
 
@@ -29,29 +29,29 @@ public sealed class CalendarTests : ModuleTest
     }
 
     [Fact]
-    public void A_clock_set_back_brings_no_new_day_until_it_has_passed_the_last_day_seen()
+    public void Only_time_that_passed_begins_a_day_whatever_the_clock_reads()
     {
         var days = Count(GameModule.EventOnTomorrow);
-        int DaysAfter(TimeSpan jump)
+        int DaysAfter(Action change)
         {
-            Skip(jump);
+            change();
             Wait(4);
             return days.Count;
         }
 
-        Assert.Equal([1, 1, 1], [DaysAfter(40 * Day), DaysAfter(-5 * Day), DaysAfter(Day)]);
-        Runtime.Pause(true);
-        Runtime.Pause(false);
-        Assert.Equal([1, 1, 1, 2], [DaysAfter(TimeSpan.Zero), DaysAfter(Day), DaysAfter(3 * Day), DaysAfter(Day)]);
+        Assert.Equal(
+            [0, 0, 0, 1, 1],
+            [DaysAfter(() => SetClock(40 * Day)), DaysAfter(() => SetClock(-45 * Day)), DaysAfter(() => SetClock(5 * Day)),
+                DaysAfter(() => Skip(Day)), DaysAfter(() => SetClock(Day))]);
     }
 
     [Fact]
     public void Unix_stamps_and_wall_clock_stamps_differ_by_the_zone_less_eight_hours()
     {
         Assert.Equal(
-            Clock.Zone.GetUtcOffset(Clock.UtcNow).TotalSeconds - (8 * 3600),
+            Clock.Zone.GetUtcOffset(Clock.WallUtcNow).TotalSeconds - (8 * 3600),
             LocalStamp.Now - SUtility.Stamp_NowDateTime);
-        Assert.Equal(Clock.Now.Date, SUtility.Stamp_StampToTime(SUtility.Stamp_Today_00_00_00));
+        Assert.Equal(Clock.WallNow.Date, SUtility.Stamp_StampToTime(SUtility.Stamp_Today_00_00_00));
     }
 
     [Fact]

@@ -1,192 +1,191 @@
+using Pelunor.Drive;
 using Pelunor.Engine;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
-using Pelunor.Game.Board.Rules;
-using Pelunor.Game.Modules.LuckyPrize;
-using Pelunor.Game.Modules.Pass;
-using Pelunor.Game.Modules.Player;
-using Pelunor.Game.Modules.Streak;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
 
 /// <summary>
-/// Every timed feature, begun at once, after the wall clock has been moved: a clock set back or far from today gives
-/// nothing and takes nothing, and one set ahead does what the time says.
+/// Every timed window running at once, in Tokyo, and the wall clock moved as a player's may be: at a start or while the
+/// game runs, within one boot or across a reboot, each followed by a start at the true time. What the player holds,
+/// and every member of the save, must then be what the time that passed alone gives: the same run with the clock left
+/// true is the measure, and where a reboot meets a clock set ahead, that run lets that much time pass at that start.
 /// </summary>
-public sealed class ClockMoveTests : ModuleTest
+public sealed class ClockMoveTests
 {
-    private const long Hour = 3600;
+    private const float StepSeconds = 4;
 
-    public ClockMoveTests()
+    private static readonly TimeZoneInfo Tokyo = Zone("Tokyo", 9);
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    /// <summary>Each step of a move: where the wall clock stands from the true time, or in which zone.</summary>
+    private static readonly Dictionary<string, Step[]> Moves = new()
     {
-        Start();
-        PlayerPrefsAES.SetBool("IsNewPlayer", false);
-        Progress.CurrentLevel = 80;
-        Client.Ins.OrvPass.Unlock();
-        BeginAll();
+        ["-1h"] = [By(TimeSpan.FromHours(-1))],
+        ["-1d"] = [By(-Day)],
+        ["-7d"] = [By(-7 * Day)],
+        ["-1y"] = [By(-365 * Day)],
+        ["1970"] = [At(new DateTime(1970, 1, 1, 0, 0, 1))],
+        ["2000"] = [At(new DateTime(2000, 1, 1, 12, 0, 0))],
+        ["2038"] = [At(new DateTime(2038, 1, 19, 3, 14, 7))],
+        ["after 2038"] = [At(new DateTime(2038, 1, 19, 3, 14, 8))],
+        ["2100"] = [At(new DateTime(2100, 6, 1, 12, 0, 0))],
+        ["+1h"] = [By(TimeSpan.FromHours(1))],
+        ["+1d"] = [By(Day)],
+        ["+7d"] = [By(7 * Day)],
+        ["+1y"] = [By(365 * Day)],
+        ["back a day and forward again, twice"] = [By(-Day), By(TimeSpan.Zero), By(-Day), By(TimeSpan.Zero)],
+        ["forward a day and back"] = [By(Day), By(TimeSpan.Zero)],
+        ["west"] = [new(TimeSpan.Zero, Zone("Los Angeles", -8))],
+        ["east"] = [new(TimeSpan.Zero, Zone("Line Islands", 14))],
+    };
+
+    public static TheoryData<string, Way> Rows()
+    {
+        var rows = new TheoryData<string, Way>();
+        foreach (var move in Moves.Keys)
+        {
+            foreach (var way in Enum.GetValues<Way>())
+                rows.Add(move, way);
+        }
+
+        return rows;
     }
 
-    /// <summary>Where the clock is moved to: by so many seconds, or to a fixed reading of the wall clock.</summary>
-    public static TheoryData<string> Moves => ["-1h", "-1d", "-1y", "+1h", "+1d", "+1y", "1970", "2100"];
+    public enum Way
+    {
+        AtAStart,
+        AtAStartAfterAReboot,
+        WhileRunning,
+        WhileRunningThenAReboot,
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_clock_move_gives_takes_and_holds_back_only_what_the_time_that_passed_does(string move, Way way)
+    {
+        var (moved, jumps) = Play(Moves[move], way, jumps: null);
+        var (truth, _) = Play(Moves[move], way, jumps);
+        Assert.Equal(truth, moved);
+    }
+
+    private static Step By(TimeSpan offset) => new(offset, null);
+
+    private static Step At(DateTime utc) => new(null, null) { Reading = new DateTimeOffset(utc, TimeSpan.Zero) };
+
+    private static TimeZoneInfo Zone(string name, int hours) =>
+        TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, name);
 
     /// <summary>
-    /// The windows' time left, with the length that bounds it, and the time after which a start begins one anew: the
-    /// sale comes back at the first start after its pause.
+    /// Plays the move, or with <paramref name="jumps"/> the same run on a true clock that lets that much time pass at each
+    /// start. What the player holds after each step and the save at the end, with the seconds that each start gained.
     /// </summary>
-    private static (string Feature, long Length, Func<long> Left, long RenewedAfter)[] Windows =>
-    [
-        ("unlimited lives", 2 * Hour, Player.UnlimitStaminaLeftTime, long.MaxValue),
-        ("golden blocks", PlayerModule.GOLDBLOCK_EXIST_TIME, () => Player.GetGoldBlockResetLeftTime(), long.MaxValue),
-        ("sale", Player.PROMOTION_DURATION, () => Player.GetPromotionLeftTime(), Player.PROMOTION_DURATION + Player.PROMOTION_COOLDOWN),
-        ("lucky prize", LuckyPrizeModule.RefreshTime, () => Client.Ins.LuckyPrize.RemainTime, long.MaxValue),
-        ("lucky wheel", 1800, () => Client.Ins.LuckyTurn.SecondsToNextTurn, long.MaxValue),
-        ("win streak", RoadRichesModule.DurationTime, () => Client.Ins.RoadRiches.RemainTime, long.MaxValue),
-        ("pass season", OrvPassModule.DurationTime, Client.Ins.OrvPass.EndLeftTime, long.MaxValue),
-        ("next life", 1800, () => Player.GetStaminaRestoreNextTime(), long.MaxValue),
-    ];
-
-    /// <summary>Saved ends and starts, in the save's own time base, with how far past now each may lie.</summary>
-    private static (string Member, long AheadAtMost, bool Unix)[] SavedStamps =>
-    [
-        ("ModPlayer.Strength.RestoreStart", 0, false),
-        ("ModPlayer.UnlimitStaminaFinishTimeStamp", 2 * Hour, false),
-        ("ModPlayer.GoldBlockResetTime", PlayerModule.GOLDBLOCK_EXIST_TIME, false),
-        ("ModPlayer.PromotionEndTime", Player.PROMOTION_DURATION, false),
-        ("PrizeData.startTime", 0, false),
-        ("LuckyTurn.lastTurnTime", 0, true),
-        ("RoadRiches.StartTime", 0, false),
-        ("OrvPass.EndTime", OrvPassModule.DurationTime, false),
-    ];
-
-    [Theory]
-    [MemberData(nameof(Moves))]
-    public void Every_window_keeps_within_its_length_and_runs_on_as_the_clock_says(string move)
+    private static (List<string> Seen, List<TimeSpan> Jumps) Play(Step[] steps, Way way, List<TimeSpan>? jumps)
     {
-        var moved = Move(move);
-
-        // A window that has just begun has its whole length left, less what the clock went ahead.
-        var wrong = new List<string>();
-        void CheckWindows(bool started)
-        {
-            foreach (var (feature, length, left, renewedAfter) in Windows)
-            {
-                var expected = started && moved >= renewedAfter ? length : Math.Clamp(length - moved, 0, length);
-                if (left() is var seconds && seconds != expected)
-                    wrong.Add($"{feature}{(started ? " after a start" : "")}: {seconds} s left of {length}");
-            }
-        }
-
-        CheckWindows(started: false);
-        var lives = (Player.GetStamina(), moved >= 1800 ? 5 : 4);
-        Client.Ins.Save();
-        foreach (var (member, ahead, unix) in SavedStamps)
-        {
-            var now = unix ? SUtility.Stamp_NowDateTime : LocalStamp.Now;
-            if (Member(Saved, member) is var stamp && stamp != 0 && stamp > now + ahead)
-                wrong.Add($"{member} saved {stamp - now} s ahead");
-        }
-
-        Restart();
-        CheckWindows(started: true);
-        Assert.Empty(wrong);
-        Assert.Equal(lives.Item2, lives.Item1);
-        Assert.Equal(lives.Item2, Player.GetStamina());
-    }
-
-    [Fact]
-    public void A_window_begun_while_the_clock_stood_ahead_runs_from_when_it_is_set_right()
-    {
-        Skip(TimeSpan.FromDays(365));
+        using var run = new BareClient(new HeadlessOptions { Zone = Tokyo, Now = new DateTime(2026, 5, 14, 10, 0, 0), FrameSeconds = 1 });
+        Start(run, reboot: false);
         BeginAll();
-        Client.Ins.OrvPass.ResetPass();
-        Skip(TimeSpan.FromDays(-365));
-        var full = Windows.Select(window => (window.Feature, window.Left())).ToList();
-        Skip(600);
+        Client.Ins.Save();
 
-        Assert.Equal(
-            Windows.Select(window => (window.Feature, window.Length, window.Length - 600)),
-            full.Zip(Windows, (read, window) => (read.Feature, read.Item2, window.Left())));
-    }
-
-    [Theory]
-    [MemberData(nameof(Moves))]
-    public void A_day_begins_once_whichever_way_the_clock_went(string move)
-    {
-        // The wheel's spins, of which one was used today, show each day change; it is raised as the game is left, too.
-        var today = Clock.Now.Date;
-        var moved = Move(move);
-        Restart();
-        Wait(4);
-        Assert.Equal(Clock.Now.Date > today ? 3 : 2, Client.Ins.LuckyTurn.LeftNumToday);
-
-        Client.Ins.LuckyTurn.Spin();
-        var left = Client.Ins.LuckyTurn.LeftNumToday;
-        Skip(TimeSpan.FromSeconds(-moved));
-        Restart();
-        Wait(4);
-        Assert.Equal(left, Client.Ins.LuckyTurn.LeftNumToday);
-    }
-
-    [Theory]
-    [MemberData(nameof(Moves))]
-    public void The_daily_puzzle_counts_the_seconds_that_pass_whatever_the_clock_reads(string move)
-    {
-        var countdown = new DailyCountdown { SecondsLeft = 100 };
-        countdown.StartCountDown();
-        Move(move);
-
-        // The test holds the wall clock while frames pass, as a clock that stands still would.
-        for (var i = 0; i < 3; i++)
+        var (seen, gained, offset) = (new List<string>(), new List<TimeSpan>(), TimeSpan.Zero);
+        var atStart = way is Way.AtAStart or Way.AtAStartAfterAReboot;
+        foreach (var (step, index) in steps.Append(new Step(TimeSpan.Zero, Tokyo)).Select((step, index) => (step, index)))
         {
-            Wait(1.05f);
-            countdown.Tick();
+            var isLast = index == steps.Length;
+            if (jumps is null)
+            {
+                var to = step.Reading is { } reading ? reading - (run.Time.GetUtcNow() - offset) : step.Offset!.Value;
+                run.MoveClock(to - offset);
+                offset = to;
+                run.Time.SetLocalTimeZone(step.Zone ?? Tokyo);
+            }
+
+            var reboot = way is Way.AtAStartAfterAReboot || (isLast && way is Way.WhileRunningThenAReboot);
+            if (atStart || isLast)
+            {
+                var before = GameTime.Seconds;
+                if (jumps != null && reboot)
+                    run.Pass(jumps[gained.Count]);
+                Start(run, reboot);
+                gained.Add(TimeSpan.FromSeconds(Math.Round(GameTime.Seconds - before)));
+            }
+
+            run.Run(StepSeconds);
+            seen.AddRange(Holdings().Select(held => $"step {index + 1}: {held}"));
         }
 
-        Assert.Equal(97, countdown.SecondsLeft);
+        Client.Ins.Save();
+        seen.Add(Comparable(JObject.Parse(File.ReadAllText(Path.Combine(run.DataFolder, "SaveData")))!));
+        return (seen, gained);
     }
 
-    [Theory]
-    [MemberData(nameof(Moves))]
-    public void Interstitials_keep_their_pace_after_the_clock_moved(string move)
+    /// <summary>Time stands while the game starts, so that both runs see every start at the same moment.</summary>
+    private static void Start(BareClient run, bool reboot)
     {
-        var ads = Client.Ins.Ads;
-        var moved = Move(move);
-        var gap = Client.Ins.Config.is_time;
-        Assert.Equal(moved >= gap, ads.CanShowInterInGame(null));
-        Skip(gap);
-        Assert.True(ads.CanShowInterInGame(null));
+        run.Quit();
+        if (reboot)
+            run.Boot.Reboot();
+        run.FrameSeconds = 0;
+        run.Start();
+        run.FrameSeconds = 1;
     }
 
-    /// <summary>Begins every window at once, or anew where one has ended.</summary>
+    /// <summary>Begins every window, and spends what each day gives, so that a new day shows.</summary>
     private static void BeginAll()
     {
-        Player.AddUnlimitStaminaTime(2);
-        Player.SetStamina(4);
-        Player.ResetGoldBlock();
-        Player.PromotionReStart();
-        Client.Ins.LuckyPrize.CheckLuckyPrize();
-        Client.Ins.LuckyTurn.Spin();
-        Client.Ins.RoadRiches.CheckRemainTime();
+        var (client, player) = (Client.Ins, Client.Ins.Player);
+        PlayerPrefsAES.SetBool("IsNewPlayer", false);
+        client.Game.CurrentLevel = 80;
+        client.OrvPass.Unlock();
+        client.OrvPass.IsGrandPassUnlocked = true;
+        client.OrvPass.ActiveOnUnlockGrand();
+        player.AddUnlimitStaminaTime(24);
+        player.SetStamina(3);
+        player.ResetGoldBlock();
+        (player.GoldBlockNum, client.Game.Golden.GoldenBlockRewardProgress) = (7, 3);
+        player.PromotionReStart();
+        client.LuckyPrize.CheckLuckyPrize();
+        client.LuckyTurn.Spin();
+        client.RoadRiches.CheckRemainTime();
+        for (var win = 0; win < 4; win++)
+            client.RoadRiches.Progress++;
+        client.Ads.LastShowInterAdsTime = SUtility.Stamp_NowDateTime;
+        (player.RewardVideoTimes, client.Game.Reserve.isPropToday) = (4, true);
     }
 
-    /// <summary>Moves the wall clock and returns by how many seconds it went ahead.</summary>
-    private long Move(string move)
+    private static IEnumerable<string> Holdings()
     {
-        var before = Clock.UtcNow;
-        var to = move switch
-        {
-            "1970" => Reading(new DateTime(1970, 1, 1, 0, 0, 1)),
-            "2100" => Reading(new DateTime(2100, 6, 1, 12, 0, 0)),
-            _ => before + (move[^1] switch { 'h' => TimeSpan.FromHours(1), 'd' => TimeSpan.FromDays(1), _ => TimeSpan.FromDays(365) }
-                * (move[0] == '-' ? -1 : 1)),
-        };
-        Skip(to - before);
-        return (long)(to - before).TotalSeconds;
+        var (client, player) = (Client.Ins, Client.Ins.Player);
+        return
+        [
+            $"lives {player.GetStamina()} of {player.StrengthMax}, the next in {player.GetStaminaRestoreNextTime()} s",
+            $"unlimited lives for {player.UnlimitStaminaLeftTime()} s",
+            $"{player.GoldBlockNum} golden blocks for {player.GetGoldBlockResetLeftTime()} s, at step {client.Game.Golden.GoldenBlockRewardProgress}",
+            $"sale for {player.GetPromotionLeftTime()} s",
+            $"lucky prize for {client.LuckyPrize.RemainTime} s, all taken: {client.LuckyPrize.IsGetAllRewards}",
+            $"{client.LuckyTurn.LeftNumToday} spins, the next in {client.LuckyTurn.SecondsToNextTurn} s",
+            $"a streak of {client.RoadRiches.Progress} for {client.RoadRiches.RemainTime} s",
+            $"season for {client.OrvPass.EndLeftTime()} s, paid track {client.OrvPass.IsGrandPassUnlocked}",
+            $"interstitial due: {client.Ads.CanShowInterInGame(null)}",
+            $"{player.RewardVideoTimes} videos today, the reserve's offer taken: {client.Game.Reserve.isPropToday}",
+            $"the day ends at {client.Game.TodayTime235959}",
+        ];
     }
 
-    private static DateTimeOffset Reading(DateTime wallClock) => SUtility.ToInstant(wallClock);
+    /// <summary>The save as text, without what tells one boot from another.</summary>
+    private static string Comparable(JObject save)
+    {
+        var clock = save["ModClock"].AsObject();
+        clock.Remove("Boot");
+        clock.Remove("BootMillis");
+        return save.ToString();
+    }
 
-    private static long Member(JObject save, string path) =>
-        path.Split('.').Aggregate((JToken)save, (token, key) => token[key]).AsLong();
+    /// <summary>A wall clock this far from the true time, or at this reading; in this zone, or Tokyo.</summary>
+    private sealed record Step(TimeSpan? Offset, TimeZoneInfo? Zone)
+    {
+        public DateTimeOffset? Reading { get; init; }
+    }
 }

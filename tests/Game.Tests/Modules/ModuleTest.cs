@@ -73,14 +73,17 @@ public abstract class ModuleTest : IDisposable
 
     protected void Wait(float seconds) => KeepingTheTime(() => Run.Run(seconds));
 
-    protected void Skip(TimeSpan span) => Run.ShiftClock(span);
+    protected void Skip(TimeSpan span) => Run.Pass(span);
 
     protected void Skip(int seconds) => Skip(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Sets the wall clock, forward or back, as the player may: no time passes.</summary>
+    protected void SetClock(TimeSpan span) => Run.MoveClock(span);
 
     private void KeepingTheTime(Action frames)
     {
         var now = Run.Time.GetUtcNow();
         frames();
-        Run.Time.AdjustTime(now);
+        Run.MoveClock(now - Run.Time.GetUtcNow());
     }
 }

@@ -21,10 +21,10 @@ public sealed class NetworkTimeTests : ModuleTest
 
         // The last frame of start-up asks for the list of room packs, which a worker may still be reading.
         Wait(1);
-        Assert.Equal((Clock.Now, 0), (NetworkTime.GetBeijingTime(), WebRequest.InFlight));
+        Assert.Equal((Clock.WallNow, 0), (NetworkTime.GetBeijingTime(), WebRequest.InFlight));
 
         Servers.Current = new Servers { Time = server.Url + "/missing", TimeInChina = server.Url + "/second" };
-        Assert.Equal([Clock.Now, Clock.Now], [NetworkTime.GetBeijingTime(), NetworkTime.GetBeijingTime()]);
+        Assert.Equal([Clock.WallNow, Clock.WallNow], [NetworkTime.GetBeijingTime(), NetworkTime.GetBeijingTime()]);
         Wait(5);
 
         Assert.Equal(new DateTime(2030, 1, 2, 4, 0, 5), NetworkTime.GetBeijingTime(), TimeSpan.FromSeconds(1));

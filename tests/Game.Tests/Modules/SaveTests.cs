@@ -20,7 +20,7 @@ public sealed class SaveTests : ModuleTest
     private string[] SetAside => [.. Directory.GetFiles(Run.DataFolder, "*.damaged-*").Order().Select(File.ReadAllText)];
 
     [Fact]
-    public void The_next_run_reads_the_same_state_from_nine_members_in_order()
+    public void The_next_run_reads_the_same_state_from_ten_members_in_order()
     {
         Start();
         LateGamePlayer.Become();
@@ -29,10 +29,11 @@ public sealed class SaveTests : ModuleTest
 
         Restart();
 
-        Assert.Equal(written, Client.Ins.ToJson().ToString());
+        // The clock's own member moves on by the frames of the start.
+        Assert.Equal(WithoutClock(written), WithoutClock(Client.Ins.ToJson().ToString()));
         Assert.Equal(LateGamePlayer.Level, Progress.CurrentLevel);
         var save = JObject.Parse(written)!;
-        Assert.Equal("ModAnalytcs ModGame ModBag ModPlayer LuckyTurn PrizeData RoadRiches OrvPass RoomData", Keys(save));
+        Assert.Equal("ModClock ModAnalytcs ModGame ModBag ModPlayer LuckyTurn PrizeData RoadRiches OrvPass RoomData", Keys(save));
         Assert.Equal(
             "IsNoADS PlayedData TodayTime235959 IsFirstPraise IsAlreadyPraise FirstOpenGameTime IsNewPlayer CurrentLevel "
             + "CurLevelFailTimes CurrentLevelBG CompleteAllJourneyLevelID CurrentJourneyID CurrentThemeColorID JourneyInfo "
@@ -49,6 +50,12 @@ public sealed class SaveTests : ModuleTest
             Keys(save["OrvPass"]));
 
         static string Keys(JToken json) => string.Join(' ', json.AsObject().Keys);
+        static string WithoutClock(string save)
+        {
+            var json = JObject.Parse(save)!;
+            json.Remove("ModClock");
+            return json.ToString();
+        }
     }
 
     [Theory]

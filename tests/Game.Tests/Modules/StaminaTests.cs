@@ -44,20 +44,21 @@ public sealed class StaminaTests : ModuleTest
     }
 
     [Fact]
-    public void A_clock_set_back_keeps_the_lives_that_were_saved_and_the_next_within_its_period()
+    public void A_clock_set_back_or_ahead_neither_gives_nor_takes_a_life()
     {
         Player.ChangeStamina(-2);
 
-        Skip(TimeSpan.FromDays(-2));
+        SetClock(TimeSpan.FromDays(-2));
         Assert.Equal((3, 1800), Stamina);
         Restart();
         Assert.Equal((3, 1800), Stamina);
-        Skip(TimeSpan.FromDays(2));
-        Assert.Equal(5, Player.GetStamina());
+        SetClock(TimeSpan.FromDays(4));
+        Restart();
+        Assert.Equal((3, 1800), Stamina);
 
         Skip(TimeSpan.FromDays(1));
         Assert.Equal(5, Player.GetStamina());
-        Skip(TimeSpan.FromDays(-1));
+        SetClock(TimeSpan.FromDays(-1));
         Assert.Equal(5, Player.GetStamina());
     }
 
@@ -98,8 +99,8 @@ public sealed class StaminaTests : ModuleTest
     public void A_reminder_starts_tomorrow_when_lives_will_not_be_full_by_its_hour(
         double hour, int spent, int noonDelay, int eveningDelay)
     {
-        var today = Clock.Now.Date;
-        Skip(today.AddHours(hour) - Clock.Now);
+        var today = Clock.WallNow.Date.AddDays(Clock.WallNow.TimeOfDay.TotalHours > hour ? 1 : 0);
+        Skip(today.AddHours(hour) - Clock.WallNow);
         Player.ChangeStamina(-spent);
 
         Runtime.Pause(true);

@@ -50,7 +50,7 @@ public sealed class AnalyticsTests
         Analytics.RefreshData();
         foreach (var days in new[] { -1, 1 })
         {
-            game.ShiftClock(TimeSpan.FromDays(days));
+            game.MoveClock(TimeSpan.FromDays(days));
             Analytics.RefreshData();
         }
 
@@ -62,7 +62,7 @@ public sealed class AnalyticsTests
     public void Play_time_across_midnight_is_split_between_the_two_days()
     {
         using var game = PlatformRig.Start();
-        var untilMidnight = Clock.Now.Date.AddDays(1) - Clock.Now;
+        var untilMidnight = Clock.WallNow.Date.AddDays(1) - Clock.WallNow;
         game.Time.Advance(untilMidnight + TimeSpan.FromSeconds(90));
 
         Analytics.RefreshData();

@@ -24,7 +24,7 @@ public sealed class GameServiceTests : IDisposable
     public void A_session_outlasts_thirty_seconds_away(int seconds, string records)
     {
         using var game = StartUnheard();
-        var leftAt = Clock.UtcNow.ToUnixTimeSeconds();
+        var leftAt = Clock.WallUtcNow.ToUnixTimeSeconds();
 
         game.LeaveFor(seconds);
 

@@ -175,7 +175,7 @@ public sealed class PaymentSweepTests
             if (action == StandInService.PayResult)
             {
                 lock (asked)
-                    asked.Add(Clock.UtcNow - DateTimeOffset.UnixEpoch);
+                    asked.Add(Clock.WallUtcNow - DateTimeOffset.UnixEpoch);
             }
 
             return plan(action);

@@ -24,7 +24,7 @@ public sealed class CollectionShots : IShotSet
         {
             foreach (var (index, progress) in new[] { 2, 4, 3, 4, 1 }.Index())
             {
-                var plant = client.Game.Plants.GetPlantInfoByDate(Clock.Now.AddMonths(-index));
+                var plant = client.Game.Plants.GetPlantInfoByDate(Clock.WallNow.AddMonths(-index));
                 (plant.IsUnlock, plant.Progress) = (true, progress);
             }
         }),

@@ -76,7 +76,7 @@ public sealed class StoreShots : IShotSet
     private static TestGame Open(TestGame game, bool sale)
     {
         if (!sale)
-            game.ShiftClock(TimeSpan.FromSeconds(Client.Ins.Player.PROMOTION_DURATION));
+            game.Pass(TimeSpan.FromSeconds(Client.Ins.Player.PROMOTION_DURATION));
         return game.Click("Gold").Run(1);
     }
 

@@ -30,7 +30,7 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell, P
         Runtime.Pause(true);
 
         // No frames run meanwhile, and the first one afterwards covers the whole absence.
-        game.ShiftClock(TimeSpan.FromSeconds(away));
+        game.Pass(TimeSpan.FromSeconds(away));
         Runtime.Pause(false);
         Runtime.Tick(away);
     }
@@ -38,10 +38,10 @@ public sealed class Mishaps(TestGame game, Random random, Action<string> tell, P
     public void ShiftClock()
     {
         var span = random.OneIn(5)
-            ? Clock.Now.Date.AddDays(1) - Clock.Now - TimeSpan.FromSeconds(random.Next(1, 6))
+            ? Clock.WallNow.Date.AddDays(1) - Clock.WallNow - TimeSpan.FromSeconds(random.Next(1, 6))
             : TimeSpan.FromSeconds(Math.Round(random.Magnitude(1, LongestShift)) * (random.OneIn(3) ? -1 : 1));
-        tell($"move the clock by {span:g} to {Clock.Now + span:s}");
-        game.ShiftClock(span);
+        tell($"move the clock by {span:g} to {Clock.WallNow + span:s}");
+        game.MoveClock(span);
     }
 
     public void SwitchNetwork()

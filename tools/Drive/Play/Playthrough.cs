@@ -47,7 +47,7 @@ public sealed class Playthrough : IDisposable
     public Tally Tally => _robot.Tally;
 
     public string Whereabouts =>
-        $"at level {Level} of seed {_robot.Options.Seed}, on {Clock.Now:s}, after: {string.Join(", ", _robot.LastSteps)}";
+        $"at level {Level} of seed {_robot.Options.Seed}, on {Clock.WallNow:s}, after: {string.Join(", ", _robot.LastSteps)}";
 
     /// <exception cref="GameFailure">The game logged an error, lost progress or got stuck.</exception>
     public void Run()
@@ -85,7 +85,7 @@ public sealed class Playthrough : IDisposable
         var (rooms, plants) = (Client.Ins.RoomModule, Client.Ins.Game.Plants);
         var months = Client.Ins.Game.Daily.DailyInfos.Select(day => day.Date).DistinctBy(date => (date.Year, date.Month));
         ItemType[] props = [ItemType.Separate, ItemType.Revoke, ItemType.Refresh];
-        yield return $"After {(Clock.Now.Date - _game.Options.Now.Date).Days + 1} days: "
+        yield return $"After {(Clock.WallNow.Date - _game.Options.Now.Date).Days + 1} days: "
             + $"{rooms.CompleteRoomCount} of {rooms.MAX_ROOM_COUNT} rooms, "
             + $"{months.Count(month => plants.GetPlantInfoByDate(month).IsUnlock)} plants, {_game.Gold} gold, "
             + $"{_game.Amount(ItemType.Crustal)} crystals, {props.Sum(_game.Amount)} props";

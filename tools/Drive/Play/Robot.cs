@@ -103,7 +103,7 @@ internal sealed class Robot(TestGame game, PlayOptions options)
         Note(quits ? "quit" : "power cut", quits ? "Time: restarts" : "Time: power cuts");
         if (quits)
             Runtime.Quit();
-        game.ShiftClock(away);
+        game.Pass(away);
         game.Crash();
         if (Possessions() is var after && after != before)
             throw new GameFailure($"A restart turned {before} into {after}.");

@@ -32,7 +32,7 @@ public static class BoardPlay
         /// <summary>The same for a day's puzzle; today's by default.</summary>
         public TGame StartDaily(DateTime? date = null)
         {
-            Client.Ins.Game.Daily.CurGameDailyDate = date ?? Clock.Now.Date;
+            Client.Ins.Game.Daily.CurGameDailyDate = date ?? Clock.WallNow.Date;
             GameBoard.Show(GameType.Daily);
             return game.WaitForBoard();
         }

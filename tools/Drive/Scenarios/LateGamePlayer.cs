@@ -19,7 +19,7 @@ public static class LateGamePlayer
         (game.Reserve.CurrentStoreGold, game.Golden.GoldenBlockRewardProgress, game.IsAlreadyPraise) = (330, 3, true);
         (game.Settings.IsMusicOn, game.Settings.IsShakeOn) = (false, true);
 
-        for (var day = Clock.Now.Date.AddYears(-1); day < Clock.Now.Date; day = day.AddDays(1))
+        for (var day = Clock.WallNow.Date.AddYears(-1); day < Clock.WallNow.Date; day = day.AddDays(1))
         {
             DailyPlay.Solve(day);
             var plant = game.Plants.GetPlantInfoByDate(day);

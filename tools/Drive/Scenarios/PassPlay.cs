@@ -34,7 +34,7 @@ public static class PassPlay
         /// <summary>Lets the season's time run out.</summary>
         public TestGame EndSeason()
         {
-            game.ShiftClock(TimeSpan.FromSeconds(Client.Ins.OrvPass.EndLeftTime()));
+            game.Pass(TimeSpan.FromSeconds(Client.Ins.OrvPass.EndLeftTime()));
             return game.WaitUntil(() => Client.Ins.OrvPass.CurOrvPassState != OrvPassState.Started, "the season's end");
         }
     }

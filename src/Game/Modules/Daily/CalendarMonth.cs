@@ -5,7 +5,8 @@ public sealed class CalendarMonth
 {
     public const int DaysInWeek = 7;
 
-    private static readonly DateTime Earliest = new(2022, 1, 1);
+    /// <summary>The first day of the game's own months.</summary>
+    public static readonly DateTime Earliest = new(2022, 1, 1);
 
     private readonly HashSet<int> _completed;
 
@@ -13,13 +14,17 @@ public sealed class CalendarMonth
     public CalendarMonth(DailyPuzzles puzzles, DateTime month, DateTime today)
     {
         Today = today.Date;
-        var shown = month > Today ? Today : month;
+        // Only the game's own months: a clock before them shows its first, with no day yet to play.
+        var shown = OwnMonth(month > Today ? Today : month);
         First = new DateTime(shown.Year, shown.Month, 1);
         var records = puzzles.GetDailyInfoByMonth(First.Month, First.Year);
         _completed = [.. records.Where(info => info.IsCompleted).Select(info => info.Date.Day)];
     }
 
     public DateTime First { get; }
+
+    /// <summary>A date within the game's own months: one before them is their first.</summary>
+    public static DateTime OwnMonth(DateTime date) => date < Earliest ? Earliest : date;
 
     public DateTime Today { get; }
 

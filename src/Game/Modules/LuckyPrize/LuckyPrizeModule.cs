@@ -105,7 +105,7 @@ public sealed class LuckyPrizeModule : BaseModule
 
     public static void ReportReward(PrizeType type)
     {
-        var today = Clock.Now;
+        var today = Clock.WallNow;
         StatEvent.Lucky_Bonus_Reward.Trigger("rid", $"{(int)type + 1}", "receivedate", $"{today.Year}/{today.Month}/{today.Day}");
     }
 

@@ -17,6 +17,7 @@ public sealed partial class GameModule : Component, BaseModule
     public const int MaxCollectionAreaBlockNum = 7;
 
     private const float DayCheckSeconds = 2;
+    private const long DaySeconds = 24 * 60 * 60;
 
     private int _playedDate;
 
@@ -101,12 +102,13 @@ public sealed partial class GameModule : Component, BaseModule
         var saved = new SavedObject(json).Object(ToJsonKey());
         IsNoADS = saved.Bool("IsNoADS");
         _playedDate = saved.Int("PlayedData", 1);
-        TodayTime235959 = saved.Long("TodayTime235959", SUtility.Stamp_Today_23_59_59);
+        // A day's end that a clock far ahead left in an older save is brought within a day.
+        TodayTime235959 = TimeWindow.End(saved.Long("TodayTime235959", SUtility.Stamp_Today_23_59_59), DaySeconds, SUtility.Stamp_NowDateTime);
         IsFirstPraise = saved.Bool("IsFirstPraise");
         IsAlreadyPraise = saved.Bool("IsAlreadyPraise");
         FirstOpenGameTime = saved.Text("FirstOpenGameTime", "");
         if (FirstOpenGameTime.Length == 0)
-            FirstOpenGameTime = Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            FirstOpenGameTime = GameTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         CurrentLevel = saved.Int("CurrentLevel", 1, min: 1);
         CurLevelFailTimes = saved.Int("CurLevelFailTimes", 0);
 

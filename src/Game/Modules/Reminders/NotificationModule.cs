@@ -48,11 +48,11 @@ public sealed class NotificationModule : BaseModule
     {
         var player = Client.Ins.Player;
         var missing = player.StrengthMax - player.GetStamina();
-        if (missing <= 0 || Clock.Now.Hour > hour)
+        if (missing <= 0 || Clock.WallNow.Hour > hour)
             return true;
 
         var untilFull = player.GetStaminaRestoreNextTime() + (Client.Ins.Config.life_recover_time * (missing - 1));
-        return (int)(Clock.Now.Date.AddHours(hour) - Clock.Now).TotalSeconds >= untilFull;
+        return (int)(Clock.WallNow.Date.AddHours(hour) - Clock.WallNow).TotalSeconds >= untilFull;
     }
 
     private static NotificationInfo Reminder(int hour, bool today)

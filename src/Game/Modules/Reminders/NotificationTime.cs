@@ -18,8 +18,8 @@ public sealed record NotificationTime
     public int DelayDays { get; init; }
 
     public DateTime ToDateTime() => AddSecond != 0
-        ? Clock.Now.AddSeconds(AddSecond)
-        : Clock.Now.Date + new TimeSpan(DelayDays, Hour < 0 ? Clock.Now.Hour : Hour, Math.Max(0, Minute), Math.Max(0, Second));
+        ? Clock.WallNow.AddSeconds(AddSecond)
+        : Clock.WallNow.Date + new TimeSpan(DelayDays, Hour < 0 ? Clock.WallNow.Hour : Hour, Math.Max(0, Minute), Math.Max(0, Second));
 
     /// <summary>Milliseconds since the Unix epoch.</summary>
     public long ToTimeMillis() => SUtility.ToInstant(ToDateTime()).ToUnixTimeMilliseconds();

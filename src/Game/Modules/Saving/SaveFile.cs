@@ -64,7 +64,7 @@ public sealed class SaveFile
         // A new game beside a backup would be written over it at the next start, so the backup goes on instead; and a link
         // to a disk that is not mounted would be replaced by the next save, so it is kept aside even without one.
         if (_content == null && _source == Name
-            && (BoundedFile.KindOf(CacheFile.RootDir + BackupName) != FileKind.Missing || IsLink(CacheFile.RootDir + Name)))
+            && (BoundedFile.KindOf(CacheFile.RootDir + BackupName) != FileKind.Missing || Disk.IsLink(CacheFile.RootDir + Name)))
         {
             PassOverMissing();
             return Read();
@@ -135,8 +135,6 @@ public sealed class SaveFile
         _isMissing = true;
         _source = BackupName;
     }
-
-    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
     /// <summary>A pipe, a device, a folder or a huge file has no bytes to copy, and the next save could not replace it.</summary>
     private string SetAside(string reason) =>

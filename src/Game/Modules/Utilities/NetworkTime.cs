@@ -28,7 +28,7 @@ public static class NetworkTime
             Ask(new Queue<string>(sites.Where(site => site.Length > 0)));
         }
 
-        return Clock.Now;
+        return Clock.WallNow;
     }
 
     /// <summary>Reads a date as HTTP writes it.</summary>

@@ -2,19 +2,19 @@ using System.Globalization;
 
 namespace Pelunor.Game.Modules.Utilities;
 
-/// <summary>Unix time by the device's clock, and short texts for numbers and times.</summary>
+/// <summary>Unix time by the game's own clock, its days on the player's calendar, and short texts for numbers and times.</summary>
 public static class SUtility
 {
     private static readonly (double From, string Suffix)[] BigNumbers =
         [(1e26, "AE"), (1e24, "AD"), (1e21, "AC"), (1e18, "AB"), (1e15, "AA"), (1e12, "T"), (1e9, "B"), (1e6, "M"), (1e3, "K")];
 
-    public static long Stamp_NowDateTime => Clock.UtcNow.ToUnixTimeSeconds();
+    public static long Stamp_NowDateTime => GameTime.Stamp;
 
-    public static int Stamp_NowDateDay => Stamp_TimeToDayStamp(Clock.Now);
+    public static int Stamp_NowDateDay => Stamp_TimeToDayStamp(GameTime.Now);
 
-    public static long Stamp_Today_00_00_00 => Stamp_Date_00_00_00(Clock.Now);
+    public static long Stamp_Today_00_00_00 => Stamp_Date_00_00_00(GameTime.Now);
 
-    public static long Stamp_Today_23_59_59 => Stamp_Date_23_59_59(Clock.Now);
+    public static long Stamp_Today_23_59_59 => Stamp_Date_23_59_59(GameTime.Now);
 
     /// <summary>The moment at which the device's wall clock shows this reading.</summary>
     public static DateTimeOffset ToInstant(DateTime dateTime)

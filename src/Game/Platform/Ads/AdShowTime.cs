@@ -18,8 +18,8 @@ public sealed class AdShowTime(JArray window)
     public int EndHour { get; } = window[1][1].AsInt();
 
     public bool IsShow =>
-        DaysFromStart((int)Clock.Now.DayOfWeek) > DaysFromStart(EndDay)
-        || Clock.Now.Hour < StartHour || Clock.Now.Hour >= EndHour;
+        DaysFromStart((int)GameTime.Now.DayOfWeek) > DaysFromStart(EndDay)
+        || GameTime.Now.Hour < StartHour || GameTime.Now.Hour >= EndHour;
 
     private int DaysFromStart(int day) => (day - StartDay + Week) % Week;
 }

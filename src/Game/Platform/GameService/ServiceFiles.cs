@@ -14,7 +14,7 @@ internal static class ServiceFiles
     public const string PATH_QUENRA_EVENT = "quenra/event";
     public const string PATH_QUENRA_EVENT_PENDING = PATH_QUENRA_EVENT + "/pending";
 
-    public static long Now => Clock.UtcNow.ToUnixTimeSeconds();
+    public static long Now => Clock.WallUtcNow.ToUnixTimeSeconds();
 
     /// <summary>The file's object: null without the file, empty when it can't be parsed.</summary>
     public static JObject? ReadObject(string file) => CacheFile.Read(file, out var text) ? JObject.OptParse(text) : null;

@@ -88,7 +88,7 @@ public sealed class IAPModule : BaseModule
         if (Servers.Current.OnlineProducts)
         {
             foreach (var _ in Client.Ins.OrvPass.Payments.Skip(passes))
-                _owedBefore.Add(new OwedOrder(OwedOrder.AnyProduct, OwedOrder.PassGoods, Clock.UtcNow));
+                _owedBefore.Add(new OwedOrder(OwedOrder.AnyProduct, OwedOrder.PassGoods, GameTime.UtcNow));
         }
 
         _owedBefore.ForEach(order => _collector.Owe(order, goods =>

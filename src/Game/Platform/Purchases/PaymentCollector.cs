@@ -51,13 +51,13 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <param name="isNoted">Whether the order is kept in the save until its goods come.</param>
     public void Expect(int product, JArray goods, bool isNoted) => _waiters.Add(new Waiter(product, goods.ToString())
     {
-        Noted = isNoted ? new OwedOrder(product, goods.Copy(), Clock.UtcNow) : null,
+        Noted = isNoted ? new OwedOrder(product, goods.Copy(), GameTime.UtcNow) : null,
     });
 
     /// <summary>An order of an earlier run is owed: it is asked for until it lands, and then <paramref name="onLanded"/> says so.</summary>
     public void Owe(OwedOrder order, Action<JArray> onLanded)
     {
-        if (Clock.UtcNow - order.Made > OwedFor)
+        if (GameTime.UtcNow - order.Made > OwedFor)
             return;
 
         _waiters.Insert(0, new Waiter(order.Product, order.Goods.ToString())
@@ -109,7 +109,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
 
     private void Send()
     {
-        (IsCollecting, _askAgain, _sent) = (true, false, Clock.UtcNow);
+        (IsCollecting, _askAgain, _sent) = (true, false, GameTime.UtcNow);
         _waiters.ForEach(waiter => waiter.IsAsked |= waiter.IsPaid);
         QuenraPayOrder.GetPayResult(OnAnswer);
     }
@@ -200,7 +200,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
                 if (schedule == _schedule)
                     Collect();
             },
-            Math.Clamp(Retries[^1] - (float)(Clock.UtcNow - _sent).TotalSeconds, 0, Retries[Math.Min(_retries++, Retries.Length - 1)]));
+            Math.Clamp(Retries[^1] - (float)(GameTime.UtcNow - _sent).TotalSeconds, 0, Retries[Math.Min(_retries++, Retries.Length - 1)]));
     }
 
     /// <param name="expected">The text of the goods of one payment for the product.</param>

@@ -88,7 +88,7 @@ public sealed class ModUpdate : Component, BaseModule
         var root = Servers.Current.Content is { Length: > 0 } server
             ? server
             : WebRequest.FileUrl(Path.Combine(Runtime.AssetFolder, "Content"));
-        return Servers.Address(root, $"{PackPath}{file}?v={Uri.EscapeDataString($"{Client.Ins.Config.Version}-{Clock.Now:t}")}");
+        return Servers.Address(root, $"{PackPath}{file}?v={Uri.EscapeDataString($"{Client.Ins.Config.Version}-{Clock.WallNow:t}")}");
     }
 
     /// <summary>Waits for a transfer, however long it takes, and gives it up when it stops moving.</summary>

@@ -1,3 +1,4 @@
+using Pelunor.Game.Modules.Daily;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Progress;
 
@@ -64,8 +65,8 @@ public sealed class TabBar : Node
 
     private static bool IsTodaysPuzzleOpen()
     {
-        var (game, today) = (Client.Ins.Game, Clock.Now.Date);
-        return game.CurrentLevel >= Client.Ins.Config.daily_unlock_level
+        var (game, today) = (Client.Ins.Game, GameTime.Now.Date);
+        return game.CurrentLevel >= Client.Ins.Config.daily_unlock_level && today >= CalendarMonth.Earliest
             && !game.Daily.DailyInfos.Any(info => info.Date == today && info.IsCompleted);
     }
 

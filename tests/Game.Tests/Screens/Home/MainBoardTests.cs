@@ -93,12 +93,12 @@ public sealed class MainBoardTests
         Assert.Equal((false, true), (HasRedPoint("RoomTab"), HasRedPoint("DailyTab")));
 
         game.SetAmount(ItemType.Crustal, Client.Ins.RoomModule.GetRoomData(1).Min(item => item.ConsumeNum));
-        Client.Ins.Game.Daily.CurGameDailyDate = Clock.Now.Date;
+        Client.Ins.Game.Daily.CurGameDailyDate = Clock.WallNow.Date;
         Client.Ins.Game.Daily.SaveDailyInfo(true);
         GameModule.EventOnRefreshRedPoint.Trigger();
         Assert.Equal((true, false), (HasRedPoint("RoomTab"), HasRedPoint("DailyTab")));
 
-        game.ShiftClock(TimeSpan.FromDays(1));
+        game.Pass(TimeSpan.FromDays(1));
         game.Run(2);
         Assert.True(HasRedPoint("DailyTab"));
     }
@@ -130,7 +130,7 @@ public sealed class MainBoardTests
         using var game = TestGame.Start(level: 20, prepare: client => client.Player.GoldBlockNum = 5).Settle();
         Assert.Contains("5/8", TextsOn("GoldenProgress"));
 
-        game.ShiftClock(TimeSpan.FromSeconds(PlayerModule.GOLDBLOCK_EXIST_TIME));
+        game.Pass(TimeSpan.FromSeconds(PlayerModule.GOLDBLOCK_EXIST_TIME));
         game.Frames();
 
         Assert.Equal(["2d 23h", "0/8", "1"], TextsOn("GoldenProgress"));
@@ -140,7 +140,7 @@ public sealed class MainBoardTests
     public void The_countdowns_side_by_side_read_alike_in_days_and_hours_past_a_day()
     {
         using var game = TestGame.Start(level: 80, prepare: PassPlay.StartSeason).Settle();
-        game.ShiftClock(TimeSpan.FromSeconds(1));
+        game.Pass(TimeSpan.FromSeconds(1));
         game.Run(1);
 
         string[] captions = [.. new[] { "WinStreak", "Pass" }.Select(name => TextsOn(name)[0])];
@@ -153,7 +153,7 @@ public sealed class MainBoardTests
         using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle();
         Client.Ins.OrvPass.CurOrvPassState = OrvPassState.Ready;
 
-        game.ShiftClock(TimeSpan.FromDays(8));
+        game.Pass(TimeSpan.FromDays(8));
         game.Frames();
 
         Assert.Equal(OrvPassState.Ready, Client.Ins.OrvPass.CurOrvPassState);

@@ -147,7 +147,7 @@ public sealed class QueueTests
     {
         using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle().Click(page + "Tab");
 
-        game.ShiftClock(TimeSpan.FromSeconds(OrvPassModule.DurationTime));
+        game.Pass(TimeSpan.FromSeconds(OrvPassModule.DurationTime));
         game.Frames(2);
 
         Assert.Equal(OrvPassState.End, Client.Ins.OrvPass.CurOrvPassState);
@@ -160,7 +160,7 @@ public sealed class QueueTests
     public void A_season_that_ran_out_under_a_dialog_is_brought_up_after_it()
     {
         using var game = TestGame.Start(level: 51, prepare: PassPlay.StartSeason).Settle().Click("Crystals");
-        game.ShiftClock(TimeSpan.FromSeconds(OrvPassModule.DurationTime));
+        game.Pass(TimeSpan.FromSeconds(OrvPassModule.DurationTime));
 
         game.Run(2).Click("Close").WaitWhile<CheckItemsDialog>().Run(1);
         Assert.Null(Sight.Find<OrvPassDialog>());

@@ -64,15 +64,15 @@ public sealed class RefillTests : StoreTest
     public void It_counts_down_to_each_life_and_closes_when_the_last_is_back()
     {
         var player = Client.Ins.Player;
-        Game.ShiftClock(TimeSpan.FromSeconds(player.GetStaminaRestoreNextTime() - 545));
+        Game.Pass(TimeSpan.FromSeconds(player.GetStaminaRestoreNextTime() - 545));
         Game.Frames();
         Assert.Contains(Sight.Find<StaminaShopDialog>()!.Node.GetInChildren<Label>(), label => label.Text == "09:05");
 
-        Game.ShiftClock(TimeSpan.FromSeconds(545));
+        Game.Pass(TimeSpan.FromSeconds(545));
         Game.Run(1);
         Assert.Equal((1, true), (Missing, IsOpen<StaminaShopDialog>()));
 
-        Game.ShiftClock(TimeSpan.FromSeconds(player.GetStaminaRestoreNextTime()));
+        Game.Pass(TimeSpan.FromSeconds(player.GetStaminaRestoreNextTime()));
         Game.Run(1);
         Assert.False(IsOpen<StaminaShopDialog>());
     }

@@ -92,14 +92,13 @@ public sealed class ShopTests : StoreTest
     [Fact]
     public void A_sale_ends_before_the_players_eyes_and_returns_after_its_pause()
     {
-        LetSaleEnd();
-        Game.ShiftClock(TimeSpan.FromSeconds(-90));
+        Game.Pass(TimeSpan.FromSeconds(Client.Ins.Player.GetPromotionLeftTime() - 90));
         OpenStore();
         Assert.Superset(new HashSet<string> { "Gold Sale!", "113", "+50%" }, Sight.Texts().ToHashSet());
         Assert.Contains(Sight.Texts(), text => text.StartsWith("01:2", StringComparison.Ordinal));
         Assert.DoesNotContain("Best offer", Sight.Texts());
 
-        Game.ShiftClock(TimeSpan.FromSeconds(90));
+        Game.Pass(TimeSpan.FromSeconds(90));
         Game.Frames(2);
         Assert.Superset(new HashSet<string> { "Store", "Best offer" }, Sight.Texts().ToHashSet());
         Assert.DoesNotContain("+50%", Sight.Texts());
@@ -107,7 +106,7 @@ public sealed class ShopTests : StoreTest
 
         foreach (var (hours, gold) in new[] { (71, 150), (1, 263) })
         {
-            Game.ShiftClock(TimeSpan.FromHours(hours));
+            Game.Pass(TimeSpan.FromHours(hours));
             Game.Restart();
             OpenStore();
             Assert.Equal(gold, Buy("BuyGold0").Gold);

@@ -34,7 +34,7 @@ public abstract class StoreTest : IDisposable
 
     protected void OpenStore() => Game.Click("Gold").WaitFor<ShopDialog>().Run(0.6f);
 
-    protected void LetSaleEnd() => Game.ShiftClock(TimeSpan.FromSeconds(Client.Ins.Player.GetPromotionLeftTime()));
+    protected void LetSaleEnd() => Game.Pass(TimeSpan.FromSeconds(Client.Ins.Player.GetPromotionLeftTime()));
 
     /// <summary>Clicks a button, after scrolling the store to it if need be.</summary>
     protected TestGame Press(string name)

@@ -87,15 +87,15 @@ internal sealed class HomeHandlers(Robot robot)
     /// <summary>Comes back on a later day, to a game that was either closed or left running.</summary>
     private void Sleep()
     {
-        var morning = Clock.Now.Date.AddDays(robot.Chance(0.08) ? robot.Between(2, 5) : 1).AddHours(robot.Between(7, 23));
+        var morning = Clock.WallNow.Date.AddDays(robot.Chance(0.08) ? robot.Between(2, 5) : 1).AddHours(robot.Between(7, 23));
         robot.Tally.Add("Time: nights");
         if (robot.Chance(0.4))
         {
-            robot.Restart(morning - Clock.Now);
+            robot.Restart(morning - Clock.WallNow);
             return;
         }
 
-        robot.Game.ShiftClock(morning - Clock.Now);
+        robot.Game.Pass(morning - Clock.WallNow);
         robot.Linger(SlideSeconds);
     }
 

@@ -49,7 +49,7 @@ internal sealed class StoreHandlers(Robot robot)
         else
         {
             var wait = TimeSpan.FromSeconds(player.GetStaminaRestoreNextTime());
-            robot.Game.ShiftClock(wait);
+            robot.Game.Pass(wait);
             robot.Tally.Add("Lives: waits");
             robot.Tally.Add("Lives: minutes waited", (int)wait.TotalMinutes);
             robot.Await(() => player.GetStamina() > 0, "the next life");

@@ -1,3 +1,4 @@
+using Pelunor.Game.Modules.Daily;
 using Pelunor.Game.Modules.Progress;
 
 namespace Pelunor.Game.Screens.Home.Collection;
@@ -7,7 +8,7 @@ public sealed class DailyView() : CardList(PlantItem.CardSize)
 {
     protected override Node[] EmptyNotice()
     {
-        var month = DateTexts.MonthAndYear(Clock.Now);
+        var month = DateTexts.MonthAndYear(CalendarMonth.OwnMonth(GameTime.Now));
         return
         [
             new Showcase("Art/Collection/Seeds", 600),

@@ -33,7 +33,7 @@ public sealed class GameDailyBoard : Node
 
     protected override void OnCreate()
     {
-        ShowMonth(Clock.Now);
+        ShowMonth(GameTime.Now);
         GameModule.EventHomePageResume.Listen(this, () => ShowMonth(_month.First, animatePlant: true));
         GameModule.EventOnRefreshRemoveAds.Listen(this, () => _videoIcon.Active = false);
     }
@@ -41,7 +41,7 @@ public sealed class GameDailyBoard : Node
     // Not the day-change event: that also comes during a puzzle, whose date must stay the one that was picked.
     protected override void OnUpdate()
     {
-        if (Clock.Now.Date != _month.Today)
+        if (GameTime.Now.Date != _month.Today)
             ShowMonth(_month.First);
     }
 
@@ -54,7 +54,7 @@ public sealed class GameDailyBoard : Node
     private void ShowMonth(DateTime month, bool animatePlant = false)
     {
         _lock.Active = _game.CurrentLevel < Client.Ins.Config.daily_unlock_level;
-        _month = new CalendarMonth(_game.Daily, month, Clock.Now);
+        _month = new CalendarMonth(_game.Daily, month, GameTime.Now);
         _plantPage.Show(_month, animatePlant);
         SetSelectedDay(_month.DefaultDay);
     }

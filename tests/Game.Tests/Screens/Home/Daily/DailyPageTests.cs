@@ -138,7 +138,7 @@ public sealed class DailyPageTests
     }
 
     [Fact]
-    public void Midnight_opens_the_new_day_and_the_new_year_and_a_clock_set_back_closes_them()
+    public void Midnight_opens_the_new_day_and_the_new_year_and_a_clock_set_back_closes_neither()
     {
         using var game = Open(new DateTime(2026, 12, 30));
         ShiftDays(1);
@@ -149,23 +149,36 @@ public sealed class DailyPageTests
         game.Click("NextMonth");
         Assert.Equal((new DateTime(2027, 1, 1), false), (Picked, Sight.Has("DailyVideo")));
 
-        ShiftDays(-3);
-        Assert.Equal(new DateTime(2026, 12, 29), Picked);
+        game.MoveClock(TimeSpan.FromDays(-3));
+        game.Frames();
+        Assert.Equal((new DateTime(2027, 1, 1), true), (Picked, Sight.Has("PlayDaily")));
 
         void ShiftDays(int days)
         {
-            game.ShiftClock(TimeSpan.FromDays(days));
+            game.Pass(TimeSpan.FromDays(days));
             game.Frames();
         }
+    }
+
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(1970)]
+    public void A_clock_before_the_games_months_shows_its_first_and_no_day_to_play(int year)
+    {
+        using var game = Open(new DateTime(year, 1, 1));
+        Assert.Equal(
+            ("January 2022", false, false, false),
+            (Sight.Texts().Single(text => text.EndsWith("2022", StringComparison.Ordinal)), Sight.Has("PlayDaily"),
+                Sight.Has("NextMonth"), Sight.Has("LastMonth")));
     }
 
     [Fact]
     public void Midnight_behind_the_doors_or_during_a_puzzle_does_not_change_the_day_being_played()
     {
         using var game = Open(May14).Click("PlayDaily").WaitFor<ChangePageView>();
-        game.ShiftClock(TimeSpan.FromDays(1));
+        game.Pass(TimeSpan.FromDays(1));
         game.WaitFor<GameBoard>();
-        game.ShiftClock(TimeSpan.FromDays(1));
+        game.Pass(TimeSpan.FromDays(1));
         game.Run(4);
         Assert.Equal(May14, Picked);
 

@@ -39,7 +39,7 @@ public sealed class LuckyPrizeTests
         Assert.False(IsOnHomePage);
         Assert.Equal([300, 1, 3, 3], Gained(game.Crash(), before));
 
-        game.ShiftClock(TimeSpan.FromHours(24));
+        game.Pass(TimeSpan.FromHours(24));
         game.Run(1);
         Assert.True(IsOnHomePage && Prizes.isNewActivity);
         Assert.Equal(PrizeType.Refresh, Prizes.GetCurPrize());
@@ -111,7 +111,7 @@ public sealed class LuckyPrizeTests
     {
         using var game = Open(collected: 2);
         var before = Bag(game);
-        game.WinLuckyDeal().ShiftClock(TimeSpan.FromHours(24));
+        game.WinLuckyDeal().Pass(TimeSpan.FromHours(24));
         game.Run(2);
         Assert.Empty(Sight.Named("Buy"));
         game.Click("Collect");

@@ -53,7 +53,7 @@ public sealed class LuckyWheelTests
     {
         using var game = Open();
         (Spins.lastTurnTime, Spins.LeftNumToday) = (game.Time.GetUtcNow().ToUnixTimeSeconds(), left);
-        game.ShiftClock(TimeSpan.FromSeconds(wait));
+        game.Pass(TimeSpan.FromSeconds(wait));
         game.Run(1);
         Assert.False(IsOffered);
         Assert.Contains(Sight.Texts(), text => text.StartsWith("00:0"));

@@ -31,7 +31,7 @@ public sealed class SeasonTests
         var gold = game.Gold;
         for (var day = 1; day < 7; day++)
         {
-            game.ShiftClock(TimeSpan.FromDays(1));
+            game.Pass(TimeSpan.FromDays(1));
             Season.AddHoneyPot(10);
             game.Restart().OpenPass().Run(0.5f);
             Assert.StartsWith(day < 6 ? $"{6 - day}d 23h" : "23h", ((Chip)Sight.Named("SeasonTime").Single()).Label.Text);

@@ -29,7 +29,7 @@ public sealed class StreakTests
         using var game = Start(wins).Click("WinStreak").Run(1);
         Assert.Equal((labels, marks), Shown);
 
-        game.ShiftClock(TimeSpan.FromSeconds(RoadRichesModule.DurationTime));
+        game.Pass(TimeSpan.FromSeconds(RoadRichesModule.DurationTime));
         game.Run(1);
         Assert.Equal(("1 2 3", 0), Shown);
         Assert.Contains("2d 23h", Sight.Texts());
