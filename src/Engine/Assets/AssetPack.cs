@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using Pelunor.Engine.Storage;
 
@@ -18,18 +19,24 @@ public sealed class AssetPack
     private readonly Dictionary<string, byte[]> _files = [];
     private readonly Dictionary<string, object> _loaded = [];
 
-    private AssetPack(ZipArchive zip)
-    {
-        if (zip.Entries.Count > MaxEntries)
-            throw new InvalidDataException($"It has more than {MaxEntries} entries.");
+    /// <summary>The most that one entry of the zip's directory may take: its header and a long name.</summary>
+    private const int DirectoryEntryBytes = 1 << 10;
 
-        long room = MaxBytes;
+    private const int EndRecordBytes = 22;
+    private const uint EndRecordSignature = 0x06054b50;
+
+    private AssetPack(ZipArchive zip, int maxEntries, long maxBytes)
+    {
+        if (zip.Entries.Count > maxEntries)
+            throw new InvalidDataException($"It has more than {maxEntries} entries.");
+
+        var room = maxBytes;
         foreach (var entry in zip.Entries.Where(entry => entry.Name.Length > 0))
         {
             if (entry.FullName[0] is '/' or '\\' || !SafePath.StaysInside(entry.FullName))
                 throw new InvalidDataException($"The entry \"{entry.FullName}\" leaves the pack.");
             if (entry.Length < 0 || (room -= entry.Length) < 0)
-                throw new InvalidDataException($"It unpacks to more than {MaxBytes} bytes.");
+                throw new InvalidDataException($"It unpacks to more than {maxBytes} bytes.");
 
             using var content = entry.Open();
             content.ReadExactly(_files[entry.FullName] = new byte[entry.Length]);
@@ -42,11 +49,31 @@ public sealed class AssetPack
     public IEnumerable<string> Names => _files.Keys.Select(file => Path.ChangeExtension(file, null)).Distinct();
 
     /// <summary>Null, with a warning, when the file is missing or is not a sound pack.</summary>
-    public static AssetPack? Open(string file) =>
-        Open(file, () => BoundedFile.OpenRead(file, MaxFileBytes, "asset pack") ?? throw new FileNotFoundException($"{file} is missing."));
+    public static AssetPack? Open(string file)
+    {
+        var pack = Open(
+            () => BoundedFile.OpenRead(file, MaxFileBytes, "asset pack") ?? throw new FileNotFoundException($"{file} is missing."),
+            MaxEntries, MaxBytes, out var problem);
+        if (problem != null)
+            Log.Warning($"The asset pack {file} can't be used: {problem}");
+        return pack;
+    }
 
     /// <summary>Null, with a warning, when the bytes are not a sound pack.</summary>
-    public static AssetPack? Open(byte[] bytes) => Open("in memory", () => new MemoryStream(bytes));
+    public static AssetPack? Open(byte[] bytes)
+    {
+        var pack = Open(bytes, MaxEntries, MaxBytes, out var problem);
+        if (problem != null)
+            Log.Warning($"The asset pack in memory can't be used: {problem}");
+        return pack;
+    }
+
+    /// <summary>
+    /// Null, with the reason, when the bytes are not a sound pack within these bounds. The count of entries is read from
+    /// the end of the zip before its directory is, so a pack of a great many costs no more than one of a few.
+    /// </summary>
+    public static AssetPack? Open(byte[] bytes, int maxEntries, long maxBytes, out string? problem) =>
+        Open(() => new MemoryStream(bytes), maxEntries, maxBytes, out problem);
 
     /// <summary>Null when the pack has no such asset. One name is one object.</summary>
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
@@ -80,18 +107,40 @@ public sealed class AssetPack
         return ~crc;
     }
 
-    private static AssetPack? Open(string source, Func<Stream> open)
+    private static AssetPack? Open(Func<Stream> open, int maxEntries, long maxBytes, out string? problem)
     {
         try
         {
             using var stream = open();
+            CheckDirectory(stream, maxEntries);
             using var zip = new ZipArchive(stream);
-            return new AssetPack(zip);
+            problem = null;
+            return new AssetPack(zip, maxEntries, maxBytes);
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The asset pack {source} can't be used: {exception.Message}");
+            problem = exception.Message;
             return null;
+        }
+    }
+
+    /// <summary>Refuses a zip whose end record announces more entries, or a larger directory, than the pack may have.</summary>
+    private static void CheckDirectory(Stream zip, int maxEntries)
+    {
+        var tail = new byte[(int)Math.Min(zip.Length, EndRecordBytes + ushort.MaxValue)];
+        zip.Seek(-tail.Length, SeekOrigin.End);
+        zip.ReadExactly(tail);
+        zip.Seek(0, SeekOrigin.Begin);
+        for (var at = tail.Length - EndRecordBytes; at >= 0; at--)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(tail.AsSpan(at)) != EndRecordSignature)
+                continue;
+
+            var entries = BinaryPrimitives.ReadUInt16LittleEndian(tail.AsSpan(at + 10));
+            var directoryBytes = BinaryPrimitives.ReadUInt32LittleEndian(tail.AsSpan(at + 12));
+            if (entries > maxEntries || directoryBytes > (long)maxEntries * DirectoryEntryBytes)
+                throw new InvalidDataException($"It has more than {maxEntries} entries.");
+            return;
         }
     }
 }

@@ -19,6 +19,7 @@ internal sealed class Transfer(WebRequest request)
     private readonly KeyValuePair<string, string>[] _headers = [.. request.Headers];
     private readonly long _started = Stopwatch.GetTimestamp();
     private CancellationTokenSource? _late;
+    private volatile bool _isAnswered;
     private volatile float _progress;
 
     public float Progress => _progress;
@@ -51,6 +52,7 @@ internal sealed class Transfer(WebRequest request)
         {
             return WebResult.Failure(
                 stop.IsCancellationRequested ? WebRequest.TimeoutError
+                : late.IsCancellationRequested && !_isAnswered ? $"The server did not answer within {request.StartSeconds} seconds."
                 : late.IsCancellationRequested ? $"The answer came slower than {request.MinBytesPerSecond} bytes a second."
                 : Reason(exception));
         }
@@ -83,6 +85,7 @@ internal sealed class Transfer(WebRequest request)
 
         var path = Uri.UnescapeDataString(request.Url["file://".Length..].Split('?')[0]).TrimStart('/');
         var file = OperatingSystem.IsWindows() ? path : "/" + path;
+        _isAnswered = true;
         using var content = BoundedFile.KindOf(file) == FileKind.Folder ? null : BoundedFile.OpenRead(file, request.MaxBytes, "answer");
         if (content == null)
             return new WebResult(404, "HTTP/1.1 404 Not Found", []);
@@ -104,6 +107,7 @@ internal sealed class Transfer(WebRequest request)
         for (var redirects = 0; ; redirects++)
         {
             using var response = await SendAsync(method, address, body, stop);
+            _isAnswered = true;
             var status = (int)response.StatusCode;
             if (!request.FollowsRedirects || status is not (301 or 302 or 303 or 307 or 308)
                 || response.Headers.Location is not { } location)

@@ -37,10 +37,10 @@ public static class UResources
     public static void LoadStreamingAssetAsync(string path, Action<WebRequest>? onDone) => StreamingRequest(path).Send(onDone);
 
     /// <summary>Reads an address, or its copy in a folder under the data folder. Blocks until done.</summary>
-    public static WebRequest LoadAsset(string dir, string url) => WebFileRequest(dir, url).Wait();
+    public static WebRequest LoadAsset(string dir, string url, ReplyKind reply) => WebFileRequest(dir, url, reply).Wait();
 
-    public static void LoadAssetAsync(string dir, string url, Action<WebRequest>? onDone) =>
-        WebFileRequest(dir, url).Send(onDone);
+    public static void LoadAssetAsync(string dir, string url, ReplyKind reply, Action<WebRequest>? onDone) =>
+        WebFileRequest(dir, url, reply).Send(onDone);
 
     /// <summary>Keeps a copy of an answer, unless there is one. A failed request is never kept.</summary>
     public static bool SaveAsset(string dir, string url, WebRequest request) =>
@@ -49,12 +49,14 @@ public static class UResources
 
     public static bool RemoveAsset(string dir, string url) => CacheFile.DeleteFile(CopyOf(dir, url));
 
-    private static WebRequest StreamingRequest(string path) => WebRequest.Get(ResManager.Ins.GetUpdatedStreamingAssetPath(path));
+    private static WebRequest StreamingRequest(string path) =>
+        WebRequest.Get(ResManager.Ins.GetUpdatedStreamingAssetPath(path), Replies.GameFile);
 
-    private static WebRequest WebFileRequest(string dir, string url) =>
+    // The copy is held to the answer's limit, so that a file in its place can't be larger than the answer could.
+    private static WebRequest WebFileRequest(string dir, string url, ReplyKind reply) =>
         CacheFile.GetFileInfo(CopyOf(dir, url)) is { Exists: true } copy
-            ? WebRequest.Get(WebRequest.FileUrl(copy.FullName))
-            : WebRequest.Get(url);
+            ? WebRequest.Get(WebRequest.FileUrl(copy.FullName), reply with { Service = "" })
+            : WebRequest.Get(url, reply);
 
     /// <summary>The copy's path under the data folder; <paramref name="dir"/> may spell that folder out.</summary>
     private static string CopyOf(string dir, string url)

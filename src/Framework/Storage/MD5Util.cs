@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Pelunor.Engine.Storage;
 
 namespace Pelunor.Framework.Storage;
 
@@ -10,12 +9,6 @@ public static class MD5Util
     public static string GetMD5(string text) => GetMD5(Encoding.UTF8.GetBytes(text));
 
     public static string GetMD5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
-
-    public static string GetMD5ForFile(string filePath)
-    {
-        using var file = BoundedFile.OpenRead(filePath, long.MaxValue) ?? throw new FileNotFoundException($"{filePath} is missing.");
-        return Convert.ToHexStringLower(MD5.HashData(file));
-    }
 
     public static bool EqualIgnoreCase(string? thiz, string? other) =>
         string.Equals(thiz, other, StringComparison.OrdinalIgnoreCase);

@@ -8,6 +8,8 @@ namespace Pelunor.Engine.Tests.Web;
 
 public sealed class WebRequestTests : BareRun, IAsyncLifetime
 {
+    private static readonly ReplyKind Answer = new("Test", "an answer", 1 << 20);
+
     private WebApplication _server = null!;
 
     private string Root => _server.Urls.First();
@@ -29,7 +31,7 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
     [Fact]
     public void A_form_and_headers_travel_and_the_answer_arrives_in_a_frame()
     {
-        var request = WebRequest.Post($"{Root}/form", [new("name", "a&b=c 日")]);
+        var request = WebRequest.Post($"{Root}/form", [new("name", "a&b=c 日")], Answer);
         request.Headers["X-Token"] = "42";
 
         Complete(request);
@@ -46,30 +48,44 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
     [InlineData("", 0, "not an http")]
     public void A_transfer_that_goes_wrong_says_why(string url, int status, string error)
     {
-        var request = Complete(new WebRequest(HttpMethod.Get, string.Format(url, Root)) { MaxBytes = 1000 });
+        var request = Complete(new WebRequest(HttpMethod.Get, string.Format(url, Root), Answer) { MaxBytes = 1000 });
 
         Assert.Empty(request.Bytes);
         Assert.Contains(error, request.Error);
         Assert.Equal(status, request.Status);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_of_answer_is_taken_to_its_limit_and_refused_past_it(string kind)
+    {
+        var reply = (ReplyKind)typeof(Replies).GetField(kind)!.GetValue(null)!;
+
+        Assert.Equal(reply.MaxBytes, Complete(WebRequest.Get($"{Root}/sized?n={reply.MaxBytes}", reply)).Bytes.Length);
+        Assert.Contains(
+            $"longer than {reply.MaxBytes} bytes", Complete(WebRequest.Get($"{Root}/sized?n={reply.MaxBytes + 1}", reply)).Error);
+    }
+
+    public static TheoryData<string> Kinds =>
+        [.. typeof(Replies).GetFields().Where(member => member.FieldType == typeof(ReplyKind)).Select(member => member.Name)];
+
     [Fact]
     public void A_stalled_transfer_times_out() => Assert.Equal(
-        WebRequest.TimeoutError, Complete(new WebRequest(HttpMethod.Get, $"{Root}/stall") { Timeout = 0.1f }).Error);
+        WebRequest.TimeoutError, Complete(new WebRequest(HttpMethod.Get, $"{Root}/stall", Answer) { Timeout = 0.1f }).Error);
 
     [Theory]
-    [InlineData("/stall")]
-    [InlineData("/drip")]
-    [InlineData("/trickle")]
-    [InlineData("/silent")]
-    public void A_transfer_slower_than_the_floor_rate_fails_at_its_deadline(string path)
+    [InlineData("/stall", "slower than 100000 bytes a second")]
+    [InlineData("/drip", "slower than 100000 bytes a second")]
+    [InlineData("/trickle", "slower than 100000 bytes a second")]
+    [InlineData("/silent", "The server did not answer within 0.2 seconds.")]
+    public void A_transfer_slower_than_the_floor_rate_fails_at_its_deadline(string path, string error)
     {
-        var request = new WebRequest(HttpMethod.Get, Root + path) { StartSeconds = 0.2f, MinBytesPerSecond = 100_000 };
+        var request = new WebRequest(HttpMethod.Get, Root + path, Answer) { StartSeconds = 0.2f, MinBytesPerSecond = 100_000 };
         request.MaxBytes = 50_000;
         if (path == "/drip")
             request.MaxBytes = 200_000;
 
-        Assert.Contains("slower than 100000 bytes a second", Complete(request).Error);
+        Assert.Contains(error, Complete(request).Error);
         Assert.Equal(0, request.Status);
     }
 
@@ -85,7 +101,7 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
         string method, string target, int redirect, int status, string outcome)
     {
         var url = $"{Root}/to?status={redirect}&url={Uri.EscapeDataString(string.Format(target, Root, Other))}";
-        var request = method == "POST" ? WebRequest.Post(url, [new("name", "a&b")]) : WebRequest.Get(url);
+        var request = method == "POST" ? WebRequest.Post(url, [new("name", "a&b")], Answer) : WebRequest.Get(url, Answer);
         if (method == "TOKEN")
             request.Headers["X-Token"] = "42";
 
@@ -98,7 +114,7 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
     [Fact]
     public void A_transfer_shows_its_progress_and_can_be_aborted()
     {
-        var request = WebRequest.Get($"{Root}/stall");
+        var request = WebRequest.Get($"{Root}/stall", Answer);
         Complete(request, () =>
         {
             Await(() => request.Progress == 0.25f);
@@ -115,8 +131,8 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
         File.WriteAllText(path, "pack");
         var url = WebRequest.FileUrl(path) + "?v=1-12:30 PM";
 
-        Assert.Equal("pack", Complete(WebRequest.Get(url)).Text);
-        var head = WebRequest.Head(url).Wait();
+        Assert.Equal("pack", Complete(WebRequest.Get(url, Answer)).Text);
+        var head = WebRequest.Head(url, Answer).Wait();
         Assert.Equal(("4", ""), (head.ResponseHeader("Content-Length"), head.Text));
     }
 
@@ -124,7 +140,7 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
     public void Nothing_of_an_earlier_run_arrives()
     {
         var calls = 0;
-        var request = WebRequest.Get($"{Root}/stall").Send(_ => calls++);
+        var request = WebRequest.Get($"{Root}/stall", Answer).Send(_ => calls++);
         Restart();
         Assert.Equal(0, WebRequest.InFlight);
 
@@ -173,6 +189,11 @@ public sealed class WebRequestTests : BareRun, IAsyncLifetime
                 break;
             case "/silent":
                 await Task.Delay(Timeout.Infinite, context.RequestAborted);
+                break;
+            case "/sized":
+                var size = int.Parse(request.Query["n"]!, CultureInfo.InvariantCulture);
+                response.ContentLength = size;
+                await response.Body.WriteAsync(new byte[size]);
                 break;
             case "/here":
                 await response.WriteAsync("here");

@@ -77,16 +77,16 @@ public sealed class UResourcesTests : RunTest
     {
         var dir = CacheFile.RootDir + "Ads/";
         var url = WebRequest.FileUrl(DataFolder + "/origin");
-        Assert.False(UResources.SaveAsset(dir, url, UResources.LoadAsset(dir, url)));
+        Assert.False(UResources.SaveAsset(dir, url, UResources.LoadAsset(dir, url, Replies.GameFile)));
 
         foreach (var content in new[] { "first", "second" })
         {
             CacheFile.Save("origin", content);
-            Assert.True(UResources.SaveAsset(dir, url, WebRequest.Get(url).Wait()));
-            Assert.Equal("first", UResources.LoadAsset(dir, url).Text);
+            Assert.True(UResources.SaveAsset(dir, url, WebRequest.Get(url, Replies.GameFile).Wait()));
+            Assert.Equal("first", UResources.LoadAsset(dir, url, Replies.GameFile).Text);
         }
 
         UResources.RemoveAsset(dir, url);
-        Assert.Equal("second", UResources.LoadAsset(dir, url).Text);
+        Assert.Equal("second", UResources.LoadAsset(dir, url, Replies.GameFile).Text);
     }
 }

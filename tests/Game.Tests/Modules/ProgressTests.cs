@@ -2,7 +2,10 @@ using Pelunor.Framework.Storage;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.LuckyWheel;
 using Pelunor.Game.Modules.Rewards;
+using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Modules.Utilities;
+using Pelunor.Game.Platform.RoomPacks;
+using Pelunor.Game.Screens.Home.Rooms;
 using Pelunor.Headless;
 
 namespace Pelunor.Game.Tests.Modules;
@@ -137,13 +140,14 @@ public sealed class ProgressTests : ModuleTest
     public void A_late_room_has_pictures_once_its_pack_is_sound_and_lends_them_to_rooms_past_the_last()
     {
         Start();
-        var rooms = Client.Ins.RoomModule;
-        var pack = $"Android/room{rooms.MAX_ROOM_COUNT}";
-        CacheFile.Save(pack, "not a pack");
-        Assert.Null(rooms.GetRoomSprite("Sofa", rooms.MAX_ROOM_COUNT));
+        var (rooms, last) = (Client.Ins.RoomModule, Client.Ins.RoomModule.MAX_ROOM_COUNT);
+        var picture = $"{RoomLayer.Of(last)[0].Name}0{RoomModule.RoomName(last)}";
+        CacheFile.Save($"Android/{ModUpdate.PackName(last)}", "not a pack");
+        Assert.Null(rooms.GetRoomSprite(picture, last));
 
-        CacheFile.Save(pack, TestPack.Zip(("Sofa.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"/>""")));
+        Client.Ins.Update.CheckLocalAB([ModUpdate.PackName(last)]);
+        Run.WaitUntil(() => Client.Ins.Update.RequestList.Count == 0);
 
-        Assert.Equal("Sofa", rooms.GetRoomSprite("Sofa", 99)?.Name);
+        Assert.Equal(picture, rooms.GetRoomSprite(picture, 99)?.Name);
     }
 }

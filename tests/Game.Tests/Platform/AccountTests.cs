@@ -116,6 +116,36 @@ public sealed class AccountTests : IDisposable
         Assert.False(TavoPassLogin.isBindCard);
     }
 
+    [Theory]
+    [InlineData("username", 65, "Its username is longer than 64 characters.")]
+    [InlineData("token", 2049, "Its token is longer than 2048 characters.")]
+    [InlineData("username", 1_500_000, "The answer is longer than 16384 bytes.")]
+    public void A_login_whose_reply_is_past_its_bounds_keeps_nothing_of_it_and_the_next_right_one_is_taken(
+        string member, int length, string reason)
+    {
+        const string visitor = "/ucenter/user/login_with_visitor";
+        var data = new JObject { ["username"] = "guest1", ["password"] = "pw1", [member] = new string('a', length) };
+        var flood = new JObject { ["code"] = 0, ["data"] = data }.ToString();
+        _server.On(Login, Accepted).On(visitor, flood, """{"code":0,"data":{"username":"guest1","password":"pw1"}}""");
+        using var game = Start(_server);
+        game.Until(() => Client.IsInited);
+        JObject? login = null;
+        var answered = false;
+
+        TavoPassLogin.QuickLogin(result => (login, answered) = (result, true));
+        game.Until(() => answered);
+
+        Assert.Null(login);
+        Assert.Equal(("ann", "secret&pw"), (TavoPassLogin.Username, TavoPassLogin.Password));
+        Assert.Contains($"[TavoPass] An answer from {_server.Url}{visitor} failed: {reason}", game.Lines);
+        game.Restart();
+        Assert.True(new FileInfo(Path.Combine(game.DataFolder, "Preferences")).Length < 16 << 10);
+
+        TavoPassLogin.QuickLogin(result => login = result);
+        game.Until(() => login != null);
+        Assert.Equal(("guest1", "pw1"), (TavoPassLogin.Username, TavoPassLogin.Password));
+    }
+
     private static PlatformRig Start(LoopbackServer server)
     {
         var settings = new Settings

@@ -1,5 +1,6 @@
 using Pelunor.Drive;
 using Pelunor.Engine;
+using Pelunor.Engine.Web;
 using Pelunor.Game.Platform.Http;
 using Pelunor.Headless;
 
@@ -15,10 +16,10 @@ public sealed class HttpManagerTests
         var ends = new List<string>();
         var (progress, sent) = (0f, Clock.UnscaledTime);
 
-        HttpManager.SimpleGet(server.Url + "/slow", (error, _) => ends.Add($"slow {error}"));
-        HttpManager.Get(server.Url + "/slow", (error, _) => ends.Add($"endless {error}"), null, -1);
+        HttpManager.SimpleGet(server.Url + "/slow", Replies.Account, (error, _) => ends.Add($"slow {error}"));
+        HttpManager.Get(server.Url + "/slow", Replies.Account, (error, _) => ends.Add($"endless {error}"), null, -1);
         HttpManager.SimpleGet(
-            server.Url + "/ok", (error, request) => ends.Add($"ok {error}{request.Text}"), done => progress = done);
+            server.Url + "/ok", Replies.Account, (error, request) => ends.Add($"ok {error}{request.Text}"), done => progress = done);
         game.Until(() => ends.Count == 1);
         game.WaitsForWeb = false;
         game.Run(20 - (float)(Clock.UnscaledTime - sent) - 0.2f);

@@ -96,7 +96,7 @@ public sealed class AccountShots : IShotSet
         var image = hasPicture ? Site + "/ad.png" : "";
         var file = CacheFile.RootDir + "ad.png";
         game.Run(1).SaveScreenshot(file);
-        UResources.SaveAsset("ADImages/1", image, WebRequest.Get(WebRequest.FileUrl(file)).Wait());
+        UResources.SaveAsset("ADImages/1", image, WebRequest.Get(WebRequest.FileUrl(file), Replies.GameFile).Wait());
         var ad = new TavoAdInfo(new JObject { ["id"] = 1, ["type"] = (int)type, ["url"] = Site, ["img"] = image });
         ModMenu.Ins.Overlay([Template.PathOf<AlphaBg>(), Template.PathOf<TavoAdDialog>()], ad, null);
         return game;

@@ -3,6 +3,7 @@ using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Modules.Items;
 using Pelunor.Game.Modules.Rooms;
+using Pelunor.Game.Platform.RoomPacks;
 using Pelunor.Game.Screens.Home.Rooms;
 using Pelunor.Headless;
 
@@ -27,11 +28,18 @@ public static class RoomPlay
         client.Bag[ItemType.Crustal].SetAmount(crystals);
     }
 
-    /// <summary>Puts the packs of the rooms up to this one on the device, as if they had been downloaded.</summary>
-    public static void InstallPacks(int lastRoom)
+    /// <summary>
+    /// Puts the packs of the rooms up to this one on the device, as if they had been downloaded, and has them checked
+    /// against the list, as a pack is before it is used.
+    /// </summary>
+    public static void InstallPacks(int lastRoom) =>
+        InstallPacks(Enumerable.Range(RoomModule.LOCAL_ROOM_COUNT + 1, Math.Max(0, lastRoom - RoomModule.LOCAL_ROOM_COUNT)));
+
+    public static void InstallPacks(IEnumerable<int> rooms)
     {
-        for (var room = RoomModule.LOCAL_ROOM_COUNT + 1; room <= lastRoom; room++)
+        foreach (var room in rooms)
             CacheFile.Save($"Android/room{room}", File.ReadAllBytes(Path.Combine(PackFolder, $"room{room}")));
+        Client.Ins.Update.CheckLocalAB(rooms.Select(ModUpdate.PackName));
     }
 
     extension(TestGame game)

@@ -1,9 +1,9 @@
 using Pelunor.Engine.Assets;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Resources;
-using Pelunor.Framework.Storage;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules.Saving;
+using Pelunor.Game.Platform.RoomPacks;
 
 namespace Pelunor.Game.Modules.Rooms;
 
@@ -16,7 +16,6 @@ public sealed class RoomModule : BaseModule
     private const string RoomPrefix = "Room";
 
     private readonly SortedDictionary<int, RoomInfo> _roomInfos = [];
-    private readonly Dictionary<int, AssetPack> _packs = [];
     private ILookup<string, RoomData> _roomDatas = null!;
 
     /// <summary>The room being decorated.</summary>
@@ -44,10 +43,12 @@ public sealed class RoomModule : BaseModule
         cb();
     }
 
+    /// <summary>Has the stored packs of the rooms before this one that no list has vouched for checked against the server's.</summary>
     public void Ready()
     {
-        for (var room = LOCAL_ROOM_COUNT + 1; room < CurrentRoomID && room <= MAX_ROOM_COUNT; room++)
-            SetAssetBundleDic(room);
+        var stored = Enumerable.Range(LOCAL_ROOM_COUNT + 1, Math.Max(0, Math.Min(CurrentRoomID - 1, MAX_ROOM_COUNT) - LOCAL_ROOM_COUNT))
+            .Where(ModUpdate.IsStored);
+        Client.Ins.Update.CheckLocalAB(stored.Select(ModUpdate.PackName));
     }
 
     public string ToJsonKey() => "RoomData";
@@ -105,21 +106,8 @@ public sealed class RoomModule : BaseModule
 
     public bool IsCurrentRoomChanged() => GetRoomInfo(CurrentRoomID).Count > 0;
 
-    /// <summary>Loads a room's pack, when its file is there and sound.</summary>
-    public void SetAssetBundleDic(int roomId) => GetAssetBundleFromDic(roomId);
-
-    /// <summary>A room's pack; none while it is missing or can't be opened, in which case a later call tries again.</summary>
-    public AssetPack? GetAssetBundleFromDic(int roomId)
-    {
-        var room = Math.Min(roomId, MAX_ROOM_COUNT);
-        if (_packs.TryGetValue(room, out var known))
-            return known;
-
-        var file = CacheFile.GetFileInfo($"{GetPlatFormName()}/room{room}");
-        return file is { Exists: true, Length: > 0 } && Client.Ins.Update.IsSound(room) && AssetPack.Open(file.FullName) is { } pack
-            ? _packs[room] = pack
-            : null;
-    }
+    /// <summary>A room's pack, once it has been checked; none while it is missing or not known to be the listed one.</summary>
+    public AssetPack? GetAssetBundleFromDic(int roomId) => Client.Ins.Update.PackOf(Math.Min(roomId, MAX_ROOM_COUNT));
 
     /// <summary>One of a room's pictures. A room past the last has the pictures of the last.</summary>
     public Sprite? GetRoomSprite(string imageName, int roomId, AssetPack? assetBundle = null)
@@ -129,9 +117,6 @@ public sealed class RoomModule : BaseModule
             ? UResources.Load<Sprite>(PictureFolder(room) + imageName)
             : (assetBundle ?? GetAssetBundleFromDic(room))?.Load<Sprite>(imageName);
     }
-
-    /// <summary>Lets go of a room's pictures. Those that still show stay, and the rest are read again when asked for.</summary>
-    public void UnloadPictures(int roomId) => _packs.Remove(roomId);
 
     private static string PictureFolder(int roomId) => $"RoomImage/{RoomName(roomId)}/";
 }

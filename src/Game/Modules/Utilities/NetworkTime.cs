@@ -41,7 +41,7 @@ public static class NetworkTime
         if (!_isAsking)
             return;
 
-        new WebRequest(HttpMethod.Head, sites.Dequeue()) { Timeout = TimeoutSeconds, FollowsRedirects = false }.Send(request =>
+        new WebRequest(HttpMethod.Head, sites.Dequeue(), Replies.Time) { Timeout = TimeoutSeconds, FollowsRedirects = false }.Send(request =>
         {
             _isAsking = false;
             if (request.Error != null)

@@ -1,3 +1,4 @@
+using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Game.Platform.Http;
@@ -88,12 +89,12 @@ public static class TavoPassLogin
     {
         WaitTip.Show();
         Trace(nameof(BindCard));
-        Post("bind_card", new() { ["cardname"] = cardName, ["cardid"] = cardID, ["token"] = Token }, (error, reply) =>
+        Post("bind_card", new() { ["cardname"] = cardName, ["cardid"] = cardID, ["token"] = Token }, (error, reply, _) =>
         {
             WaitTip.Hide();
             isBindCard = IsAccepted(reply);
             if (!isBindCard)
-                CommonTip.Show(error ?? reply["msg"].OptString(T(AccountTexts.CardRefused)));
+                CommonTip.Show(error ?? ReplyText.Message(reply, T(AccountTexts.CardRefused)));
             cb(isBindCard);
         });
     }
@@ -124,6 +125,10 @@ public static class TavoPassLogin
 
     private static bool IsAccepted(JObject reply) => reply["code"].OptInt(-1) == 0;
 
+    /// <summary>What an accepted login keeps, and how long each may be.</summary>
+    private static readonly (string, int)[] Bounds =
+        [("username", ReplyText.MaxName), ("password", ReplyText.MaxName), ("open_id", ReplyText.MaxName), ("token", ReplyText.MaxToken)];
+
     private static void SignIn(string operation, string page, OrderedDictionary<string, string> form, Action<JObject?> cb)
     {
         var user = form.TryGetValue("username", out var name) ? $" Username={name}" : "";
@@ -131,17 +136,21 @@ public static class TavoPassLogin
         form["appid"] = AppID;
         form["device"] = DeviceID;
         form["version"] = TAVOPASS_VERSION;
-        Post(page, form, (error, reply) =>
+        Post(page, form, (error, reply, request) =>
         {
-            if (IsAccepted(reply))
+            var account = reply["data"].OptObject();
+            var overlong = IsAccepted(reply) ? ReplyText.Overlong(account, Bounds) : null;
+            if (IsAccepted(reply) && overlong == null)
             {
-                cb(Accept(reply["data"].OptObject()));
+                cb(Accept(account));
                 return;
             }
 
+            if (overlong != null)
+                request.LogFailure(overlong);
             CommonTip.Show(error != null
                 ? LocalizedUtil.T(LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK_1)
-                : reply["msg"].GetString() ?? LocalizedUtil.T(LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK));
+                : ReplyText.Message(overlong == null ? reply : [], LocalizedUtil.T(LString.GAMECLIENT_TAVOPASSLOGIN_REQUESTCALLBACK)));
             cb(null);
         });
     }
@@ -156,13 +165,14 @@ public static class TavoPassLogin
         return new JObject { ["type"] = TAVOPASS_NAME, ["appid"] = AppID, ["openid"] = OpenID, ["token"] = Token };
     }
 
-    /// <summary>Posts a form. After a failed transfer the reply is an empty object.</summary>
-    private static void Post(string page, OrderedDictionary<string, string> form, Action<string?, JObject> onReply) =>
-        HttpManager.SimplePost(Address(page), form, (error, request) =>
+    /// <summary>Posts a form. After a failed transfer, or an answer that is not JSON, the reply is an empty object.</summary>
+    private static void Post(string page, OrderedDictionary<string, string> form, Action<string?, JObject, WebRequest> onReply) =>
+        HttpManager.SimplePost(Address(page), form, Replies.Account, (error, request) =>
         {
-            if (error != null)
-                Trace(error);
-            onReply(error, error == null ? JObject.OptParse(request.Text) : new JObject());
+            var reply = error == null ? JObject.OptParse(request.Text, null) : null;
+            if (error == null && reply == null)
+                request.LogFailure("It is not JSON.");
+            onReply(error, reply ?? [], request);
         });
 
     private static void Trace(string line)

@@ -56,7 +56,7 @@ public sealed class TavoAdInfo(JObject json)
             return;
         }
 
-        UResources.LoadAssetAsync(TexturePath, ImageUrl, request =>
+        UResources.LoadAssetAsync(TexturePath, ImageUrl, Replies.AdPicture, request =>
         {
             TakePicture(request);
             onDone();
@@ -67,7 +67,7 @@ public sealed class TavoAdInfo(JObject json)
     public void LoadADTexture()
     {
         if (NeedsPicture)
-            TakePicture(UResources.LoadAsset(TexturePath, ImageUrl));
+            TakePicture(UResources.LoadAsset(TexturePath, ImageUrl, Replies.AdPicture));
     }
 
     private void TakePicture(WebRequest request)

@@ -1,3 +1,4 @@
+using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 using Pelunor.Game.Platform.Http;
 
@@ -8,6 +9,9 @@ public sealed class TavoAds
 {
     private const string EmptyReplyText = "UI_TAVOAD_EMPTY_REPLY";
     private const int Accepted = 1;
+
+    /// <summary>The addresses of an ad are kept with it and its page becomes a QR code.</summary>
+    private static readonly (string, int)[] AdBounds = [("url", ReplyText.MaxToken), ("img", ReplyText.MaxToken)];
 
     /// <summary>The current ad; none until a fetch has succeeded.</summary>
     public TavoAdInfo? AdInfo { get; private set; }
@@ -26,25 +30,24 @@ public sealed class TavoAds
             return;
         }
 
-        HttpManager.SimplePost(url, form, (error, request) =>
+        HttpManager.SimplePost(url, form, Replies.Ads, (error, request) =>
         {
+            var reply = error == null ? JObject.OptParse(request.Text, null) : null;
+            var refusal = error != null || reply != null ? null
+                : request.Text.Length == 0 ? "It is empty."
+                : "It is not JSON.";
+            var overlong = reply != null ? ReplyText.Overlong(reply["data"].OptObject(), AdBounds) : null;
+            if (refusal != null || overlong != null)
+                request.LogFailure((refusal ?? overlong)!);
+
             if (error != null)
-            {
-                Log.Warning($"[TavoAds] {error}");
                 onDone(false, null, error);
-            }
-            else if (JObject.OptParse(request.Text, null) is not { } reply)
-            {
+            else if (reply == null || overlong != null)
                 onDone(false, null, T(EmptyReplyText));
-            }
             else if (reply["code"].OptInt() == Accepted)
-            {
                 onDone(true, reply["data"], "");
-            }
             else
-            {
-                onDone(false, null, reply["msg"].OptString(T(EmptyReplyText)));
-            }
+                onDone(false, null, ReplyText.Message(reply, T(EmptyReplyText)));
         });
     }
 

@@ -15,8 +15,6 @@ public static class QuenraCenter
     public const string FormatError = "Response format error!";
     public const string NoServiceError = "There is no game service.";
 
-    private const int MaxReplyBytes = 1 << 20;
-
     private static PlaySession? _session;
 
     static QuenraCenter() => Runtime.OnReset(() => (_session, AppConfig, Config, OnConfigInited) = (null, null, [], null));
@@ -75,15 +73,18 @@ public static class QuenraCenter
         }
 
         var address = Address($"api/{action.ToLowerInvariant().Replace('.', '/')}");
-        var request = WebRequest.Post(address, Deflate(new JObject { ["P"] = payload }.ToString()), "application/json");
+        var request = WebRequest.Post(
+            address, Deflate(new JObject { ["P"] = payload }.ToString()), "application/json", Replies.GameService);
         request.Headers["Content-Encoding"] = "deflate";
-        request.MaxBytes = MaxReplyBytes;
         HttpManager.Send(request, (error, _) =>
         {
             if (error != null)
                 cb?.Invoke(error, null, null);
             else if (JObject.OptParse(request.Text, null) is not { } reply)
+            {
+                request.LogFailure("It is not a JSON object.");
                 cb?.Invoke(null, FormatError, null);
+            }
             else if (reply["E"].IsValid)
                 cb?.Invoke(null, reply["E"].ToString(), null);
             else

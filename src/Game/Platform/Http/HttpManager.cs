@@ -21,20 +21,20 @@ public sealed class HttpManager : Node
         : base("HttpManager(Auto)") => SurvivesSceneLoad = true;
 
     public static void Post(
-        string url, IEnumerable<KeyValuePair<string, string>> form,
+        string url, IEnumerable<KeyValuePair<string, string>> form, ReplyKind reply,
         OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
-        Send(WebRequest.Post(url, form), onResponse, onProgress, timeOut);
+        Send(WebRequest.Post(url, form, reply), onResponse, onProgress, timeOut);
 
     public static void SimplePost(
-        string url, IEnumerable<KeyValuePair<string, string>> form,
+        string url, IEnumerable<KeyValuePair<string, string>> form, ReplyKind reply,
         OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
-        Post(url, form, onResponse, onProgress, DEFAUT_TIMEOUT);
+        Post(url, form, reply, onResponse, onProgress, DEFAUT_TIMEOUT);
 
-    public static void Get(string url, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
-        Send(WebRequest.Get(url), onResponse, onProgress, timeOut);
+    public static void Get(string url, ReplyKind reply, OnHttpResponse? onResponse, Action<float>? onProgress, float timeOut) =>
+        Send(WebRequest.Get(url, reply), onResponse, onProgress, timeOut);
 
-    public static void SimpleGet(string url, OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
-        Get(url, onResponse, onProgress, DEFAUT_TIMEOUT);
+    public static void SimpleGet(string url, ReplyKind reply, OnHttpResponse? onResponse, Action<float>? onProgress = null) =>
+        Get(url, reply, onResponse, onProgress, DEFAUT_TIMEOUT);
 
     /// <summary>Starts any request. It ends in exactly one response; a time-out of 0 or less sets no limit.</summary>
     public static void Send(
@@ -44,7 +44,7 @@ public sealed class HttpManager : Node
             _ins = Stage.Add(new HttpManager());
 
         var deadline = timeOut > 0 ? Clock.UnscaledTime + timeOut : double.PositiveInfinity;
-        _ins._requests.Add(new HttpRequest(request.Send(), onResponse, onProgress, deadline));
+        _ins._requests.Add(new HttpRequest(request.Send(), onResponse, onProgress, deadline, timeOut));
     }
 
     protected override void OnUpdate()
@@ -63,12 +63,13 @@ public sealed class HttpManager : Node
         }
     }
 
-    private sealed record HttpRequest(WebRequest Transfer, OnHttpResponse? OnDone, Action<float>? OnProgress, double Deadline)
+    private sealed record HttpRequest(
+        WebRequest Transfer, OnHttpResponse? OnDone, Action<float>? OnProgress, double Deadline, float TimeOut)
     {
         public void Finish()
         {
             if (!Transfer.IsDone)
-                Transfer.Abort();
+                Transfer.Abort($"No whole answer came within {TimeOut} seconds.");
             OnDone?.Invoke(Transfer.IsDone ? Transfer.Error : TIMEOUT_ERROR, Transfer);
         }
     }

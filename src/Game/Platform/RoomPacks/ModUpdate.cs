@@ -4,27 +4,39 @@ using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Tables;
 using Pelunor.Game.Modules;
+using Pelunor.Game.Modules.Rooms;
 using Pelunor.Game.Modules.Utilities;
 using Pelunor.Game.Platform.Http;
+using Pelunor.Game.Screens.Home.Rooms;
 
 namespace Pelunor.Game.Platform.RoomPacks;
 
-/// <summary>Fetches the picture packs of the later rooms from the content server, one at a time.</summary>
+/// <summary>
+/// Fetches the picture packs of the later rooms from the content server, one at a time, and opens them. A pack is used
+/// only when its bytes have the MD5 of a list read whole: the server's, or the record of one for a pack taken before.
+/// </summary>
 public sealed class ModUpdate : Component, BaseModule
 {
     private const string PackPath = "Pelunor/Android/Room/";
-    private const int MaxListBytes = 1 << 20;
     private const int MaxAttempts = 3;
     private const float RetryPause = 1;
     private const float StallSeconds = 20;
+
+    /// <summary>How long packs that wait, after a failure, wait before they are tried again, the list with them.</summary>
+    private const float HealSeconds = 60;
 
     /// <summary>Lets the progress bar be seen full before the room appears.</summary>
     private const float CompletePause = 0.1f;
 
     private readonly List<WebRequestInfo> _queue = [];
+    private readonly Dictionary<string, AssetPack> _opened = [];
     private readonly PackShelf _shelf = new();
-    private OrderedDictionary<string, string> _latest = [];
+    private OrderedDictionary<string, string>? _latest;
     private bool _isFetchingList;
+    private bool _isHealing;
+
+    /// <summary>Whether the queue runs again by itself, which the player has heard of once already.</summary>
+    private bool _isQuiet;
 
     /// <summary>The packs still to come. The first is under way, or has failed and waits for another try.</summary>
     public IReadOnlyList<WebRequestInfo> RequestList => _queue;
@@ -34,52 +46,92 @@ public sealed class ModUpdate : Component, BaseModule
 
     public static string PackName(int roomId) => $"room{roomId}";
 
-    /// <summary>A room's pack for as long as it is in the queue, which it leaves only once it is written and loaded.</summary>
+    /// <summary>A room's pack for as long as it is in the queue, which it leaves only once it is written and opened.</summary>
     public WebRequestInfo? RequestOf(int roomId) => _queue.Find(pack => pack.AssetBundleName == PackName(roomId));
 
-    /// <summary>Whether a room's stored pack is the one that was taken for it, and so may be used.</summary>
-    public bool IsSound(int roomId) => _shelf.IsSound(PackName(roomId));
+    /// <summary>A room's checked pack, every picture read; none until it has been taken or found sound.</summary>
+    public AssetPack? PackOf(int roomId) => _opened.GetValueOrDefault(PackName(roomId));
 
-    /// <summary>Start-up never waits for the content server.</summary>
+    /// <summary>Whether a room has a pack on this device, sound or not, which is checked once it is queued.</summary>
+    public static bool IsStored(int roomId) => PackShelf.File(PackName(roomId)) is { Exists: true };
+
+    /// <summary>
+    /// Start-up waits for the stored packs that a list gave to be checked, on workers, so that their rooms show at once
+    /// and offline; never for the content server.
+    /// </summary>
     public void Init(JsonLiteDB db, JObject save, Action cb)
     {
-        cb();
-        DownLoadMd5();
+        var recorded = _shelf.RecordedNames.Where(name => PackShelf.File(name).Exists).ToList();
+        var refused = new List<string>();
+        var checks = recorded.ConvertAll(name =>
+            PackCheck.RunAsync(PackCheck.Stored(PackShelf.File(name)), _shelf.Recorded(name)!, PicturesOf(name)));
+        if (checks.Count == 0)
+            Proceed();
+        else
+            StartRoutine(OpenStored());
+
+        IEnumerator OpenStored()
+        {
+            yield return Wait.Until(() => checks.TrueForAll(check => check.IsCompleted));
+            for (var i = 0; i < recorded.Count; i++)
+            {
+                if (checks[i].Result.Pack is { } sound)
+                    _opened[recorded[i]] = sound;
+                else
+                {
+                    Drop(recorded[i], checks[i].Result.Problem);
+                    refused.Add(recorded[i]);
+                }
+            }
+
+            Proceed();
+        }
+
+        // A pack that was there is fetched anew by itself.
+        void Proceed()
+        {
+            cb();
+            DownLoadMd5();
+            Enqueue(refused);
+        }
     }
 
-    /// <summary>Fetches the server's list of pack versions, unless it is known already.</summary>
+    /// <summary>Fetches the server's list of packs, unless it is known already.</summary>
     public void DownLoadMd5()
     {
-        if (_latest.Count > 0 || _isFetchingList || !Utility.IsNetWorkReachable())
+        var request = WebRequest.Get(Address(PackShelf.ListName), Replies.PackList);
+        if (_latest != null || _isFetchingList || !IsReachable(request))
             return;
 
         _isFetchingList = true;
-        var request = WebRequest.Get(Address(PackShelf.ListName));
-        request.MaxBytes = MaxListBytes;
         HttpManager.Send(request, (error, _) =>
         {
             _isFetchingList = false;
             if (error != null)
+                return;
+
+            _latest = PackShelf.ReadList(request.Text);
+            if (_latest == null)
             {
-                Log.Warning($"下载MD5出错：{error}");
+                request.LogFailure("It names no room pack with its MD5.");
                 return;
             }
 
             Log.Info("DownLoadedMd5");
-            _latest = PackShelf.ParseList(request.Text);
+            Reconcile();
+            Advance();
         });
     }
 
-    /// <summary>Queues those of the packs that are missing or outdated, and sets the queue going.</summary>
-    public void CheckLocalAB(IEnumerable<string> abNames) =>
-        DownLoadAB([.. NewNames(abNames).Where(name => !_shelf.Keep(name, _latest.GetValueOrDefault(name)))]);
-
-    /// <summary>Queues packs whatever is stored, and sets the queue going.</summary>
-    public void DownLoadAB(IEnumerable<string> abNames)
+    /// <summary>
+    /// Queues those of the packs that are not open, and sets the queue going: a stored one is checked first. A queue
+    /// that waits after a failure reads the list again, which may have been set right with the pack.
+    /// </summary>
+    public void CheckLocalAB(IEnumerable<string> abNames)
     {
-        foreach (var name in NewNames(abNames))
-            _queue.Add(new WebRequestInfo(name));
-        Advance();
+        if (IsHalted)
+            _latest = null;
+        Enqueue(abNames);
     }
 
     /// <summary>The query changes every minute, so that no cache on the way serves an old file.</summary>
@@ -100,16 +152,19 @@ public sealed class ModUpdate : Component, BaseModule
             if (request.Progress > progress)
                 (progress, movedAt) = (request.Progress, Clock.UnscaledTime);
             else if (Clock.UnscaledTime - movedAt >= StallSeconds)
-                request.Abort();
+                request.Abort($"Nothing came for {StallSeconds} seconds.");
             yield return null;
         }
     }
 
-    private static void Fail(WebRequestInfo pack, string line)
+    /// <summary>The game's own folder of packs is there without a network.</summary>
+    private static bool IsReachable(WebRequest request) => Utility.IsNetWorkReachable() || request.Place.StartsWith("file:", StringComparison.Ordinal);
+
+    /// <summary>The pictures that a room's pack must hold: every layer bare.</summary>
+    private static string[] PicturesOf(string name)
     {
-        Log.Warning(line);
-        pack.State = WebRequestState.Wait;
-        CommonTip.Show(LocalizedUtil.T(LString.UI_NET_ERROR));
+        var room = RoomModule.RoomName(PackShelf.RoomOf(name)!.Value);
+        return [.. RoomLayer.Of(PackShelf.RoomOf(name)!.Value).Select(layer => $"{layer.Name}0{room}")];
     }
 
     private IEnumerable<string> NewNames(IEnumerable<string> names)
@@ -123,19 +178,109 @@ public sealed class ModUpdate : Component, BaseModule
         }
     }
 
-    private void Advance()
+    /// <summary>Lets go of every pack that the server's list no longer gives, and queues it to be fetched anew.</summary>
+    private void Reconcile()
     {
-        if (IsHalted)
-            StartRoutine(Download(_queue[0]));
+        var outdated = _opened.Keys.Where(name => _latest!.GetValueOrDefault(name) != _shelf.Recorded(name)).ToList();
+        foreach (var name in outdated)
+        {
+            Log.Info($"The pack {name} is not the listed one any more, so it is fetched anew.");
+            _opened.Remove(name);
+            _shelf.Drop(name);
+        }
+
+        Enqueue(outdated);
     }
 
-    private IEnumerator Download(WebRequestInfo pack)
+    private void Enqueue(IEnumerable<string> names)
+    {
+        foreach (var name in NewNames(names).Where(name => !_opened.ContainsKey(name)))
+            _queue.Add(new WebRequestInfo(name));
+        Advance();
+    }
+
+    private void Advance()
+    {
+        if (!IsHalted)
+            return;
+        (_queue[0].State, _queue[0].Problem) = (WebRequestState.DownLoading, null);
+        StartRoutine(Take(_queue[0]));
+    }
+
+    /// <summary>Stops the queue at a pack, says why, and tries again later: a server that is set right heals the room.</summary>
+    private void Halt(WebRequestInfo pack, string problem, string? line = null)
+    {
+        if (line != null)
+            Log.Warning(line);
+        pack.State = WebRequestState.Wait;
+        pack.Problem = problem;
+        if (!_isQuiet)
+            CommonTip.Show(problem);
+        _isQuiet = false;
+        if (!_isHealing)
+            StartRoutine(HealLater());
+    }
+
+    private IEnumerator HealLater()
+    {
+        _isHealing = true;
+        do
+            yield return Wait.RealSeconds(HealSeconds);
+        while (IsHalted && !IsReachable(WebRequest.Head(Address(PackShelf.ListName), Replies.PackList)));
+        _isHealing = false;
+        if (!IsHalted)
+            yield break;
+
+        // The server may have set the list right together with the pack.
+        (_latest, _isQuiet) = (null, true);
+        DownLoadMd5();
+        Advance();
+    }
+
+    /// <summary>Opens the stored pack when it is the listed one, and fetches it otherwise.</summary>
+    private IEnumerator Take(WebRequestInfo pack)
     {
         var name = pack.AssetBundleName;
-        pack.State = WebRequestState.DownLoading;
+        var file = PackShelf.File(name);
+
+        DownLoadMd5();
+        yield return Wait.Until(() => !_isFetchingList);
+        if (_latest == null)
+        {
+            Halt(pack, T(RoomTexts.ListUnreadable));
+            yield break;
+        }
+
+        if (_latest.GetValueOrDefault(name) is not { } md5)
+        {
+            Halt(pack, T(RoomTexts.PicturesUnusable), $"[Content] The list of room packs names no {name}.");
+            yield break;
+        }
+
+        if (file.Exists)
+        {
+            var stored = PackCheck.RunAsync(PackCheck.Stored(file), md5, PicturesOf(name));
+            yield return Wait.Until(() => stored.IsCompleted);
+            if (stored.Result.Pack is { } sound)
+            {
+                _shelf.Record(name, md5);
+                Open(pack, sound);
+                yield break;
+            }
+
+            Drop(name, stored.Result.Problem);
+        }
+
+        yield return Download(pack, md5);
+    }
+
+    private IEnumerator Download(WebRequestInfo pack, string md5)
+    {
+        var name = pack.AssetBundleName;
         for (var attempt = 1; ; attempt++)
         {
-            var get = pack.Uwr = WebRequest.Get(Address(name)).Send();
+            var refused = false;
+            var get = pack.Uwr = WebRequest.Get(Address(name), Replies.RoomPack).Send();
             yield return Await(get);
 
             // A connection that broke may have been cut short by chance; a refusal or a silent server won't mend.
@@ -146,58 +291,77 @@ public sealed class ModUpdate : Component, BaseModule
             if (reason == null)
             {
                 Log.Info($"Downloaded : {name}");
-                var head = WebRequest.Head(get.Url).Send();
+                var head = WebRequest.Head(get.Url, Replies.RoomPack).Send();
                 yield return Await(head);
                 if (head.Error != null)
                 {
-                    Fail(pack, $"校验AB包：{name}出错：{head.Error}");
+                    Halt(pack, T(LString.UI_NET_ERROR));
                     yield break;
                 }
 
-                // The list says which pack is the right one, so it is known before a pack is taken.
-                DownLoadMd5();
-                yield return Wait.Until(() => !_isFetchingList);
-                reason = long.TryParse(head.ResponseHeader("Content-Length"), out var length) && get.Bytes.Length < length
-                    ? "The pack is incomplete."
-                    : !PackShelf.IsListed(get.Bytes, _latest.GetValueOrDefault(name)) ? "The pack is not the one listed."
-                    : AssetPack.Open(get.Bytes) is null ? "The pack is damaged."
-                    : null;
-                if (reason == null)
+                if (long.TryParse(head.ResponseHeader("Content-Length"), out var length) && get.Bytes.Length < length)
                 {
-                    yield return Install(pack, get.Bytes);
-                    yield break;
+                    reason = "The pack is incomplete.";
+                    get.LogFailure(reason);
+                }
+                else
+                {
+                    var bytes = get.Bytes;
+                    var check = PackCheck.RunAsync(() => bytes, md5, PicturesOf(name));
+                    yield return Wait.Until(() => check.IsCompleted);
+                    if (check.Result.Pack is { } taken)
+                    {
+                        yield return Install(pack, bytes, md5, taken);
+                        yield break;
+                    }
+
+                    reason = $"The pack can't be used: {check.Result.Problem}";
+                    get.LogFailure(reason);
+                    refused = true;
                 }
             }
 
+            // The network is not to blame for a pack that came whole and is not the one listed.
             if (attempt == MaxAttempts)
             {
-                Fail(pack, $"下载AB包：{name}出错：{reason}");
+                Halt(pack, T(refused ? RoomTexts.PicturesUnusable : LString.UI_NET_ERROR));
                 yield break;
             }
 
-            Log.Warning($"下载AB包：{name}失败，重新下载");
+            Log.Info($"The pack {name} is fetched again.");
             yield return Wait.RealSeconds(RetryPause);
         }
 
-        Fail(pack, $"下载AB包：{name}出错：{pack.Uwr.Error}");
+        Halt(pack, T(LString.UI_NET_ERROR));
     }
 
-    private IEnumerator Install(WebRequestInfo pack, byte[] bytes)
+    private IEnumerator Install(WebRequestInfo pack, byte[] bytes, string md5, AssetPack taken)
     {
-        var name = pack.AssetBundleName;
         pack.State = WebRequestState.Complete;
         yield return Wait.Seconds(CompletePause);
-
-        // Should the list have failed, the pack is still good: its version is recorded once the list is known.
-        if (!_shelf.CreateAssetBundleFile(name, bytes, _latest.GetValueOrDefault(name)))
+        if (!_shelf.Store(pack.AssetBundleName, bytes, md5))
         {
-            Fail(pack, $"The pack {name} could not be stored.");
+            Halt(pack, T(LString.UI_NET_ERROR), $"The pack {pack.AssetBundleName} could not be stored.");
             yield break;
         }
 
-        Client.Ins.RoomModule.SetAssetBundleDic(PackShelf.RoomOf(name)!.Value);
         Log.Info("    Download finish");
+        Open(pack, taken);
+    }
+
+    private void Open(WebRequestInfo pack, AssetPack opened)
+    {
+        _isQuiet = false;
+        _opened[pack.AssetBundleName] = opened;
         _queue.Remove(pack);
         Advance();
     }
+
+    private void Drop(string name, string? problem)
+    {
+        Log.Info($"The stored pack {name} is not used, so it is fetched anew: {problem}");
+        _shelf.Drop(name);
+    }
+
+    private static string T(string key) => LocalizedUtil.T(key);
 }

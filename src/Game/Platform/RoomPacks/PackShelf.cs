@@ -1,12 +1,13 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Pelunor.Engine.Assets;
 using Pelunor.Engine.Storage;
 using Pelunor.Framework.Storage;
 
 namespace Pelunor.Game.Platform.RoomPacks;
 
-/// <summary>The room packs on this device, and the list of their versions.</summary>
-internal sealed class PackShelf
+/// <summary>The room packs on this device, and the MD5 that a list read whole gave each of them.</summary>
+internal sealed partial class PackShelf
 {
     public const string ListName = "AndroidMD5.txt";
 
@@ -22,6 +23,9 @@ internal sealed class PackShelf
         _versions = ParseList(list ?? "");
     }
 
+    [GeneratedRegex("^[0-9a-fA-F]{32}$")]
+    private static partial Regex Md5 { get; }
+
     /// <summary>Reads "name:version" lines. Of a name that is listed twice the last line counts.</summary>
     public static OrderedDictionary<string, string> ParseList(string text)
     {
@@ -35,6 +39,19 @@ internal sealed class PackShelf
         return versions;
     }
 
+    /// <summary>The packs of the server's list that have a room's name and an MD5; null when it names none.</summary>
+    public static OrderedDictionary<string, string>? ReadList(string text)
+    {
+        var list = ParseList(text);
+        foreach (var (name, md5) in list.ToList())
+        {
+            if (RoomOf(name) == null || !Md5.IsMatch(md5))
+                list.Remove(name);
+        }
+
+        return list.Count > 0 ? list : null;
+    }
+
     /// <summary>The room that a pack's name stands for. No other name is accepted, so none can leave the folder.</summary>
     public static int? RoomOf(string name) =>
         name.StartsWith(NamePrefix, StringComparison.Ordinal)
@@ -43,52 +60,39 @@ internal sealed class PackShelf
             ? room
             : null;
 
-    /// <summary>Whether the stored pack will do. An empty, damaged, outdated or altered one is deleted.</summary>
-    /// <param name="latest">The server's version, or null when it is not known.</param>
-    public bool Keep(string name, string? latest)
-    {
-        var isRecorded = _versions.TryGetValue(name, out var stored);
-        if (CacheFile.GetFileInfo(Folder + name) is not { Exists: true, Length: > 0 } file
-            || AssetPack.Open(file.FullName) is null
-            || !IsListed(file, latest ?? stored))
-        {
-            CacheFile.DeleteFile(Folder + name);
-            _versions.Remove(name);
-            return false;
-        }
+    /// <summary>The MD5 of the stored pack, as a list read whole gave it when the pack was taken; null without one.</summary>
+    public string? Recorded(string name) => _versions.GetValueOrDefault(name);
 
-        if (latest != null && latest != stored)
-            Record(name, latest);
-        return true;
-    }
+    /// <summary>The packs that a list has vouched for.</summary>
+    public IEnumerable<string> RecordedNames => _versions.Keys.Where(name => RoomOf(name) != null);
 
-    /// <summary>Whether a stored pack may be used: it is there and has the version that was recorded for it.</summary>
-    public bool IsSound(string name) =>
-        CacheFile.GetFileInfo(Folder + name) is { Exists: true, Length: > 0 } file
-        && IsListed(file, _versions.GetValueOrDefault(name));
+    /// <summary>The stored pack's file; it need not exist.</summary>
+    public static FileFacts File(string name) => CacheFile.GetFileInfo(Folder + name)!;
 
-    /// <summary>Whether a pack's bytes have the MD5 that the list gives; any will do for a pack that is not listed.</summary>
-    public static bool IsListed(byte[] pack, string? md5) => md5 == null || MD5Util.EqualIgnoreCase(MD5Util.GetMD5(pack), md5);
-
-    private static bool IsListed(FileFacts pack, string? md5) =>
-        md5 == null || MD5Util.EqualIgnoreCase(MD5Util.GetMD5ForFile(pack.FullName), md5);
-
-    public bool CreateAssetBundleFile(string name, byte[] pack, string? version)
+    public bool Store(string name, byte[] pack, string md5)
     {
         if (!CacheFile.Save(Folder + name, pack, AssetPack.MaxFileBytes))
             return false;
 
-        Record(name, version);
+        Record(name, md5);
         return true;
     }
 
-    private void Record(string name, string? version)
+    /// <summary>Notes the MD5 that a list read whole gives a stored pack whose bytes have it.</summary>
+    public void Record(string name, string md5)
     {
-        if (version == null)
-            _versions.Remove(name);
-        else
-            _versions[name] = version;
+        if (_versions.GetValueOrDefault(name) == md5)
+            return;
+        _versions[name] = md5;
         WriteMd5();
+    }
+
+    /// <summary>Deletes a pack that is not to be used, and its record.</summary>
+    public void Drop(string name)
+    {
+        CacheFile.DeleteFile(Folder + name);
+        if (_versions.Remove(name))
+            WriteMd5();
     }
 
     private void WriteMd5() =>

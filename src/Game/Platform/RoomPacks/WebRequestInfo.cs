@@ -18,4 +18,7 @@ public sealed class WebRequestInfo(string assetBundleName)
     public WebRequest? Uwr { get; internal set; }
 
     public WebRequestState State { get; internal set; }
+
+    /// <summary>What the player is told of why the pack waits; null while it does not.</summary>
+    public string? Problem { get; internal set; }
 }

@@ -14,6 +14,7 @@ public sealed class RoomDownloadView : Node
     private readonly RoomModule _rooms = Client.Ins.RoomModule;
     private readonly Panel _card;
     private readonly Label _title;
+    private readonly Label _problem;
     private readonly Bar _progress;
     private readonly Button _load;
     private int _roomId;
@@ -23,6 +24,7 @@ public sealed class RoomDownloadView : Node
         Add(new Panel(Theme.Card with { Shadow = 12 }).Sized(860, 270).Hidden().As(out _card).With(
             new Picture("Art/Rooms/Parcel").Sized(230).At(-296, 4),
             new Label("", Theme.Strong()).Sized(560, 80).At(116, 72).As(out _title),
+            new Label("", Theme.Body(32)).Sized(560, 104).At(116, 76).Named("RoomProblem").Hidden().As(out _problem),
             new Bar(Theme.Green, 560, 72).At(116, -40).As(out _progress),
             new Button(Theme.Green, T(LString.UI_LOADNEWROOM_TXT), OnClickLoadRes).WithIcon(Glyphs.Download)
                 .Named("LoadRoom").Sized(560, 112).At(116, -36).As(out _load)));
@@ -57,6 +59,10 @@ public sealed class RoomDownloadView : Node
 
         ShowProgress(pack != null && !Client.Ins.Update.IsHalted);
         _progress.Value = pack?.Uwr?.Progress ?? 0;
+
+        // Why the room waits takes the name's place, so that the player knows what the button would do.
+        var problem = _load.Active ? pack?.Problem : null;
+        (_problem.Text, _problem.Active, _title.Active) = (problem ?? "", problem != null, problem == null);
     }
 
     private void Queue(IEnumerable<int> roomIds)

@@ -94,8 +94,6 @@ public sealed class RoomPicture : Node
         }
     }
 
-    protected override void OnDestroy() => _rooms.UnloadPictures(_roomId);
-
     // By size and not by scale, so that the layers are rasterised as small as they show.
     private static Node Zoom(Node art, Vector2 middle, float zoom) =>
         art.Sized(ArtSize.X * zoom, ArtSize.Y * zoom).At(-middle.X * zoom, -middle.Y * zoom);

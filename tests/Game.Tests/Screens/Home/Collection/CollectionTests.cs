@@ -81,8 +81,7 @@ public sealed class CollectionTests
         using var game = TestGame.Start(prepare: client =>
         {
             RoomPlay.MoveIn(client, 12);
-            RoomPlay.InstallPacks(15);
-            CacheFile.DeleteFile("Android/room11");
+            RoomPlay.InstallPacks(Enumerable.Range(12, 4));
         });
         var servers = Servers.Current;
         Servers.Current = servers with { Content = new Uri(game.DataFolder).AbsoluteUri };

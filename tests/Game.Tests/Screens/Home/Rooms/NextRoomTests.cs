@@ -103,7 +103,7 @@ public sealed class NextRoomTests
         game.Click("LoadRoom").WaitFor<CheckConnectDialog>().Run(1).Press(Key.Escape).WaitWhile<CheckConnectDialog>();
 
         WebRequest.IsReachable = true;
-        game.Click("LoadRoom").WaitUntil(() => Shows(LString.UI_NET_ERROR));
+        game.Click("LoadRoom").WaitUntil(() => Shows(RoomTexts.ListUnreadable));
         ServePacks(server);
         game.Click("LoadRoom").WaitUntil(() => Rooms.CurrentShowRoomID == 11).Run(1);
 
