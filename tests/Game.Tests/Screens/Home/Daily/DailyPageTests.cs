@@ -160,6 +160,19 @@ public sealed class DailyPageTests
         }
     }
 
+    [Fact]
+    public void The_days_are_the_players_own_and_a_change_of_zone_shows_in_the_next_frame()
+    {
+        using var game = Open(May14);
+        game.Time.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Line Islands", TimeSpan.FromHours(14), null, null));
+        game.Frames();
+        Assert.Equal(May14.AddDays(1), Picked);
+
+        game.Time.SetLocalTimeZone(TimeZoneInfo.Utc);
+        game.Frames();
+        Assert.Equal(May14, Picked);
+    }
+
     [Theory]
     [InlineData(2000)]
     [InlineData(1970)]
