@@ -1,4 +1,5 @@
 using Pelunor.Engine;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Resources;
 using Pelunor.Headless;
 
@@ -21,6 +22,9 @@ public abstract class RunTest : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
+
+        // Preferences are written behind the test, and a write that lands in a folder being deleted keeps it from going.
+        FileWorker.Await();
         _sandbox.Delete(recursive: true);
         Assert.Empty(_errors);
     }
