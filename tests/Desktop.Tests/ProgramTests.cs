@@ -13,6 +13,9 @@ namespace Pelunor.Desktop.Tests;
 /// <summary>Runs the real program, on a display that shows nothing.</summary>
 public sealed class ProgramTests : IDisposable
 {
+    /// <summary>The discard port of loopback, where nothing listens.</summary>
+    private const string NobodysService = "http://127.0.0.1:9";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly string _home = Directory.CreateTempSubdirectory("pelunor").FullName;
@@ -228,6 +231,11 @@ public sealed class ProgramTests : IDisposable
     {
         var data = Path.Combine(_home, name.Replace('/', '-'));
         var path = OddFile.Make(place, Path.Combine(data, name), limit, Encoding.UTF8.GetBytes(content));
+
+        // Only a game with a service reads the service's files: here one on loopback that nobody answers.
+        if (name.StartsWith("quenra/", StringComparison.Ordinal))
+            File.WriteAllText(Path.Combine(data, Settings.FileName), $$$"""{"servers":{"gameService":"{{{NobodysService}}}"}}""");
+
         using var game = Start(display: true, $"--data-dir {data}");
         var log = Path.Combine(data, LogFile.Name);
         var isShown = SpinWait.SpinUntil(

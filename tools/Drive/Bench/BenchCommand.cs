@@ -28,7 +28,7 @@ public sealed class BenchCommand : IDriveCommand
         var names = benchmarks.ConvertAll(benchmark => benchmark.GetType().Name);
         var chosen = names.Contains(only!) ? [only!] : names.FindAll(name => Catalog.Matches(name, only));
         if (chosen.Count > 1)
-            return chosen.ConvertAll(RunApart).Max();
+            return chosen.ConvertAll(name => RunApart(name)).Max();
 
         var figures = new Figures();
         if (chosen is [var single])
@@ -40,10 +40,14 @@ public sealed class BenchCommand : IDriveCommand
     }
 
     /// <summary>In a process of its own, a benchmark finds no code compiled and no memory used by the ones before it.</summary>
-    internal static int RunApart(string name)
+    /// <param name="environment">Variables that the runtime of that process reads as it starts.</param>
+    internal static int RunApart(string name, params (string Name, string Value)[] environment)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
-        using var process = Process.Start(program, ["bench", "--only", name]);
+        var start = new ProcessStartInfo(program, ["bench", "--only", name]);
+        foreach (var (variable, value) in environment)
+            start.Environment[variable] = value;
+        using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode == 0 ? 0 : 1;
     }

@@ -10,7 +10,9 @@ namespace Pelunor.Drive.Monkey;
 /// <summary>The saves that the monkey starts from, each in a language, a zone and a season of its own.</summary>
 public static class Players
 {
-    private static readonly string[] Locales = [.. ModMenu.Shipped.Select(Localization.LocaleOf)];
+    // English first, so that each seed replays the player that it always has.
+    private static readonly string[] Locales =
+        [.. ModMenu.Shipped.OrderBy(language => language != LanguageEnum.en).Select(Localization.LocaleOf)];
     private static readonly int[] FrameRates = [10, 15, 20, 30, 60];
 
     private static readonly (string Name, Action<Client, Random> Prepare)[] Kinds =
