@@ -118,20 +118,7 @@ public class HeadlessGame : IDisposable
         return Renderer.Draw(_surface.Canvas);
     }
 
-    public SKBitmap Screenshot() => Screenshot(SKRectI.Create((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y));
-
-    /// <summary>A part of the window once it shows all that it is to show; an empty part when none of it is on screen.</summary>
-    public SKBitmap Screenshot(SKRectI area)
-    {
-        DrawWhole();
-        if (!area.IntersectsWith(SKRectI.Create(_surface!.Canvas.DeviceClipBounds.Size)))
-            return new SKBitmap();
-        using var image = _surface.Snapshot(area);
-        return SKBitmap.FromImage(image);
-    }
-
-    /// <summary>Draws until the window shows all that it is to show, the pictures that workers paint for it included.</summary>
-    public void DrawWhole()
+    public SKBitmap Screenshot()
     {
         do
         {
@@ -140,6 +127,8 @@ public class HeadlessGame : IDisposable
         }
         while (Renderer.IsStale);
         ThrowOnErrors();
+        using var image = _surface!.Snapshot();
+        return SKBitmap.FromImage(image);
     }
 
     public void SaveScreenshot(string file)

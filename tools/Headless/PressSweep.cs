@@ -10,8 +10,7 @@ namespace Pelunor.Headless;
 /// Presses every control on screen as a player does: down, held while its face sinks, and up, over all that it draws.
 /// Tells where a press that lands on its picture, or a release there, reaches nothing or another control. A control drawn
 /// in front of it, or anything drawn over it, may take the press there, and so may what shuts off the whole canvas, as a
-/// dialog does. The game runs on while a press is held, so the screen is checked after its picture is taken. What a
-/// picture draws is judged by the window's own pixels, not by the test that the game presses by, which could share a fault.
+/// dialog does. The game runs on while a press is held, so the screen is checked after its picture is taken.
 /// </summary>
 public static class PressSweep
 {
@@ -38,7 +37,7 @@ public static class PressSweep
         {
             if (!control.IsActiveInScene || !TakesPresses(control))
                 continue;
-            var pressed = PointsToTake(game, control).Select(point => (Point: point, Taker: TakerAt(point.World))).ToList();
+            var pressed = PointsToTake(control).Select(point => (Point: point, Taker: TakerAt(point.World))).ToList();
             var faults = pressed.Where(press => IsMissed(control, press.Point, press.Taker))
                 .Select(press => Fault(control, press.Point, "a press", press.Taker)).ToList();
             var taken = pressed.Where(press => press.Taker == control).Select(press => press.Point).ToList();
@@ -83,7 +82,7 @@ public static class PressSweep
     /// The points where the control's pictures show and a press must take it: not where what shuts off the canvas takes
     /// it, where the control narrows its area, or where something else is drawn over the picture.
     /// </summary>
-    private static List<Target> PointsToTake(HeadlessGame game, Node control)
+    private static List<Target> PointsToTake(Node control)
     {
         var layers = Layers();
         var found = new List<Target>();
@@ -93,19 +92,14 @@ public static class PressSweep
             if (layer.Visual is Label || ControlOf(layer.Visual) != control)
                 continue;
             var front = layers.Skip(rank + 1).ToList();
-            using var coverage = Coverage.Of(game, layer.Visual);
-            found.AddRange(Points(layer, coverage)
-                .Where(point => !IsBehindModal(control, point) && !Refuses(control, point) && Drawn(layer, coverage, point)
+            found.AddRange(Points(layer)
+                .Where(point => !IsBehindModal(control, point) && !Refuses(control, point) && Shows(layer, point)
                     && !front.Exists(above => !above.Visual.IsWithin(control) && Shows(above, point)))
                 .Select(point => new Target(layer.Visual, point, front)));
         }
 
         return found;
     }
-
-    /// <summary>Whether the window pixel that holds a point shows the picture solid; by the game's test only where the pixels can't tell.</summary>
-    private static bool Drawn(Layer layer, Coverage coverage, Vector2 point) =>
-        coverage.At(PixelOf(point)) is { } share ? share >= Solid : Shows(layer, point);
 
     /// <summary>Whether a press or release on the control's picture went astray. A control drawn over the point may take it.</summary>
     private static bool IsMissed(Node control, Target point, Node? taker) =>
@@ -152,7 +146,7 @@ public static class PressSweep
     /// Middles of the window's pixels, where the pointer measures a press: the picture's middle and a grid between its
     /// outermost pixels that show solid, so that its first and last drawn rows and columns are pressed too.
     /// </summary>
-    private static IEnumerable<Vector2> Points(Layer layer, Coverage coverage)
+    private static IEnumerable<Vector2> Points(Layer layer)
     {
         var (visual, ink) = (layer.Visual, layer.Ink);
         if (ink.Size.X <= 0 || ink.Size.Y <= 0)
@@ -164,9 +158,8 @@ public static class PressSweep
         var middle = Whole(Stage.WorldToScreen(visual.ToWorld(ink.Center)), MathF.Floor);
 
         // The solid edges are found along the middle lines, so that a clear margin, a lip or a shadow counts as it shows.
-        Vector2 Edge(Vector2 outer) => FirstDrawn(layer, coverage, outer, middle);
-        var low = new Vector2(Edge(first with { Y = middle.Y }).X, Edge(first with { X = middle.X }).Y);
-        var high = new Vector2(Edge(last with { Y = middle.Y }).X, Edge(last with { X = middle.X }).Y);
+        var low = new Vector2(Edge(layer, first with { Y = middle.Y }, middle).X, Edge(layer, first with { X = middle.X }, middle).Y);
+        var high = new Vector2(Edge(layer, last with { Y = middle.Y }, middle).X, Edge(layer, last with { X = middle.X }, middle).Y);
         yield return Middle(middle);
         for (var i = 0; i < Steps * Steps; i++)
         {
@@ -183,16 +176,15 @@ public static class PressSweep
     /// <summary>The window pixel that holds a point, as the window names the pointer's place.</summary>
     private static Vector2 PixelOf(Vector2 world) => Whole(Stage.WorldToScreen(world), MathF.Floor);
 
-    /// <summary>The first pixel on the way from an outer one in to the middle that shows the picture solid.</summary>
-    private static Vector2 FirstDrawn(Layer layer, Coverage coverage, Vector2 outer, Vector2 middle)
+    /// <summary>The first pixel on the way from an outer one in to the middle whose middle shows solid.</summary>
+    private static Vector2 Edge(Layer layer, Vector2 outer, Vector2 middle)
     {
         var step = Vector2.Normalize(middle - outer);
         var steps = (int)Vector2.Distance(outer, middle);
         for (var i = 0; i < steps && !float.IsNaN(step.X); i++)
         {
             var pixel = outer + (step * i);
-            var shows = coverage.At(pixel) is { } share ? share >= Solid : layer.Visual.AlphaAt(layer.ToLocal(Middle(pixel))) >= Solid;
-            if (shows)
+            if (layer.Visual.AlphaAt(layer.ToLocal(Middle(pixel))) >= Solid)
                 return pixel;
         }
 

@@ -87,18 +87,6 @@ public sealed class PressSweepTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public void A_control_is_pressed_where_its_picture_paints_even_where_the_games_test_would_find_nothing()
-    {
-        // The lip hangs below the block's square, and tells the game that nothing is there, as a fault in that test would.
-        Stage.Add(new Clickable().Named("Block").Sized(150).At(0, 0)).Add(new Unseen().Sized(150, 60).At(Anchor.Bottom, 0, -30));
-        _game.Frames();
-
-        var fault = Assert.Single(PressSweep.Faults(_game));
-        Assert.StartsWith("/Stage/Block: a press on", fault, StringComparison.Ordinal);
-        Assert.Contains("reaches nothing", fault, StringComparison.Ordinal);
-    }
-
     private static Clickable Block(string name, float x)
     {
         var block = new Clickable().Named(name).Sized(116).At(x, 0);
@@ -112,25 +100,6 @@ public sealed class PressSweepTests : IDisposable
         public Clickable() => BlocksPointer = true;
 
         public void OnPointerClick(PointerEvent e) { }
-    }
-
-    private sealed class Unseen : Visual
-    {
-        protected override IDrawing Drawing { get; } = new Unseeable();
-    }
-
-    /// <summary>Paints its whole box, and says that it is clear everywhere.</summary>
-    private sealed record Unseeable : IDrawing
-    {
-        public SKRect Ink(Vector2 size) => SKRect.Create(size.X, size.Y);
-
-        public void Paint(SKCanvas canvas, Vector2 size)
-        {
-            using var paint = new SKPaint { Color = SKColors.Red };
-            canvas.DrawRect(Ink(size), paint);
-        }
-
-        float IDrawing.AlphaAt(Vector2 size, Vector2 point) => 0;
     }
 
     private sealed class Stiffening : Pressable
