@@ -33,6 +33,22 @@ internal sealed class DrawItem
 
     public IDrawing Drawing => _pose.Drawing;
 
+    /// <summary>
+    /// How far, in the units of the drawing's box with y down, the window shows the picture from its exact place: one at
+    /// rest is an exact raster copied to whole pixels, so it lies up to half a pixel off.
+    /// </summary>
+    public Vector2 Snap
+    {
+        get
+        {
+            if (!_pose.IsUpright || IsUnsettled || !NeedsRaster)
+                return Vector2.Zero;
+            var corner = _pose.Matrix.Translation;
+            var shift = Vector2.Round(corner) - corner;
+            return new Vector2(shift.X / _pose.Matrix.M11, shift.Y / _pose.Matrix.M22);
+        }
+    }
+
     /// <summary>The colour of a plain upright rectangle, which needs no raster.</summary>
     private SKColor? FlatColor =>
         _pose.Drawing is Plate { Radius: 0, LineWidth: 0, Lip: 0, Shadow: 0, Gloss: 0 } flat && flat.Top == flat.Bottom

@@ -30,8 +30,19 @@ public abstract class Visual : Node
     /// <summary>Where painting touches, measured from the pivot: the drawn rectangle with what hangs out of it.</summary>
     public Rect InkRect => Look.InkRect;
 
-    /// <summary>What the visual shows now, kept apart from it: what a press measures a control by while its face moves.</summary>
-    internal Look Look => new(Drawing, DrawnRect, FillAmount, FillDirection, Tint.Alpha);
+    /// <summary>
+    /// What the visual shows now, kept apart from it: what a press measures a control by while its face moves. It lies
+    /// where the window last showed it, whole pixels and all, so that a press on a pixel finds what that pixel shows.
+    /// </summary>
+    internal Look Look
+    {
+        get
+        {
+            var (drawn, snap) = (DrawnRect, Shown.Snap);
+            var shift = new Vector2(snap.X, -snap.Y);
+            return new(Drawing, new Rect(drawn.Min + shift, drawn.Max + shift), FillAmount, FillDirection, Tint.Alpha);
+        }
+    }
 
     protected internal abstract IDrawing? Drawing { get; }
 

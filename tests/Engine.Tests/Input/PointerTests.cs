@@ -200,6 +200,30 @@ public sealed class PointerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    public void A_window_pixel_below_a_button_clicks_it_exactly_where_the_lip_that_hangs_there_shows_at_rest(float pixelsDown)
+    {
+        // A rounded slab, drawn at rest from pixels copied to whole pixels, hangs a share of a pixel's height below the
+        // button, and its top lies a share of a pixel off the grid, so its last row is drawn where it does not lie exactly.
+        const float SlabHeight = 241.4f;
+        var button = Stage.Add(Button("slab")).At(0, -pixelsDown / Stage.PixelsPerUnit);
+        button.Add(new Panel(new Plate(SKColors.White) { Radius = 20 }).Sized(200, SlabHeight).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0));
+        _game.Frames();
+        using var picture = _game.Screenshot();
+        var bottom = Pixel(0, button.WorldPosition.Y + 100 - SlabHeight);
+        for (var y = bottom.Y - 3; y <= bottom.Y + 3; y++)
+        {
+            _clicks.Clear();
+            var pixel = new Vector2(bottom.X, y);
+            Pointer.Down(pixel);
+            Pointer.Up(pixel);
+            var shows = picture.GetPixel(bottom.X, y).Green > byte.MaxValue * 0.6f;
+            Assert.True(_clicks.Count == (shows ? 1 : 0), $"row {y} {(shows ? "shows" : "does not show")} the slab: {_clicks.Count} clicks");
+        }
+    }
+
     [Fact]
     public void A_press_that_takes_a_scaled_control_on_its_very_edge_clicks_it_when_released_on_the_same_pixel()
     {

@@ -44,6 +44,12 @@ public sealed class CommonShots : IShotSet
             File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.Name), "{");
             game.Crash().WaitFor<NoticeDialog>().Run(1);
         });
+        yield return Shot.Of("boot-save-missing", options => TestGame.Start(options), game =>
+        {
+            game.Restart();
+            File.Delete(Path.Combine(game.DataFolder, SaveFile.Name));
+            game.Crash().WaitFor<NoticeDialog>().Run(1);
+        });
         yield return Shot.Of("boot-save-anew", options => TestGame.Start(options), game =>
         {
             game.Restart();
