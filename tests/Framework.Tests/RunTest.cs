@@ -1,4 +1,5 @@
 using Pelunor.Engine;
+using Pelunor.Engine.Storage;
 using Pelunor.Framework.Resources;
 using Pelunor.Headless;
 
@@ -21,6 +22,9 @@ public abstract class RunTest : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
+
+        // The preferences are written behind the caller, and must not land in a folder being deleted.
+        FileWorker.Await();
         _sandbox.Delete(recursive: true);
         Assert.Empty(_errors);
     }

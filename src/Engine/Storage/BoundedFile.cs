@@ -164,7 +164,8 @@ public static partial class BoundedFile
             return Marshal.GetLastPInvokeError() switch
             {
                 NotFound or NotFolder => null,
-                Loop => throw new UnreadableFileException(path, Describe(LoopType), FileKind.Other),
+                Loop when IsInFolder(path) => throw new UnreadableFileException(path, Describe(LoopType), FileKind.Other),
+                Loop => null,
                 var error => throw Failure(path, error),
             };
         }
@@ -220,10 +221,18 @@ public static partial class BoundedFile
         return Marshal.GetLastPInvokeError() switch
         {
             NotFound or NotFolder => -1,
-            Loop => LoopType,
+            Loop when IsInFolder(path) => LoopType,
+            Loop => -1,
             var error => throw Failure(path, error),
         };
     }
+
+    /// <summary>
+    /// Whether the path's own folder is one: a loop on the way to it is no file in its place, but a place that is not
+    /// there, as behind a file, and what loops is set aside when a folder is made there.
+    /// </summary>
+    private static bool IsInFolder(string path) =>
+        Path.GetDirectoryName(Path.GetFullPath(path)) is not { } folder || KindOf(folder) == FileKind.Folder;
 
     private static int ModeOf(ReadOnlySpan<byte> status) => BitConverter.ToUInt16(status[ModeOffset..]);
 
