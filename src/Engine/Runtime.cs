@@ -25,6 +25,9 @@ public static class Runtime
     /// <summary>The folder that holds the save, the preferences and everything else that the game writes.</summary>
     public static string DataFolder => Options.DataFolder;
 
+    /// <summary>None before the engine starts.</summary>
+    internal static string? DataFolderOrNone => _options?.DataFolder;
+
     public static string Locale => Options.Locale;
 
     public static bool IsPaused { get; private set; }

@@ -16,6 +16,9 @@ public abstract class BareRun : IDisposable
     public void Dispose()
     {
         Log.Written -= Note;
+
+        // The preferences are written behind the caller, and must not land in a folder being deleted.
+        Engine.Storage.FileWorker.Await();
         Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
     }

@@ -23,7 +23,7 @@ public abstract class RunTest : IDisposable
     {
         Log.Written -= Record;
 
-        // Preferences are written behind the test, and a write that lands in a folder being deleted keeps it from going.
+        // The preferences are written behind the caller, and must not land in a folder being deleted.
         FileWorker.Await();
         _sandbox.Delete(recursive: true);
         Assert.Empty(_errors);

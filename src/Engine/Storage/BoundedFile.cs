@@ -175,7 +175,9 @@ public static partial class BoundedFile
             return Marshal.GetLastPInvokeError() switch
             {
                 NotFound or NotFolder => null,
-                LinkLoop or NoDevice when ModeOfPath(path) is var mode and >= 0 =>
+                LinkLoop when IsInFolder(path) => throw new UnreadableFileException(path, Describe(LoopType), FileKind.Other),
+                LinkLoop => null,
+                NoDevice when ModeOfPath(path) is var mode and >= 0 =>
                     throw new UnreadableFileException(path, Describe(mode), FileKind.Other),
                 var error => throw Failure(path, error),
             };
@@ -232,10 +234,18 @@ public static partial class BoundedFile
         return Marshal.GetLastPInvokeError() switch
         {
             NotFound or NotFolder => -1,
-            LinkLoop => LoopType,
+            LinkLoop when IsInFolder(path) => LoopType,
+            LinkLoop => -1,
             var error => throw Failure(path, error),
         };
     }
+
+    /// <summary>
+    /// Whether the path's own folder is one: a loop on the way to it is no file in its place, but a place that is not
+    /// there, as behind a file, and what loops is set aside when a folder is made there.
+    /// </summary>
+    private static bool IsInFolder(string path) =>
+        Path.GetDirectoryName(Path.GetFullPath(path)) is not { } folder || KindOf(folder) == FileKind.Folder;
 
     private static int ModeOf(ReadOnlySpan<byte> status) => BitConverter.ToUInt16(status[ModeOffset..]);
 

@@ -44,8 +44,23 @@ public static partial class Disk
     /// <summary>Where a link leads, as it is written in the link; none for what is not a link.</summary>
     public static string? LinkTarget(string path) => new FileInfo(Touch(path)).LinkTarget;
 
-    /// <summary>Makes the folder and those above it that are missing.</summary>
-    public static void CreateFolder(string path) => Directory.CreateDirectory(Touch(path));
+    /// <summary>
+    /// Makes the folder and those above it that are missing. What stands in the place of one of them inside the data
+    /// folder, as a file or a pipe, is set aside as a damaged file is.
+    /// </summary>
+    public static void CreateFolder(string path)
+    {
+        var full = Touch(path);
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (IOException) when (InTheWayOf(full) is { } odd
+                                  && BoundedFile.SetAside(odd, $"it {BoundedFile.Oddity(odd) ?? "is not a folder"}") != null)
+        {
+            CreateFolder(full);
+        }
+    }
 
     /// <summary>A new empty folder of the system's temporary ones, for a run that keeps nothing.</summary>
     public static string CreateTemporaryFolder(string prefix) => Touch(Directory.CreateTempSubdirectory(prefix).FullName);
@@ -106,12 +121,28 @@ public static partial class Disk
         return new FileStream(Touch(path), options);
     }
 
-    /// <summary>A file that this process holds alone until it is disposed; another that tries is refused at once.</summary>
-    public static FileStream OpenHeld(string path) =>
-        new(Touch(path), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+    /// <summary>
+    /// A file that this process holds alone until it is disposed; another that tries is refused at once. A link that
+    /// leads nowhere is refused, as opening it would make a file where it leads.
+    /// </summary>
+    public static FileStream OpenHeld(string path)
+    {
+        if (IsLink(path) && !Exists(path))
+            throw new UnreadableFileException(Touch(path), "is a link that leads nowhere, not a file", FileKind.Other);
+        return new FileStream(Touch(path), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+    }
 
-    /// <summary>Makes a file and deletes it, to learn whether files can be made in its folder.</summary>
-    public static void Probe(string path) => File.Create(Touch(path), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+    /// <summary>Makes a file and deletes it, to learn whether files can be made in its folder; never where a link leads.</summary>
+    public static void Probe(string path)
+    {
+        if (IsLink(path))
+            throw new UnreadableFileException(Touch(path), "is a link, not a file", FileKind.Other);
+
+        // What a kill left behind is the game's own.
+        if (IsFile(path))
+            Delete(path);
+        new FileStream(Touch(path), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+    }
 
     /// <summary>A regular file to write from its start, made when the place is empty; what else is there is refused.</summary>
     public static FileStream Replace(string path)
@@ -210,6 +241,20 @@ public static partial class Disk
         };
     }
 
+    /// <summary>The deepest place on the way to a folder, inside the data folder, that holds what is not a folder.</summary>
+    private static string? InTheWayOf(string folder)
+    {
+        var root = Runtime.DataFolderOrNone is { } data ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(data)) : null;
+        for (var place = folder; root != null && place != null && place.StartsWith(root + "/", StringComparison.Ordinal);
+             place = Path.GetDirectoryName(place))
+        {
+            if (IsTaken(place) && !IsFolder(place))
+                return place;
+        }
+
+        return null;
+    }
+
     private static FileKind KindOrMissing(string path)
     {
         try
@@ -226,7 +271,7 @@ public static partial class Disk
     internal static string Touch(string path)
     {
         var full = Path.GetFullPath(path);
-        Touched?.Invoke(full);
+        Touched?.Invoke(Path.TrimEndingDirectorySeparator(full));
         return full;
     }
 

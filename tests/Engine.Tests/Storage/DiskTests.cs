@@ -67,6 +67,23 @@ public sealed class DiskTests : BareRun
         Assert.Single(Directory.GetFileSystemEntries(Folder, "Save.tmp.damaged-*"));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless")]
+    [InlineData("loop")]
+    [InlineData("dangling")]
+    [InlineData("whole")]
+    public void What_stands_in_the_place_of_a_folder_of_the_data_folder_is_set_aside_and_the_write_lands(string place)
+    {
+        OddFile.Make(place, Path.Combine(Folder, "quenra"));
+
+        AtomicFile.Write(Path.Combine(Folder, "quenra", "event", "1"), "new", maxBytes: 3);
+
+        Assert.Equal("new", File.ReadAllText(Path.Combine(Folder, "quenra", "event", "1")));
+        Assert.Single(Directory.GetFileSystemEntries(Folder, "quenra.damaged-*"));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_write_longer_than_its_reader_takes_is_refused_and_the_old_file_kept()
     {
