@@ -1,6 +1,7 @@
 using Pelunor.Drive.Scenarios;
 using Pelunor.Engine;
 using Pelunor.Engine.Web;
+using Pelunor.Game.Platform;
 using Pelunor.Headless;
 
 namespace Pelunor.Drive.Gallery;
@@ -36,6 +37,12 @@ public sealed class RoomShots : IShotSet
             WebRequest.IsReachable = true;
             game.Click("LoadRoom").Frames(2);
         }, isOnline: false);
+        yield return In("rooms-download-waits", 10, All, game =>
+        {
+            // A content folder without its list: the card says why the room waits.
+            Servers.Current = Servers.Current with { Content = WebRequest.FileUrl(Path.Combine(game.DataFolder, "nowhere")) };
+            game.OpenRoomPage().CollectRoom().Run(1);
+        });
     }
 
     private static Shot In(string name, int room, int decorated, Action<TestGame> reach, bool isOnline = true) => Shot.Of(

@@ -99,11 +99,11 @@ public sealed class ModUpdate : Component, BaseModule
     /// <summary>Fetches the server's list of packs, unless it is known already.</summary>
     public void DownLoadMd5()
     {
-        var request = WebRequest.Get(Address(PackShelf.ListName), Replies.PackList);
-        if (_latest != null || _isFetchingList || !IsReachable(request))
+        if (_latest != null || _isFetchingList || !IsReachable)
             return;
 
         _isFetchingList = true;
+        var request = WebRequest.Get(Address(PackShelf.ListName), Replies.PackList);
         HttpManager.Send(request, (error, _) =>
         {
             _isFetchingList = false;
@@ -135,13 +135,8 @@ public sealed class ModUpdate : Component, BaseModule
     }
 
     /// <summary>The query changes every minute, so that no cache on the way serves an old file.</summary>
-    private static string Address(string file)
-    {
-        var root = Servers.Current.Content is { Length: > 0 } server
-            ? server
-            : WebRequest.FileUrl(Path.Combine(Runtime.AssetFolder, "Content"));
-        return Servers.Address(root, $"{PackPath}{file}?v={Uri.EscapeDataString($"{Client.Ins.Config.Version}-{Clock.WallNow:t}")}");
-    }
+    private static string Address(string file) =>
+        Servers.Address(Root, $"{PackPath}{file}?v={Uri.EscapeDataString($"{Client.Ins.Config.Version}-{Clock.WallNow:t}")}");
 
     /// <summary>Waits for a transfer, however long it takes, and gives it up when it stops moving.</summary>
     private static IEnumerator Await(WebRequest request)
@@ -157,8 +152,13 @@ public sealed class ModUpdate : Component, BaseModule
         }
     }
 
+    private static string Root => Servers.Current.Content is { Length: > 0 } server
+        ? server
+        : WebRequest.FileUrl(Path.Combine(Runtime.AssetFolder, "Content"));
+
     /// <summary>The game's own folder of packs is there without a network.</summary>
-    private static bool IsReachable(WebRequest request) => Utility.IsNetWorkReachable() || request.Place.StartsWith("file:", StringComparison.Ordinal);
+    private static bool IsReachable =>
+        Utility.IsNetWorkReachable() || Root.StartsWith("file:", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The pictures that a room's pack must hold: every layer bare.</summary>
     private static string[] PicturesOf(string name)
@@ -178,18 +178,15 @@ public sealed class ModUpdate : Component, BaseModule
         }
     }
 
-    /// <summary>Lets go of every pack that the server's list no longer gives, and queues it to be fetched anew.</summary>
+    /// <summary>Queues every pack that the server's list no longer gives to be fetched anew; it shows until then.</summary>
     private void Reconcile()
     {
-        var outdated = _opened.Keys.Where(name => _latest!.GetValueOrDefault(name) != _shelf.Recorded(name)).ToList();
-        foreach (var name in outdated)
+        var outdated = _opened.Keys.Where(name => _latest!.GetValueOrDefault(name) != _shelf.Recorded(name));
+        foreach (var name in NewNames([.. outdated]))
         {
             Log.Info($"The pack {name} is not the listed one any more, so it is fetched anew.");
-            _opened.Remove(name);
-            _shelf.Drop(name);
+            _queue.Add(new WebRequestInfo(name));
         }
-
-        Enqueue(outdated);
     }
 
     private void Enqueue(IEnumerable<string> names)
@@ -226,7 +223,7 @@ public sealed class ModUpdate : Component, BaseModule
         _isHealing = true;
         do
             yield return Wait.RealSeconds(HealSeconds);
-        while (IsHalted && !IsReachable(WebRequest.Head(Address(PackShelf.ListName), Replies.PackList)));
+        while (IsHalted && !IsReachable);
         _isHealing = false;
         if (!IsHalted)
             yield break;

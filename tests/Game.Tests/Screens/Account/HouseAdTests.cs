@@ -75,9 +75,12 @@ public sealed class HouseAdTests : IDisposable
     [InlineData("""{"code":0,"msg":"Sold out"}""", "Sold out")]
     [InlineData("", "The ad service gave no answer.")]
     [InlineData("""{"code":1,"data":{"id":7}}""", "AsInt")]
+    [InlineData("""{"code":0,"msg":"LONG"}""", "The ad service gave no answer.")]
+    [InlineData("""{"code":1,"data":{"id":7,"type":1,"url":"https://ads.example/a","img":"https://ads.example/LONG"}}""", "The ad service gave no answer.")]
     public void A_failed_fetch_is_told_and_pays_nothing(string reply, string toast)
     {
-        _server.On(Fetch, reply);
+        // A text longer than what it is for is no message to show nor an address to keep.
+        _server.On(Fetch, reply.Replace("LONG", new string('a', 2048), StringComparison.Ordinal));
         using var game = Show(Start());
 
         Onlooker.Reads(toast);
