@@ -15,4 +15,7 @@ public sealed record RuntimeOptions(string DataFolder)
     /// which a process that runs many games at once can't afford.
     /// </summary>
     public Action? Collect { get; init; }
+
+    /// <summary>Wakes a host that sleeps between frames, once work is posted; from any thread.</summary>
+    public Action? Wake { get; init; }
 }

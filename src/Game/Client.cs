@@ -104,6 +104,16 @@ public sealed partial class Client : Component
         }
     }
 
+    /// <summary>
+    /// The same for what was decided elsewhere and is not decided again, such as goods that the service handed out: it
+    /// returns once their save is on the disk, or has failed to get there, so no kill after it can lose them.
+    /// </summary>
+    public void SaveOnDisk(Action changes)
+    {
+        SaveTogether(changes);
+        FileWorker.Await();
+    }
+
     /// <summary>Keeps <see cref="Save"/> from writing until <see cref="ReleaseSaves"/>.</summary>
     public void HoldSaves() => _saveHolds++;
 

@@ -14,9 +14,6 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <summary>Seconds before each new request for a payment that may still land; the last repeats while one is owed.</summary>
     private static readonly float[] Retries = [5, 15, 30, 60];
 
-    /// <summary>An order noted longer ago than this no longer keeps its product from being sold: it was most likely never paid.</summary>
-    private static readonly TimeSpan OwedFor = TimeSpan.FromDays(1);
-
     /// <summary>In the order of the purchases: those being confirmed, then the one under way, if any.</summary>
     private readonly List<Waiter> _waiters = [];
     private bool _askAgain;
@@ -57,9 +54,6 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <summary>An order of an earlier run is owed: it is asked for until it lands, and then <paramref name="onLanded"/> says so.</summary>
     public void Owe(OwedOrder order, Action<JArray> onLanded)
     {
-        if (Clock.UtcNow - order.Made > OwedFor)
-            return;
-
         _waiters.Insert(0, new Waiter(order.Product, order.Goods.ToString())
         {
             Noted = order,
