@@ -48,7 +48,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <param name="isNoted">Whether the order is kept in the save until its goods come.</param>
     public void Expect(int product, JArray goods, bool isNoted) => _waiters.Add(new Waiter(product, goods.ToString())
     {
-        Noted = isNoted ? new OwedOrder(product, goods.Copy(), Clock.UtcNow) : null,
+        Noted = isNoted ? new OwedOrder(product, goods.Copy(), Clock.UtcNow, IsTaken: false) : null,
     });
 
     /// <summary>An order of an earlier run is owed: it is asked for until it lands, and then <paramref name="onLanded"/> says so.</summary>
@@ -85,6 +85,12 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
             return;
 
         (current.IsPaid, current.OnDone, current.OnConfirming) = (true, onDone, onConfirming);
+        if (current.Noted is { } noted)
+        {
+            // From now on a kill can't make it owe nothing: the save says that it was paid.
+            current.Noted = noted with { IsTaken = true };
+            Client.Ins.SaveOnDisk(static () => { });
+        }
 
         // Its goods came already, so it needs no answer; one is asked for all the same, which may bring more.
         if (current.Goods.Count > 0)
@@ -123,6 +129,8 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         {
             if (waiter.Goods.Count > 0)
                 Settle(waiter, waiter.Goods);
+            else if (payments != null && waiter.Noted is { IsTaken: false })
+                _waiters.Remove(waiter);
             else if (payments == null && !waiter.IsConfirming)
                 Confirm(waiter);
             else if (!waiter.IsConfirming)
@@ -214,7 +222,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         public bool IsAsked { get; set; }
 
         /// <summary>How the save notes the order; null for one that never reaches the service.</summary>
-        public OwedOrder? Noted { get; init; }
+        public OwedOrder? Noted { get; set; }
 
         /// <summary>The player has been told that the payment is still being confirmed.</summary>
         public bool IsConfirming { get; set; }
