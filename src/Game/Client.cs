@@ -104,13 +104,18 @@ public sealed partial class Client : Component
         }
     }
 
+    /// <summary>Whether goods that the service handed out have been saved and the save may not be on the disk yet.</summary>
+    public bool IsCreditUnwritten { get; set; }
+
     /// <summary>
-    /// The same for what was decided elsewhere and is not decided again, such as goods that the service handed out: it
-    /// returns once their save is on the disk, or has failed to get there, so no kill after it can lose them.
+    /// Returns once the save of goods that the service handed out is on the disk, or has failed to get there: they are not
+    /// handed out again, so no kill after it may lose them.
     /// </summary>
-    public void SaveOnDisk(Action changes)
+    public static void AwaitCredits()
     {
-        SaveTogether(changes);
+        if (Current is not { IsCreditUnwritten: true } client)
+            return;
+        client.IsCreditUnwritten = false;
         FileWorker.Await();
     }
 

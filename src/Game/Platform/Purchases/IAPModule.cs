@@ -40,6 +40,10 @@ public sealed class IAPModule : BaseModule
     public IAPModule()
     {
         _collector = new PaymentCollector(Grant, () => Client.Ins.OrvPass.Payments.Count > 0);
+
+        // Handed out once, so on the disk before anything else runs; the wait comes once the answer is settled, so that
+        // what the disk reports meanwhile can't run inside it.
+        _collector.Answered += Client.AwaitCredits;
         _collector.Answered += RunAfterPayments;
         _collector.Answered += () => EventOnPaymentsAnswered.Trigger();
     }
@@ -350,6 +354,7 @@ public sealed class IAPModule : BaseModule
         }
 
         Client.Ins.IAP.UpdateResults(goods);
+        Client.Ins.IsCreditUnwritten = true;
         Log.Info(CreditedLine + goods);
         if (isShown)
             return;

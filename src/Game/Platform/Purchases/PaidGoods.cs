@@ -13,11 +13,8 @@ public static class PaidGoods
     public static IReadOnlyList<Reward> LuckyBundle { get; } =
         [new(ItemType.Gold, 200), new(ItemType.Revoke, 2), new(ItemType.Separate, 1)];
 
-    /// <summary>
-    /// Grants [kind, amount] pairs and returns once the save that holds them is on the disk. It shows nothing: a screen that
-    /// is open plays its own effects.
-    /// </summary>
-    internal static void Grant(JArray goods) => Client.Ins.SaveOnDisk(() =>
+    /// <summary>Grants [kind, amount] pairs and saves. It shows nothing: a screen that is open plays its own effects.</summary>
+    internal static void Grant(JArray goods) => Client.Ins.SaveTogether(() =>
     {
         foreach (var (kind, amount) in Read(goods))
             Grant(kind, amount);

@@ -89,7 +89,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         {
             // From now on a kill can't make it owe nothing: the save says that it was paid.
             current.Noted = noted with { IsTaken = true };
-            Client.Ins.SaveOnDisk(static () => { });
+            Client.Ins.Save();
         }
 
         // Its goods came already, so it needs no answer; one is asked for all the same, which may bring more.
