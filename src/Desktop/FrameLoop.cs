@@ -11,12 +11,19 @@ using static SDL.SDL3;
 namespace Pelunor.Desktop;
 
 /// <summary>
-/// Runs the frames: at the display's rate while anything moves, 10 a second while nothing does, none when minimised.
+/// Runs the frames: at the display's rate while anything moves, 10 a second while nothing does. Out of sight none is drawn,
+/// but the game still ticks a few times a second, and at once when work is posted, so that an answer is never left waiting.
 /// </summary>
 internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, QuitSignals signals, FrameLog? frameLog)
     : IDisposable
 {
     private const double IdleFrameSeconds = 0.1;
+
+    /// <summary>The longest wait between two ticks out of sight: the game's timers are no later than this.</summary>
+    private const double HiddenFrameSeconds = 1;
+
+    /// <summary>How long a quit waits for an answer on its way that must not be lost, as one that hands out a payment.</summary>
+    private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(0.5);
 
     private readonly Renderer _renderer = new();
     private readonly WindowInput _input = new(window);
@@ -38,12 +45,21 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
             _lastTick = Stopwatch.GetTimestamp();
             while (!Runtime.IsQuitRequested && !signals.Received)
                 RunFrame();
+            signals.BeginQuit();
+            TakeInDueAnswers();
         }
         finally
         {
             signals.BeginQuit();
             Runtime.Quit();
         }
+    }
+
+    /// <summary>Wakes the loop from any thread, as posted work does.</summary>
+    public static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     public void Dispose()
@@ -70,7 +86,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
 
         if (Runtime.IsPaused)
         {
-            SDL_WaitEvent(null);
+            Tick();
+            WaitHidden();
             return;
         }
 
@@ -88,6 +105,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
         {
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT)
                 Runtime.RequestQuit();
+            else if (next.Type is SDL_EventType.SDL_EVENT_USER)
+                continue;
             else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
                 _renderer.Invalidate();
             else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED)
@@ -129,6 +148,26 @@ internal sealed unsafe class FrameLoop(GameWindow window, SoundDevice sound, Qui
 
         window.Present(areas);
         return true;
+    }
+
+    /// <summary>Nothing is drawn, so only posted work, the game's timers and the window's events end the wait.</summary>
+    private static void WaitHidden()
+    {
+        var wait = Math.Clamp(Runtime.IdleSeconds, IdleFrameSeconds, HiddenFrameSeconds);
+        SDL_WaitEventTimeout(null, (int)Math.Ceiling(wait * 1000));
+    }
+
+    /// <summary>A quit first takes in what is on its way and must not be lost, for a moment, without drawing.</summary>
+    private void TakeInDueAnswers()
+    {
+        var began = Stopwatch.GetTimestamp();
+        while (Runtime.IsAnswerDue() && Stopwatch.GetElapsedTime(began) < AnswerPatience)
+        {
+            // The player's input has no say any more; the events are only what wakes the wait.
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(IdleFrameSeconds * 1000));
+            SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
+            Tick();
+        }
     }
 
     private void Sleep(long ended)

@@ -55,7 +55,7 @@ internal static class Program
         using var window = new GameWindow();
         Precompiler.Start();
         using var log = new LogFile(data.FullPath);
-        Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current, Collect = CollectAll, HoldDataFolder = data.Hold });
+        Runtime.Start(new RuntimeOptions(data.FullPath) { Locale = SystemLocale.Current, Collect = CollectAll, HoldDataFolder = data.Hold, Wake = FrameLoop.Wake });
         CacheFile.Spared.UnionWith([DataFolder.LockName, LogFile.Name, JitProfile.FileName]);
         window.LoadIcon();
         using var host = new DesktopHost(data.FullPath, settings) { Shell = new SystemShell() }.Install();

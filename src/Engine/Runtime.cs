@@ -18,6 +18,7 @@ public static class Runtime
     private static RuntimeOptions? _options;
     private static ConcurrentQueue<Action> _posted = new();
     private static bool _isCollectionDue;
+    private static int _isWakeSent;
 
     /// <summary>The folder of the built-in assets: beside the program when published, else in the source tree.</summary>
     public static string AssetFolder => field ??= FindAssetFolder();
@@ -39,6 +40,12 @@ public static class Runtime
     public static float IdleSeconds =>
         !_posted.IsEmpty || Stage.HasPendingWork ? 0 : Math.Max(0, Math.Min(Tweens.IdleSeconds, Routine.IdleSeconds));
 
+    /// <summary>
+    /// Whether an answer that must not be lost is on its way, such as one that may hand out a payment: a quit waits a moment
+    /// for it. Set by the game; a new run has none.
+    /// </summary>
+    public static Func<bool> IsAnswerDue { get; set; } = static () => false;
+
     private static RuntimeOptions Options => _options ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>Begins a run, as a new process would: nothing is left of an earlier one.</summary>
@@ -52,9 +59,10 @@ public static class Runtime
         SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
         _options = options;
         _posted = new ConcurrentQueue<Action>();
+        _isWakeSent = 0;
         Clock.Reset(options.Time, options.Boot);
         Rng.Seed(options.Seed);
-        (IsPaused, IsQuitRequested, _isCollectionDue) = (false, false, false);
+        (IsPaused, IsQuitRequested, _isCollectionDue, IsAnswerDue) = (false, false, false, static () => false);
         Keyboard.Reset();
         Pointer.Reset();
         Routine.Reset();
@@ -77,7 +85,14 @@ public static class Runtime
     public static void OnReset(Action reset) => Resets.Add(reset);
 
     /// <summary>Runs an action on the main thread in the next frame. Safe to call from any thread.</summary>
-    public static void Post(Action action) => _posted.Enqueue(action);
+    public static void Post(Action action)
+    {
+        _posted.Enqueue(action);
+
+        // One wake-up until the next frame: an answer is taken in at once, not when a sleeping host next looks.
+        if (Interlocked.Exchange(ref _isWakeSent, 1) == 0)
+            _options?.Wake?.Invoke();
+    }
 
     /// <summary>Keeps a still screen from sleeping before its next frame.</summary>
     public static void RequestFrame() => Post(static () => { });
@@ -98,6 +113,7 @@ public static class Runtime
         }
 
         Clock.Advance(seconds);
+        Volatile.Write(ref _isWakeSent, 0);
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
             Log.Guard(action);
         Pointer.LookOver();
@@ -123,9 +139,15 @@ public static class Runtime
 
     public static void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>Ends the run: everything hears of it and is destroyed, and what it left to write has landed on return.</summary>
+    /// <summary>
+    /// Ends the run: an answer that must not be lost is taken in first, then everything hears of it and is destroyed, and what it left to
+    /// write has landed on return.
+    /// </summary>
     public static void Quit()
     {
+        // Only then: a frame of a start under way can take longer than a quit may.
+        if (IsAnswerDue())
+            Tick(0);
         Stage.Broadcast(behaviour => behaviour.Quit());
         Stage.Clear();
         HeldWrites.Retry();

@@ -23,4 +23,7 @@ public sealed record RuntimeOptions(string DataFolder)
     /// while the game ran, so that no second game starts on it. Throws an IOException when it can't hold the folder.
     /// </summary>
     public Action? HoldDataFolder { get; init; }
+
+    /// <summary>Wakes a host that sleeps between frames, once work is posted; from any thread.</summary>
+    public Action? Wake { get; init; }
 }

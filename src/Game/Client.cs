@@ -105,6 +105,21 @@ public sealed partial class Client : Component
         }
     }
 
+    /// <summary>Whether goods that the service handed out have been saved and the save may not be on the disk yet.</summary>
+    public bool IsCreditUnwritten { get; set; }
+
+    /// <summary>
+    /// Returns once the save of goods that the service handed out is on the disk, or has failed to get there: they are not
+    /// handed out again, so no kill after it may lose them.
+    /// </summary>
+    public static void AwaitCredits()
+    {
+        if (Current is not { IsCreditUnwritten: true } client)
+            return;
+        client.IsCreditUnwritten = false;
+        FileWorker.Await();
+    }
+
     /// <summary>Keeps <see cref="Save"/> from writing until <see cref="ReleaseSaves"/>.</summary>
     public void HoldSaves() => _saveHolds++;
 

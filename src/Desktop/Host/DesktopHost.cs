@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
 using Pelunor.Desktop.Host.Cards;
 using Pelunor.Engine;
+using Pelunor.Engine.Web;
 using Pelunor.Framework.Json;
 using Pelunor.Framework.Storage;
 using Pelunor.Game;
 using Pelunor.Game.Platform;
 using Pelunor.Game.Platform.Bridge;
+using Pelunor.Game.Platform.Http;
 using Pelunor.Game.Platform.Purchases;
 
 namespace Pelunor.Desktop.Host;
@@ -17,6 +19,9 @@ public sealed class DesktopHost : IHost, IDisposable
 
     /// <summary>The same everywhere, because whose save it is depends on the cloud folder alone.</summary>
     private const string LocalProfile = "local-profile";
+
+    /// <summary>The member of an order's extras that names where the store tells the service of its payment.</summary>
+    public const string PaidNotice = "paidNotice";
 
     private readonly Settings _settings;
     private readonly CloudFolder _cloud;
@@ -183,9 +188,17 @@ public sealed class DesktopHost : IHost, IDisposable
         {
             if (bought && order["type"].OptEnum(IAPProductType.Consumable) == IAPProductType.NonConsumable)
                 OwnedProducts.Add(order["storeID"].OptString());
+            if (bought && order["ext"].OptObject()[PaidNotice].OptString() is { Length: > 0 } notice)
+                TellPaid(notice);
             Answer(id, bought ? [] : null);
         });
     }
+
+    /// <summary>
+    /// A store tells the service of a payment that it took, at the address that the order names, as its own server would;
+    /// the game asks the service again until it has heard.
+    /// </summary>
+    private static void TellPaid(string notice) => HttpManager.Send(WebRequest.Post(notice, [], "application/json", Replies.GameService), null);
 
     private void Browse(string text)
     {

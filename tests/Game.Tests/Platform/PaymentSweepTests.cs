@@ -498,7 +498,8 @@ public sealed class PaymentSweepTests
         Assert.Equal(0, sweep.Service.Held);
     }
 
-    private static Func<int> CountOrders(StandInService service)
+    /// <summary>Counts the orders that the service is asked for from now on.</summary>
+    internal static Func<int> CountOrders(StandInService service)
     {
         var orders = 0;
         var plan = service.Plan;

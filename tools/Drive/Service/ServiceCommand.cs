@@ -24,8 +24,8 @@ public sealed class ServiceCommand : IDriveCommand
         };
         var command = new Command(
             "service",
-            "Runs a stand-in game service on loopback until stopped. It can't see the purchase sheet, so it takes every "
-            + "order as paid. Point servers.gameService at it, with servers.onlineProducts.")
+            "Runs a stand-in game service on loopback until stopped. It hands out the orders that the purchase sheet "
+            + "says were paid. Point servers.gameService at it, with servers.onlineProducts.")
         {
             port,
             holds,
@@ -34,12 +34,15 @@ public sealed class ServiceCommand : IDriveCommand
         return command;
     }
 
+    /// <summary>The service as the command runs it, on a port of its own or, with 0, any free one.</summary>
+    public static StandInService Open(int port) => new(port);
+
     private static int Run(int port, bool holdsAfterOrder)
     {
         StandInService service;
         try
         {
-            service = new StandInService(port) { PaysOnCreation = true };
+            service = Open(port);
         }
         catch (Exception exception) when (exception is IOException or SocketException)
         {

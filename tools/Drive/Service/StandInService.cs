@@ -21,6 +21,9 @@ public sealed class StandInService : IDisposable
     public const string CreateOrder = "Order.CreateOrder";
     public const string GetList = "Order.GetList";
 
+    /// <summary>Where the purchase sheet tells of the payment of the order whose id follows.</summary>
+    private const string PaidPath = "/store/paid/";
+
     private readonly WebApplication _app;
     private readonly Lock _ledger = new();
     private readonly Dictionary<string, JArray> _orders = [];
@@ -47,7 +50,7 @@ public sealed class StandInService : IDisposable
     /// <summary>Decides how each request is treated, by its action such as "Order.GetPayResult". All are answered by default.</summary>
     public Func<string, Reply> Plan { get; set; } = _ => Reply.Answers;
 
-    /// <summary>Whether it hears of the payments that a watched host takes; one that it does not hear of is never handed out.</summary>
+    /// <summary>Whether it hears of the payments that the purchase sheet takes; one that it does not hear of is never handed out.</summary>
     public bool HearsPayments { get; set; } = true;
 
     /// <summary>Pays every order as it is created, for a player whose host the service can't watch.</summary>
@@ -91,6 +94,9 @@ public sealed class StandInService : IDisposable
         }
     }
 
+    /// <summary>Puts a watch on the host, so that the payments that it takes are paid here.</summary>
+    public Game.Platform.Bridge.IHost Watch(Game.Platform.Bridge.IHost host) => new PaymentWatch(host, this);
+
     /// <summary>The host has taken the payment of an order.</summary>
     public void Pay(string orderId)
     {
@@ -100,9 +106,6 @@ public sealed class StandInService : IDisposable
                 _paid.Add(goods);
         }
     }
-
-    /// <summary>Puts a watch on the host, so that the payments that it takes are paid here.</summary>
-    public Game.Platform.Bridge.IHost Watch(Game.Platform.Bridge.IHost host) => new PaymentWatch(host, this);
 
     public void Dispose()
     {
@@ -116,7 +119,15 @@ public sealed class StandInService : IDisposable
 
     private async Task Serve(HttpContext context)
     {
-        var action = Action(context.Request.Path.Value ?? "");
+        var path = context.Request.Path.Value ?? "";
+        if (path.StartsWith(PaidPath, StringComparison.Ordinal))
+        {
+            if (HearsPayments)
+                Pay(path[PaidPath.Length..]);
+            return;
+        }
+
+        var action = Action(path);
         using var body = new MemoryStream();
         await new DeflateStream(context.Request.Body, CompressionMode.Decompress).CopyToAsync(body);
         var payload = JObject.OptParse(System.Text.Encoding.UTF8.GetString(body.ToArray()), null)?["P"].OptObject() ?? [];
@@ -180,7 +191,7 @@ public sealed class StandInService : IDisposable
             ["orderId"] = orderId,
             ["usPrice"] = product["usPrice"].OptFloat(),
             ["cnPrice"] = product["cnPrice"].OptFloat(),
-            ["ext"] = new JObject(),
+            ["ext"] = new JObject { [DesktopHost.PaidNotice] = Url + PaidPath + orderId },
         };
     }
 

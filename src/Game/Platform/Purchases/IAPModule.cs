@@ -40,6 +40,10 @@ public sealed class IAPModule : BaseModule
     public IAPModule()
     {
         _collector = new PaymentCollector(Grant, () => Client.Ins.OrvPass.Payments.Count > 0);
+
+        // Handed out once, so on the disk before anything else runs; the wait comes once the answer is settled, so that
+        // what the disk reports meanwhile can't run inside it.
+        _collector.Answered += Client.AwaitCredits;
         _collector.Answered += RunAfterPayments;
         _collector.Answered += () => EventOnPaymentsAnswered.Trigger();
     }
@@ -70,6 +74,9 @@ public sealed class IAPModule : BaseModule
             _owedBefore.AddRange(save[SaveKey][OwedKey].OptArray().Select(order => OwedOrder.Read(order.OptObject())));
         Client.Ins.Native.RegisterEvent(Defines.IAPUpdateEvent, OnPrices);
         Client.Ins.Native.RegisterEvent(Defines.IAPResultEvent, _ => _collector.Collect());
+
+        // A quit waits a moment for an answer that may hand out a payment, which the service hands out only once.
+        Runtime.IsAnswerDue = () => _collector.IsCollecting;
         cb();
     }
 
@@ -83,11 +90,20 @@ public sealed class IAPModule : BaseModule
         });
 
         // What the last run ordered and never saw land is owed until it does; no screen waits for it but the note. A payment
-        // that the pass noted, as a save of an earlier version holds, is one too, when the service sells the pass.
-        var passes = _owedBefore.Count(order => PaidGoods.Read(order.Goods).Any(pair => pair.Kind == ItemTypeIAP.OrvPass));
+        // that the pass noted, as a save of an earlier version holds, is one too, when the service sells the pass. An order
+        // past its day is given up with what the pass noted for it, so that no later start owes it afresh.
+        var pass = Client.Ins.OrvPass;
+        foreach (var order in _owedBefore.Where(order => order.IsPastItsDay && IsPass(order)).ToList())
+        {
+            if (pass.Payments.Count > 0)
+                pass.DropPayment(pass.Payments[0]);
+        }
+
+        _owedBefore.RemoveAll(order => order.IsPastItsDay);
+        var passes = _owedBefore.Count(IsPass);
         if (Servers.Current.OnlineProducts)
         {
-            foreach (var _ in Client.Ins.OrvPass.Payments.Skip(passes))
+            foreach (var _ in pass.Payments.Skip(passes))
                 _owedBefore.Add(new OwedOrder(OwedOrder.AnyProduct, OwedOrder.PassGoods, GameTime.UtcNow));
         }
 
@@ -181,9 +197,15 @@ public sealed class IAPModule : BaseModule
             return false;
         }
 
+        var isNoted = !product.PayOrder.isOffine;
+        if (isNoted && Client.Ins.SaveProblem is { } problem)
+        {
+            Unsaved(problem, onDone);
+            return true;
+        }
+
         var purchase = Start();
         var pass = Client.Ins.OrvPass;
-        var isNoted = !product.PayOrder.isOffine;
         _collector.Expect(product.ID, product.Goods, isNoted);
         var paidFor = product.Kind == ProductType.OrvPass ? pass.NotePayment(offer ?? OfferOf(pass)) : null;
 
@@ -197,10 +219,28 @@ public sealed class IAPModule : BaseModule
         {
             if (paidFor == null)
                 Client.Ins.Save();
-            Client.AfterSaved(Pay);
+            Client.Ins.WhenSaved(isOnDisk =>
+            {
+                // A run that ended meanwhile sends nothing: the next one has the note, and owes nothing for it.
+                if (Client.Current?.IAP != this)
+                    return;
+                if (isOnDisk)
+                    Pay();
+                else
+                    Refuse();
+            });
         }
 
         return true;
+
+        // Unnoted, a paid order would be lost to a kill: nothing is ordered.
+        void Refuse()
+        {
+            _collector.Forget();
+            Unpaid(paidFor);
+            Finish(purchase, null, null);
+            Unsaved(Client.Ins.SaveProblem ?? "", onDone);
+        }
 
         void Pay() => product.PayOrder.StartPay(1, product.OtherInfo, Client.Ins.Native.Order, answer =>
         {
@@ -275,8 +315,16 @@ public sealed class IAPModule : BaseModule
         Client.Ins.Player.AutoCloudSave();
     }
 
+    private static bool IsPass(OwedOrder order) => PaidGoods.Read(order.Goods).Any(pair => pair.Kind == ItemTypeIAP.OrvPass);
+
     private static PassOffer OfferOf(OrvPassModule pass) =>
         pass.CurOrvPassState == OrvPassState.End ? PassOffer.AfterSeason : PassOffer.InSeason;
+
+    private static void Unsaved(string problem, Action<JArray?>? onDone)
+    {
+        CommonTip.Show(LocalizedUtil.T(StoreTexts.Unsaved, problem));
+        onDone?.Invoke(null);
+    }
 
     /// <summary>The order has left the collector's notes by now; the save forgets it with what it paid for.</summary>
     private static void Unpaid(PassPayment? paidFor) => Client.Ins.SaveTogether(() =>
@@ -307,9 +355,14 @@ public sealed class IAPModule : BaseModule
         }
 
         Client.Ins.IAP.UpdateResults(goods);
+        Client.Ins.IsCreditUnwritten = true;
         Log.Info(CreditedLine + goods);
-        if (!isShown)
-            GameModule.EventOnRefreshCoin.Trigger();
+        if (isShown)
+            return;
+
+        // No purchase waits for these, so nothing else tells the player that they came.
+        GameModule.EventOnRefreshCoin.Trigger();
+        PaymentConfirmingDialog.Landed(goods);
     }
 
     private static void OnPrices(JObject? prices)

@@ -14,9 +14,6 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <summary>Seconds before each new request for a payment that may still land; the last repeats while one is owed.</summary>
     private static readonly float[] Retries = [5, 15, 30, 60];
 
-    /// <summary>An order noted longer ago than this no longer keeps its product from being sold: it was most likely never paid.</summary>
-    private static readonly TimeSpan OwedFor = TimeSpan.FromDays(1);
-
     /// <summary>In the order of the purchases: those being confirmed, then the one under way, if any.</summary>
     private readonly List<Waiter> _waiters = [];
     private bool _askAgain;
@@ -51,15 +48,12 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
     /// <param name="isNoted">Whether the order is kept in the save until its goods come.</param>
     public void Expect(int product, JArray goods, bool isNoted) => _waiters.Add(new Waiter(product, goods.ToString())
     {
-        Noted = isNoted ? new OwedOrder(product, goods.Copy(), GameTime.UtcNow) : null,
+        Noted = isNoted ? new OwedOrder(product, goods.Copy(), GameTime.UtcNow, IsTaken: false) : null,
     });
 
     /// <summary>An order of an earlier run is owed: it is asked for until it lands, and then <paramref name="onLanded"/> says so.</summary>
     public void Owe(OwedOrder order, Action<JArray> onLanded)
     {
-        if (GameTime.UtcNow - order.Made > OwedFor)
-            return;
-
         _waiters.Insert(0, new Waiter(order.Product, order.Goods.ToString())
         {
             Noted = order,
@@ -91,6 +85,12 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
             return;
 
         (current.IsPaid, current.OnDone, current.OnConfirming) = (true, onDone, onConfirming);
+        if (current.Noted is { } noted)
+        {
+            // From now on a kill can't make it owe nothing: the save says that it was paid.
+            current.Noted = noted with { IsTaken = true };
+            Client.Ins.Save();
+        }
 
         // Its goods came already, so it needs no answer; one is asked for all the same, which may bring more.
         if (current.Goods.Count > 0)
@@ -129,6 +129,8 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         {
             if (waiter.Goods.Count > 0)
                 Settle(waiter, waiter.Goods);
+            else if (payments != null && waiter.Noted is { IsTaken: false })
+                _waiters.Remove(waiter);
             else if (payments == null && !waiter.IsConfirming)
                 Confirm(waiter);
             else if (!waiter.IsConfirming)
@@ -220,7 +222,7 @@ internal sealed class PaymentCollector(Action<JArray, bool> grant, Func<bool> is
         public bool IsAsked { get; set; }
 
         /// <summary>How the save notes the order; null for one that never reaches the service.</summary>
-        public OwedOrder? Noted { get; init; }
+        public OwedOrder? Noted { get; set; }
 
         /// <summary>The player has been told that the payment is still being confirmed.</summary>
         public bool IsConfirming { get; set; }

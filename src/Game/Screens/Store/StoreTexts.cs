@@ -13,4 +13,7 @@ public static class StoreTexts
     public const string ConfirmingText = "UI_STORE_CONFIRMING_TEXT";
     public const string PaymentLanded = "UI_STORE_PAYMENT_LANDED";
     public const string PaymentLandedForEndedSeason = "UI_STORE_PAYMENT_LANDED_ENDED_SEASON";
+
+    /// <summary>Why nothing is sold while saves fail: an order that the save can't note could be paid and then lost.</summary>
+    public const string Unsaved = "UI_STORE_UNSAVED";
 }
