@@ -46,6 +46,7 @@ public static class AtomicFile
             }
 
             BeforeStep?.Invoke(WriteStep.Rename, path);
+            SetAsideAllButLinks(path);
             Disk.Move(temporary, path);
         }
         catch when (Disk.IsFile(temporary) && !Disk.IsLink(temporary))
@@ -63,6 +64,16 @@ public static class AtomicFile
         for (var copy = 2; Disk.IsTaken(unused); copy++)
             unused = $"{stem}-{copy}";
         return unused;
+    }
+
+    /// <summary>
+    /// A folder in the file's place would refuse the rename for ever, and a pipe or a socket would be lost by it, so they are
+    /// kept aside; a link is replaced by the rename itself, and never followed.
+    /// </summary>
+    private static void SetAsideAllButLinks(string path)
+    {
+        if (!Disk.IsLink(path) && BoundedFile.Oddity(path) is { } oddity)
+            BoundedFile.SetAside(path, $"it {oddity}");
     }
 
     private static FileStream Create(string path, bool ownerOnly)

@@ -68,6 +68,21 @@ public sealed class DiskTests : BareRun
     }
 
     [Theory]
+    [MemberData(nameof(InTheWay))]
+    public void What_stands_in_a_files_own_place_is_set_aside_or_replaced_and_never_followed(string place)
+    {
+        var path = OddFile.Make(place, Path.Combine(Folder, "Save"));
+
+        AtomicFile.Write(path, "new", maxBytes: 3);
+
+        Assert.Equal(FileKind.Regular, BoundedFile.KindOf(path));
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.False(Path.Exists(path + ".nowhere"), "the write went where a link led");
+        Assert.Equal(place is "pipe" or "folder" or "socket" ? 1 : 0, Directory.GetFileSystemEntries(Folder, "Save.damaged-*").Length);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData("pipe")]
     [InlineData("endless")]
     [InlineData("loop")]
