@@ -1,4 +1,7 @@
+using Pelunor.Drive;
 using Pelunor.Drive.Service;
+using Pelunor.Engine;
+using Pelunor.Framework.Json;
 using Pelunor.Game.Platform.Purchases;
 using Pelunor.Headless;
 
@@ -29,6 +32,19 @@ public sealed class OwedOrderClockTests
         sweep.Service.Release();
         sweep.Landed();
         sweep.Check(move);
+    }
+
+    [Fact]
+    public void An_order_that_an_older_save_stamped_years_ahead_is_owed_for_a_day_from_now()
+    {
+        using var game = TestGame.Start();
+        var made = (GameTime.UtcNow + (365 * Day)).ToUnixTimeSeconds();
+        var order = OwedOrder.Read(JObject.Parse($"{{\"product\":1,\"goods\":[],\"made\":{made}}}")!);
+
+        Assert.False(order.IsPastItsDay);
+        game.Pass(Day + TimeSpan.FromMinutes(1));
+        game.Run(1);
+        Assert.True(order.IsPastItsDay);
     }
 
     [Fact]

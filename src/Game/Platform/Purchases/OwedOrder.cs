@@ -25,11 +25,17 @@ public sealed record OwedOrder(int Product, JArray Goods, DateTimeOffset Made, b
     /// <summary>Whether its day is over, so that it no longer keeps its product from being sold. The one place that asks.</summary>
     public bool IsPastItsDay => GameTime.UtcNow - Made > OwedFor;
 
+    /// <summary>
+    /// An older save stamped its orders with the wall clock, which may have stood years ahead: such an order counts its day
+    /// from now, so that it keeps its product from being sold for a day at most.
+    /// </summary>
     public static OwedOrder Read(JObject json) => new(
         new SavedObject(json).Int("product"),
         json["goods"].GetArray() ?? throw SavedObject.Unreadable("goods"),
-        DateTimeOffset.FromUnixTimeSeconds(new SavedObject(json).Long("made")),
+        Min(DateTimeOffset.FromUnixTimeSeconds(new SavedObject(json).Long("made")), GameTime.UtcNow),
         json[TakenKey].OptBool(true));
+
+    private static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
 
     /// <summary>Taken is left out when it is, so that an older save, which noted only what was sent, reads as owed as before.</summary>
     public JObject ToJson()
